@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Kestrelvale.Engine.Graphics;
+
+/// <summary>
+/// A rectangle of a texture drawn as one picture. <see cref="Pivot"/> is the point (0..1 from the
+/// bottom left) that sits on the owner's position; <see cref="PixelsPerUnit"/> converts pixels to
+/// world units (1 on the design canvas, where one unit is one design pixel).
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(string name, Texture texture, RectInt? rect = null, Vector2? pivot = null, float pixelsPerUnit = 1f, Vector4 border = default)
+    {
+        Name = name;
+        Texture = texture;
+        Rect = rect ?? new RectInt(0, 0, texture.Width, texture.Height);
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        PixelsPerUnit = pixelsPerUnit;
+        Border = border;
+    }
+
+    public string Name { get; }
+
+    public Texture Texture { get; }
+
+    /// <summary>The pixel rectangle inside the texture (x, y from the top left).</summary>
+    public RectInt Rect { get; }
+
+    public Vector2 Pivot { get; }
+
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Nine-slice borders in pixels (left, bottom, right, top); zero for a plain picture.</summary>
+    public Vector4 Border { get; }
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+
+    public override string ToString() => Name;
+}
+
+public readonly record struct RectInt(int X, int Y, int Width, int Height);

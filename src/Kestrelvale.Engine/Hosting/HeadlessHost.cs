@@ -1,0 +1,113 @@
+using System.Numerics;
+using Kestrelvale.Engine.Application;
+using Kestrelvale.Engine.Input;
+using Kestrelvale.Engine.Resources;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Engine.Storage;
+using Kestrelvale.Engine.Timing;
+
+namespace Kestrelvale.Engine.Hosting;
+
+/// <summary>
+/// Runs a scene without a window or sound, one frame at a time with a given frame time, so tests can
+/// press, click and release keys between frames and read the scene's state afterwards.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(
+        IKeyValueStore? store = null,
+        IClock? clock = null,
+        IRandomSource? random = null,
+        HeadlessApplication? application = null,
+        ResourceCatalog? resources = null,
+        EngineLog? log = null,
+        bool rethrowExceptions = true)
+    {
+        Store = store ?? new MemoryStore();
+        Clock = clock ?? new ManualClock();
+        Application = application ?? new HeadlessApplication();
+        var services = new EngineServices
+        {
+            Store = Store,
+            Clock = Clock,
+            Random = random ?? new SeededRandom(12345),
+            Application = Application,
+            Resources = resources ?? new ResourceCatalog(),
+            Log = log ?? new EngineLog(),
+            Realtime = () => Runtime is null ? 0 : Runtime.Time.timeAsDouble,
+        };
+        Runtime = new EngineRuntime(services) { RethrowCallbackExceptions = rethrowExceptions };
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public IKeyValueStore Store { get; }
+
+    public IClock Clock { get; }
+
+    public HeadlessApplication Application { get; }
+
+    /// <summary>Frame time used by <see cref="Step"/> when none is given: one frame at 60 fps.</summary>
+    public float FrameTime { get; set; } = 1f / 60f;
+
+    public void RegisterScene(string name, Action<EngineRuntime> build) => Runtime.RegisterScene(name, build);
+
+    public void LoadScene(string name) => Runtime.LoadSceneNow(name);
+
+    /// <summary>Runs whole frames (update, then end of frame).</summary>
+    public void Step(int frames = 1, float? frameTime = null)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.RunFrame(frameTime ?? FrameTime);
+            Runtime.EndFrame();
+            if (Clock is ManualClock manual)
+            {
+                manual.Advance(TimeSpan.FromSeconds(frameTime ?? FrameTime));
+            }
+        }
+    }
+
+    /// <summary>Runs frames until the given game seconds have passed.</summary>
+    public void StepSeconds(float seconds, float? frameTime = null)
+    {
+        var dt = frameTime ?? FrameTime;
+        var frames = (int)Math.Ceiling((seconds / dt) - 1e-6);
+        Step(Math.Max(frames, 1), dt);
+    }
+
+    /// <summary>Queues a pointer press at a design-canvas position; it takes effect in the next frame.</summary>
+    public void Press(Vector2 position) => Runtime.Input.QueuePointer(new PointerEvent(PointerPhase.Down, position));
+
+    public void Release(Vector2 position) => Runtime.Input.QueuePointer(new PointerEvent(PointerPhase.Up, position));
+
+    /// <summary>Press and release at one place, then one frame.</summary>
+    public void Click(Vector2 position)
+    {
+        Press(position);
+        Release(position);
+        Step();
+    }
+
+    /// <summary>Presses and releases a key, then runs one frame in which the release is seen.</summary>
+    public void KeyUp(KeyCode key)
+    {
+        Runtime.Input.QueueKeyDown(key);
+        Runtime.Input.QueueKeyUp(key);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        foreach (var c in text)
+        {
+            Runtime.Input.QueueCharacter(c);
+        }
+
+        Step();
+    }
+
+    public void Pause(bool pause) => Runtime.NotifyPause(pause);
+
+    public void Quit() => Runtime.NotifyQuit();
+}

@@ -1,0 +1,159 @@
+namespace Kestrelvale.Engine.Scene;
+
+/// <summary>
+/// Keeps each object's active-in-hierarchy flag and its components' callback state in step with
+/// the own active flags, the enabled flags and scene membership. All changes to those go through here,
+/// so the order of Awake / OnEnable / OnDisable is decided in one place.
+/// </summary>
+internal static class Activation
+{
+    public static void Refresh(GameObject go) => Apply(go);
+
+    public static void ComponentAdded(GameObject go, Component component)
+    {
+        if (go.Runtime is { IsLoading: false } && go.activeInHierarchy)
+        {
+            MakeLive(component);
+        }
+    }
+
+    public static void ComponentEnabledChanged(Component component)
+    {
+        var go = component.gameObject;
+        if (go.Runtime is null || go.Runtime.IsLoading || !go.activeInHierarchy || component.IsDestroyed)
+        {
+            return;
+        }
+
+        if (component.enabled)
+        {
+            MakeLive(component);
+        }
+        else
+        {
+            MakeDormant(component, stopRoutines: false);
+        }
+    }
+
+    public static void MoveToRuntime(GameObject go, EngineRuntime? runtime)
+    {
+        if (go.Runtime is not null && runtime is null)
+        {
+            Deactivate(go, destroying: false);
+        }
+
+        SetRuntime(go, runtime);
+        Apply(go);
+    }
+
+    /// <summary>Runs the disable side of the subtree, e.g. before destruction.</summary>
+    public static void Deactivate(GameObject go, bool destroying)
+    {
+        foreach (var c in go.Components.ToArray())
+        {
+            if (!c.IsDestroyed)
+            {
+                MakeDormant(c, stopRoutines: true);
+            }
+        }
+
+        foreach (var child in go.transform.Children.ToArray())
+        {
+            Deactivate(child.gameObject, destroying);
+        }
+    }
+
+    /// <summary>Brings every active object under a freshly loaded root to life, in hierarchy order.</summary>
+    public static void AwakeLoaded(GameObject go)
+    {
+        Apply(go);
+    }
+
+    private static void SetRuntime(GameObject go, EngineRuntime? runtime)
+    {
+        go.Runtime = runtime;
+        foreach (var child in go.transform.Children)
+        {
+            SetRuntime(child.gameObject, runtime);
+        }
+    }
+
+    private static void Apply(GameObject go)
+    {
+        if (go.IsDestroyed)
+        {
+            return;
+        }
+
+        var parent = go.transform.parent;
+        var now = go.activeSelf && (parent is null || parent.gameObject.activeInHierarchy);
+        go.activeInHierarchy = now;
+        if (go.Runtime is { IsLoading: false })
+        {
+            foreach (var c in go.Components.ToArray())
+            {
+                if (c.IsDestroyed)
+                {
+                    continue;
+                }
+
+                if (now && go.activeInHierarchy)
+                {
+                    MakeLive(c);
+                }
+                else if (!now)
+                {
+                    MakeDormant(c, stopRoutines: true);
+                }
+            }
+        }
+
+        foreach (var child in go.transform.Children.ToArray())
+        {
+            Apply(child.gameObject);
+        }
+    }
+
+    private static void MakeLive(Component c)
+    {
+        var go = c.gameObject;
+        var runtime = go.Runtime!;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            c.InvokeSafely(c.Awake);
+        }
+
+        // Awake may have switched the object or the component off again.
+        if (c.IsDestroyed || !go.activeInHierarchy || !c.enabled || c.EnabledCalled)
+        {
+            return;
+        }
+
+        c.EnabledCalled = true;
+        runtime.Register(c);
+        c.InvokeSafely(c.OnEnable);
+        if (!c.Started)
+        {
+            runtime.QueueStart(c);
+        }
+    }
+
+    private static void MakeDormant(Component c, bool stopRoutines)
+    {
+        var runtime = c.gameObject.Runtime;
+        if (stopRoutines)
+        {
+            runtime?.Routines.StopAll(c);
+        }
+
+        if (!c.EnabledCalled)
+        {
+            return;
+        }
+
+        c.EnabledCalled = false;
+        runtime?.Unregister(c);
+        c.InvokeSafely(c.OnDisable);
+    }
+}

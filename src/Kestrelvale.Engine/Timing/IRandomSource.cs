@@ -1,0 +1,41 @@
+namespace Kestrelvale.Engine.Timing;
+
+/// <summary>The one uniform random generator of a runtime; injected so runs can be repeated.</summary>
+public interface IRandomSource
+{
+    /// <summary>A float in [min, max]; both ends can be drawn.</summary>
+    float Range(float min, float max);
+
+    /// <summary>An integer in [min, maxExclusive); min when the range is empty.</summary>
+    int Range(int min, int maxExclusive);
+
+    /// <summary>A float in [0, 1], both ends included.</summary>
+    float value { get; }
+}
+
+/// <summary>Seeded uniform generator.</summary>
+public sealed class SeededRandom(int seed) : IRandomSource
+{
+    // 2^24 + 1 equally spaced points make both 0 and 1 reachable with float precision.
+    private const int Steps = 1 << 24;
+    private readonly Random random = new(seed);
+
+    public SeededRandom() : this(Environment.TickCount)
+    {
+    }
+
+    public float value => random.Next(Steps + 1) / (float)Steps;
+
+    public float Range(float min, float max)
+    {
+        var t = random.Next(Steps + 1);
+        if (t == Steps)
+        {
+            return max;
+        }
+
+        return min + ((max - min) * (t / (float)Steps));
+    }
+
+    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
+}

@@ -1,0 +1,15 @@
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Game.Scene;
+
+namespace Kestrelvale.Game;
+
+/// <summary>Wires the game into a runtime: its scenes and its content.</summary>
+public static class KestrelvaleGame
+{
+    public const string FirstScene = MainScene.Name;
+
+    public static void Register(EngineRuntime runtime)
+    {
+        runtime.RegisterScene(MainScene.Name, MainScene.Build);
+    }
+}

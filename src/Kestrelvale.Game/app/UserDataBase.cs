@@ -1,0 +1,62 @@
+namespace Kestrelvale.Game.App;
+
+/// <summary>Base of every persisted record; <see cref="Save"/> writes the record to its store entry.</summary>
+[Serializable]
+public abstract class UserDataBase
+{
+    public abstract void Save();
+}
+
+/// <summary>
+/// A persisted singleton record. The store key is the class name without namespace. The record in
+/// use (<see cref="inst"/>) is process-wide and survives scene reloads.
+/// </summary>
+[Serializable]
+public abstract class UserDataBase<T> : UserDataBase where T : UserDataBase<T>, new()
+{
+    [NonSerialized]
+    private static T? inst;
+
+    /// <summary>The record in use; loaded on first access.</summary>
+    public static T Inst
+    {
+        get
+        {
+            if (inst is null)
+            {
+                Load();
+            }
+
+            return inst!;
+        }
+    }
+
+    /// <summary>The store key of this record class.</summary>
+    public static string StoreKey => typeof(T).Name;
+
+    /// <summary>Reads the record from the store (or creates and writes a new one) and registers it.</summary>
+    public static void Load()
+    {
+        var store = DataBaseRoot.Store;
+        var text = store.GetString(StoreKey, string.Empty);
+        if (text.Length == 0)
+        {
+            inst = new T();
+            Save(inst);
+        }
+        else
+        {
+            inst = RecordCodec.DecodeEntry<T>(StoreKey, text);
+        }
+
+        DataBaseRoot.userDataBaseList.Add(inst);
+    }
+
+    /// <summary>Writes one record to its entry; the store reaches the device at the next flush.</summary>
+    public static void Save(T data) => DataBaseRoot.Store.SetString(StoreKey, RecordCodec.EncodeEntry(data));
+
+    public override void Save() => Save((T)this);
+
+    /// <summary>Replaces the record in use (tests, and the developer tools' reset).</summary>
+    internal static void SetInstance(T? value) => inst = value;
+}

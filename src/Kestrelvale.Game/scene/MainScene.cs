@@ -1,0 +1,40 @@
+using System.Numerics;
+using Kestrelvale.Engine.Graphics;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.App;
+using Kestrelvale.Game.Rules;
+using Kestrelvale.Game.Screens;
+using Kestrelvale.Game.Services;
+
+namespace Kestrelvale.Game.Scene;
+
+/// <summary>Builds the scene "Main": the systems object and the main canvas with every screen.</summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+
+    public static void Build(EngineRuntime runtime)
+    {
+        var systems = new GameObject("MainSystem");
+        var main = systems.AddComponent<MainSystem>();
+        var colors = systems.AddComponent<ColorSystem>();
+        colors.enableGreenButtonTextColor = Color.FromHex("#FFFFFF");
+        colors.enableBrownButtonTextColor = Color.FromHex("#FFF4D6");
+        colors.disableBrownButtonTextColor = Color.FromHex("#8A8A8A");
+        systems.AddComponent<GameDataBase>();
+        systems.AddComponent<GoogleServiceSystem>();
+
+        var canvas = new GameObject("MainCanvas");
+        main.mainCanvas = canvas;
+        canvas.AddComponent<MoneyView>();
+        canvas.AddComponent<HomeView>();
+
+        var debug = new GameObject("DebugText");
+        debug.transform.SetParent(canvas.transform, worldPositionStays: false);
+        debug.transform.localPosition = new Vector2(-900, 500);
+        var debugText = debug.AddComponent<Text>();
+        debugText.fontSize = 20;
+        main.debugText = debugText;
+    }
+}
