@@ -1,0 +1,26 @@
+
+namespace Kestrelvale.Desktop;
+
+/// <summary>The content review commands: contact sheets of the pictures.</summary>
+internal static class ContentCommands
+{
+    public static int Gallery(string directory)
+    {
+        RegisterArtFamilies();
+        var written = Content.Art.Gallery.Write(directory);
+        Console.WriteLine($"{written.Count} contact sheets in {Path.GetFullPath(directory)}");
+        foreach (var f in written)
+        {
+            Console.WriteLine("  " + Path.GetFileName(f));
+        }
+
+        return 0;
+    }
+
+    // The art families register themselves with Gallery.Register; each family's registration call
+    // belongs here once it exists, so the gallery lists every family.
+    private static void RegisterArtFamilies()
+    {
+        _ = Content.Art.Gallery.All;
+    }
+}

@@ -1,0 +1,107 @@
+using Kestrelvale.Desktop.Rendering;
+using Kestrelvale.Engine.Input;
+using Microsoft.Xna.Framework.Input;
+
+namespace Kestrelvale.Desktop.Platform;
+
+/// <summary>
+/// Turns MonoGame's mouse and keyboard state into the engine's frame input: a press of the left
+/// button inside the canvas is a pointer press (the moment it goes down), its release the pointer
+/// release, movement while held a move, the wheel a scroll; key presses and releases of the keys
+/// the game knows; typed characters for the input field.
+/// </summary>
+internal sealed class InputMapper
+{
+    private static readonly Dictionary<Keys, KeyCode> KeyMap = BuildKeyMap();
+
+    private MouseState lastMouse;
+    private KeyboardState lastKeys;
+    private bool pressing;
+
+    public void Update(InputState input, Letterbox box, MouseState mouse, KeyboardState keys, bool windowActive)
+    {
+        var position = box.ToDesign(mouse.X, mouse.Y);
+        var down = mouse.LeftButton == ButtonState.Pressed;
+        var wasDown = lastMouse.LeftButton == ButtonState.Pressed;
+        if (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
+        {
+            input.QueuePointer(new PointerEvent(PointerPhase.Move, position));
+        }
+
+        if (down && !wasDown && windowActive && box.Contains(mouse.X, mouse.Y))
+        {
+            pressing = true;
+            input.QueuePointer(new PointerEvent(PointerPhase.Down, position));
+        }
+        else if (!down && pressing)
+        {
+            pressing = false;
+            input.QueuePointer(new PointerEvent(PointerPhase.Up, position));
+        }
+
+        var wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
+        if (wheel != 0 && box.Contains(mouse.X, mouse.Y))
+        {
+            input.QueuePointer(new PointerEvent(PointerPhase.Scroll, position, wheel / 120f));
+        }
+
+        foreach (var (key, code) in KeyMap)
+        {
+            var now = keys.IsKeyDown(key);
+            var before = lastKeys.IsKeyDown(key);
+            if (now && !before)
+            {
+                input.QueueKeyDown(code);
+            }
+            else if (!now && before)
+            {
+                input.QueueKeyUp(code);
+            }
+        }
+
+        lastMouse = mouse;
+        lastKeys = keys;
+    }
+
+    /// <summary>A character typed into the window; control characters (Backspace, Enter) come as keys.</summary>
+    public static void Typed(InputState input, char c)
+    {
+        if (!char.IsControl(c))
+        {
+            input.QueueCharacter(c);
+        }
+    }
+
+    private static Dictionary<Keys, KeyCode> BuildKeyMap()
+    {
+        var map = new Dictionary<Keys, KeyCode>
+        {
+            [Keys.Escape] = KeyCode.Escape,
+            [Keys.Enter] = KeyCode.Return,
+            [Keys.Back] = KeyCode.Backspace,
+            [Keys.OemMinus] = KeyCode.Minus,
+            [Keys.Subtract] = KeyCode.Minus,
+            [Keys.Space] = KeyCode.Space,
+            [Keys.Tab] = KeyCode.Tab,
+            [Keys.LeftAlt] = KeyCode.LeftAlt,
+            [Keys.RightAlt] = KeyCode.RightAlt,
+        };
+        for (var i = 0; i < 12; i++)
+        {
+            map[Keys.F1 + i] = KeyCode.F1 + i;
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            map[Keys.D0 + i] = KeyCode.Alpha0 + i;
+            map[Keys.NumPad0 + i] = KeyCode.Alpha0 + i;
+        }
+
+        for (var i = 0; i < 26; i++)
+        {
+            map[Keys.A + i] = KeyCode.A + i;
+        }
+
+        return map;
+    }
+}
