@@ -53,6 +53,12 @@ internal static partial class BenchCommand
     private static List<string> RunChild(string self, string[] args)
     {
         var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+        {
+            // Started as "dotnet Kestrelvale.dll": the children need the program's path too.
+            info.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
+        }
+
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);
