@@ -7,7 +7,9 @@ namespace Kestrelvale.Game.Rules;
 /// <summary>
 /// How every screen writes a 32-bit float. A float carries about seven significant digits, and the
 /// screens were designed around showing exactly that many: every form first reduces the float's
-/// exact value to 7 significant digits (halves away from zero), so 12,345,678 shows as 12,345,680.
+/// exact value to the nearest 7 significant digits (an exact tie, such as 12,345,665, goes to the
+/// even digit), so 12,345,678 shows as 12,345,680. This is the same reduction .NET applies to a
+/// float in its "G7" and custom formats, so the texts equal those of the runtime.
 /// <list type="bullet">
 /// <item><see cref="Whole"/> ("#,##0"): the nearest whole number, halves away from zero, commas between thousands.</item>
 /// <item><see cref="OneDecimal"/> ("#,##0.#"): the same with at most one decimal.</item>
@@ -148,8 +150,8 @@ public static class NumberFormat
     }
 
     /// <summary>
-    /// The magnitude of a finite non-zero float as q × 10^k with 10^6 ≤ q &lt; 10^7, rounded from the
-    /// float's exact binary value, halves away from zero.
+    /// The magnitude of a finite non-zero float as q × 10^k with 10^6 ≤ q &lt; 10^7, the nearest to the
+    /// float's exact binary value; an exact tie goes to the even q.
     /// </summary>
     private static (BigInteger Q, int K) Reduce(float value)
     {
@@ -179,7 +181,8 @@ public static class NumberFormat
                 continue;
             }
 
-            if (rest * 2 >= d)
+            var twice = rest * 2;
+            if (twice > d || (twice == d && !q.IsEven))
             {
                 q += 1;
             }
