@@ -54,6 +54,11 @@ internal static class CommandLine
         gallery.SetAction(r => ContentCommands.Gallery(r.GetValue(galleryDir)!));
         root.Subcommands.Add(gallery);
 
+        var soundsDir = new Argument<string>("DIR") { Description = "Folder for the WAV files." };
+        var sounds = new Command("sounds", "Write every sound effect and music piece as a WAV file into DIR.") { soundsDir };
+        sounds.SetAction(r => ContentCommands.Sounds(r.GetValue(soundsDir)!));
+        root.Subcommands.Add(sounds);
+
         var rounds = new Option<int>("--rounds") { DefaultValueFactory = _ => 5 };
         var benchFrames = new Option<int>("--frames") { DefaultValueFactory = _ => 600 };
         var bench = new Command("bench", "Measure start-up and frame time of the window.") { rounds, benchFrames };

@@ -1,9 +1,18 @@
+using Kestrelvale.Content.Audio;
+
 
 namespace Kestrelvale.Desktop;
 
-/// <summary>The content review commands: contact sheets of the pictures.</summary>
+/// <summary>The content review commands: contact sheets of the pictures, the sounds as WAV files.</summary>
 internal static class ContentCommands
 {
+    public static int Sounds(string directory)
+    {
+        var written = SoundLibrary.WriteWavFiles(directory);
+        Console.WriteLine($"{written.Count} sounds in {Path.GetFullPath(directory)}");
+        return 0;
+    }
+
     public static int Gallery(string directory)
     {
         RegisterArtFamilies();

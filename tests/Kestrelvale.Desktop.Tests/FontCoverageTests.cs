@@ -1,4 +1,5 @@
 using Kestrelvale.Desktop.Rendering;
+using Kestrelvale.Game.Rules;
 
 namespace Kestrelvale.Desktop.Tests;
 
@@ -15,6 +16,26 @@ public class FontCoverageTests
     public void Every_character_of_the_four_languages_has_a_glyph(string text)
     {
         Assert.Empty(Fonts.Missing(text));
+    }
+
+    [Fact]
+    public void Every_text_of_the_localization_table_has_its_glyphs_in_all_four_languages()
+    {
+        var rows = System.Text.Json.Nodes.JsonNode.Parse(GameDataResources.ReadTable())!.AsArray();
+        Assert.NotEmpty(rows);
+        var gaps = new List<string>();
+        foreach (var row in rows)
+        {
+            foreach (var column in new[] { "uid", "KR", "EN", "TH", "JP" })
+            {
+                if (row?[column]?.GetValue<string>() is { } text && Fonts.Missing(text) is { Count: > 0 } missing)
+                {
+                    gaps.Add($"{column} '{text}': {string.Join(" ", missing.Select(m => $"U+{char.ConvertToUtf32(m, 0):X4}"))}");
+                }
+            }
+        }
+
+        Assert.True(gaps.Count == 0, string.Join("\n", gaps));
     }
 
     [Fact]
