@@ -40,6 +40,7 @@ internal sealed class DesktopWindow : XnaGame
     private bool quitNotified;
     private bool resizing;
     private bool? paused;
+    private bool buttonEvents;
     private int appliedFrameRate = -1;
     private int appliedSleep = int.MinValue;
 
@@ -79,6 +80,11 @@ internal sealed class DesktopWindow : XnaGame
         });
         Window.ClientSizeChanged += (_, _) => OnResized();
         Window.TextInput += (_, e) => InputMapper.Typed(runtime.Input, e.Character);
+        buttonEvents = MouseButtonEvents.Install();
+        if (!buttonEvents)
+        {
+            log.Warn("SDL's event watch is out of reach; mouse presses are read once a frame");
+        }
         base.Initialize();
     }
 
@@ -108,7 +114,7 @@ internal sealed class DesktopWindow : XnaGame
         frameTimes.BeginFrame();
         var keys = Keyboard.GetState();
         ToggleFullScreenOnRequest(keys);
-        input.Update(runtime.Input, box, Mouse.GetState(Window), keys, IsActive);
+        input.Update(runtime.Input, box, Mouse.GetState(Window), keys, buttonEvents);
         runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         frameOpen = true;
         (audio as MonoGameAudio)?.Collect();

@@ -43,6 +43,54 @@ internal static class DesktopProcess
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>Starts the program and returns once it has drawn its first frame.</summary>
+    public static Process StartAndWaitForFirstFrame(IEnumerable<string> args, int timeoutSeconds = 60)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var info = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Kestrelvale.dll"));
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        var process = Process.Start(info)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (DateTime.UtcNow < deadline && process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith("first-frame", StringComparison.Ordinal))
+            {
+                // Keep reading so the child never blocks on a full pipe.
+                _ = process.StandardOutput.ReadToEndAsync();
+                return process;
+            }
+        }
+
+        process.Kill(entireProcessTree: true);
+        throw new TimeoutException("The window drew no first frame.");
+    }
+
+    /// <summary>Runs a tool to the end; its exit code.</summary>
+    public static int Tool(string file, params string[] args)
+    {
+        var info = new ProcessStartInfo(file) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var process = Process.Start(info)!;
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit(20_000);
+        return process.ExitCode;
+    }
+
+    public static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => File.Exists(Path.Combine(d, tool)));
+
     public static string TempDir() => Directory.CreateTempSubdirectory("kestrelvale-test-").FullName;
 }
 
@@ -95,15 +143,28 @@ internal sealed class Screenshot : IDisposable
     public void Dispose() => bitmap.Dispose();
 }
 
-/// <summary>A test that needs a display (an X server, such as Xvfb under CI); skipped without one.</summary>
+/// <summary>
+/// A test that needs a display (an X server, such as Xvfb under CI) and, when <see cref="Tool"/>
+/// is set, that program on the PATH; skipped without them.
+/// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute()
+    public string? Tool { get; set; }
+
+    public override string? Skip
+    {
+        get => base.Skip ?? Missing();
+        set => base.Skip = value;
+    }
+
+    private string? Missing()
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
-            Skip = "no display: run under xvfb-run";
+            return "no display: run under xvfb-run";
         }
+
+        return Tool is { } tool && !DesktopProcess.OnPath(tool) ? $"{tool} is not installed" : null;
     }
 }

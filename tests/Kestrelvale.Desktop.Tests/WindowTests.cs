@@ -68,4 +68,22 @@ public class WindowTests
         Near(Sk(CheckScenes.Backdrop), shot.Window(500, shot.Box.Y + 5), "canvas just below the top bar", 8);
         Near(SKColors.Red, shot.At(CheckScenes.RedAt), "red, mapped through the letterbox");
     }
+
+    // xdotool's click presses and releases within one frame: the tap must still count.
+    [DisplayFact(Tool = "xdotool")]
+    public void A_real_mouse_click_on_the_button_reaches_it_through_the_letterbox()
+    {
+        var dir = DesktopProcess.TempDir();
+        var png = Path.Combine(dir, "clicked.png");
+        using var game = DesktopProcess.StartAndWaitForFirstFrame(["--scene", CheckScenes.Check, "--frames", "90", "--window", "1000x700", "--screenshot", png, "--data-dir", dir]);
+        var box = Rendering.Letterbox.Fit(1000, 700);
+        var x = (int)(box.X + ((CheckScenes.ButtonAt.X + 960) / 1920 * box.Width));
+        var y = (int)(box.Y + ((540 - CheckScenes.ButtonAt.Y) / 1080 * box.Height));
+        Assert.Equal(0, DesktopProcess.Tool("xdotool", "search", "--sync", "--all", "--pid", game.Id.ToString(), "--name", "Kestrelvale", "mousemove", "--window", "%1", x.ToString(), y.ToString(), "click", "1"));
+        Assert.True(game.WaitForExit(60_000), "the window did not end");
+
+        using var shot = new Screenshot(png);
+        var b = CheckScenes.ButtonSize / 2;
+        Near(Sk(CheckScenes.ButtonClicked), shot.At(CheckScenes.ButtonAt + new Vector2(-b.X + 40, b.Y - 30)), "the clicked button's new fill");
+    }
 }

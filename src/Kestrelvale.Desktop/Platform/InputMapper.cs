@@ -7,7 +7,7 @@ namespace Kestrelvale.Desktop.Platform;
 /// <summary>
 /// Turns MonoGame's mouse and keyboard state into the engine's frame input: a press of the left
 /// button inside the canvas is a pointer press (the moment it goes down), its release the pointer
-/// release, movement while held a move, the wheel a scroll; key presses and releases of the keys
+/// release (taken from SDL's events when it can, so no quick tap is lost), movement a move, the wheel a scroll; key presses and releases of the keys
 /// the game knows; typed characters for the input field.
 /// </summary>
 internal sealed class InputMapper
@@ -18,31 +18,33 @@ internal sealed class InputMapper
     private KeyboardState lastKeys;
     private bool pressing;
 
-    public void Update(InputState input, Letterbox box, MouseState mouse, KeyboardState keys, bool windowActive)
+    public void Update(InputState input, Letterbox box, MouseState mouse, KeyboardState keys, bool buttonEvents)
     {
-        var position = box.ToDesign(mouse.X, mouse.Y);
-        var down = mouse.LeftButton == ButtonState.Pressed;
-        var wasDown = lastMouse.LeftButton == ButtonState.Pressed;
         if (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
         {
-            input.QueuePointer(new PointerEvent(PointerPhase.Move, position));
+            input.QueuePointer(new PointerEvent(PointerPhase.Move, box.ToDesign(mouse.X, mouse.Y)));
         }
 
-        if (down && !wasDown && windowActive && box.Contains(mouse.X, mouse.Y))
+        if (buttonEvents)
         {
-            pressing = true;
-            input.QueuePointer(new PointerEvent(PointerPhase.Down, position));
+            foreach (var (isDown, x, y) in MouseButtonEvents.Take())
+            {
+                Button(input, box, isDown, x, y);
+            }
         }
-        else if (!down && pressing)
+        else
         {
-            pressing = false;
-            input.QueuePointer(new PointerEvent(PointerPhase.Up, position));
+            var down = mouse.LeftButton == ButtonState.Pressed;
+            if (down != (lastMouse.LeftButton == ButtonState.Pressed))
+            {
+                Button(input, box, down, mouse.X, mouse.Y);
+            }
         }
 
         var wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
         if (wheel != 0 && box.Contains(mouse.X, mouse.Y))
         {
-            input.QueuePointer(new PointerEvent(PointerPhase.Scroll, position, wheel / 120f));
+            input.QueuePointer(new PointerEvent(PointerPhase.Scroll, box.ToDesign(mouse.X, mouse.Y), wheel / 120f));
         }
 
         foreach (var (key, code) in KeyMap)
@@ -61,6 +63,20 @@ internal sealed class InputMapper
 
         lastMouse = mouse;
         lastKeys = keys;
+    }
+
+    private void Button(InputState input, Letterbox box, bool down, int x, int y)
+    {
+        if (down && !pressing && box.Contains(x, y))
+        {
+            pressing = true;
+            input.QueuePointer(new PointerEvent(PointerPhase.Down, box.ToDesign(x, y)));
+        }
+        else if (!down && pressing)
+        {
+            pressing = false;
+            input.QueuePointer(new PointerEvent(PointerPhase.Up, box.ToDesign(x, y)));
+        }
     }
 
     /// <summary>A character typed into the window; control characters (Backspace, Enter) come as keys.</summary>
