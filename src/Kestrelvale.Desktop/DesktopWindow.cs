@@ -41,6 +41,8 @@ internal sealed class DesktopWindow : XnaGame
     private bool resizing;
     private bool? paused;
     private bool buttonEvents;
+    private bool fullScreenRequested;
+    private int ignoreResizeUntilFrame;
     private int appliedFrameRate = -1;
     private int appliedSleep = int.MinValue;
 
@@ -80,6 +82,8 @@ internal sealed class DesktopWindow : XnaGame
         });
         Window.ClientSizeChanged += (_, _) => OnResized();
         Window.TextInput += (_, e) => InputMapper.Typed(runtime.Input, e.Character);
+        Window.KeyDown += (_, e) => fullScreenRequested |= input.KeyDown(runtime.Input, e.Key);
+        Window.KeyUp += (_, e) => input.KeyUp(runtime.Input, e.Key);
         buttonEvents = MouseButtonEvents.Install();
         if (!buttonEvents)
         {
@@ -112,9 +116,13 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         frameTimes.BeginFrame();
-        var keys = Keyboard.GetState();
-        ToggleFullScreenOnRequest(keys);
-        input.Update(runtime.Input, box, Mouse.GetState(Window), keys, buttonEvents);
+        if (fullScreenRequested)
+        {
+            fullScreenRequested = false;
+            ToggleFullScreen();
+        }
+
+        input.Update(runtime.Input, box, Mouse.GetState(Window), buttonEvents);
         runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         frameOpen = true;
         (audio as MonoGameAudio)?.Collect();
@@ -128,6 +136,8 @@ internal sealed class DesktopWindow : XnaGame
         GraphicsDevice.Clear(Color.Black);
         renderer.Draw(runtime);
         GraphicsDevice.SetRenderTarget(null);
+        var pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         GraphicsDevice.Clear(Color.Black);
         present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         present.Draw(canvas, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
@@ -229,34 +239,27 @@ internal sealed class DesktopWindow : XnaGame
         }
     }
 
-    private void ToggleFullScreenOnRequest(KeyboardState keys)
+    // Full screen is a borderless window over the whole display; the canvas is drawn at the
+    // resolution the game asked for, centred, with black around it when the display is larger.
+    private void ToggleFullScreen()
     {
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        var f11 = keys.IsKeyDown(Keys.F11) && !previousKeys.IsKeyDown(Keys.F11);
-        var altEnter = alt && keys.IsKeyDown(Keys.Enter) && !previousKeys.IsKeyDown(Keys.Enter);
-        previousKeys = keys;
-        if (!f11 && !altEnter)
-        {
-            return;
-        }
-
+        ignoreResizeUntilFrame = framesDrawn + 10; // the window manager's late size reports of the switch
         if (graphics.IsFullScreen)
         {
             graphics.IsFullScreen = false;
             SetWindowSize(windowedSize);
+            log.Info($"windowed at {windowedSize.Width}×{windowedSize.Height}");
             return;
         }
 
         windowedSize = (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        var mode = application.FullScreenMode ?? (application.screenWidth, application.screenWidth / 16 * 9);
-        graphics.PreferredBackBufferWidth = mode.Width;
-        graphics.PreferredBackBufferHeight = mode.Height;
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        graphics.PreferredBackBufferWidth = display.Width;
+        graphics.PreferredBackBufferHeight = display.Height;
         graphics.IsFullScreen = true;
         ApplyGraphics();
-        log.Info($"full screen at {mode.Width}×{mode.Height}");
+        log.Info($"full screen at {box.Width}×{box.Height} on a {display.Width}×{display.Height} display");
     }
-
-    private KeyboardState previousKeys;
 
     private void SetWindowSize((int Width, int Height) size)
     {
@@ -277,12 +280,19 @@ internal sealed class DesktopWindow : XnaGame
             resizing = false;
         }
 
-        box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        FitCanvas();
+    }
+
+    private void FitCanvas()
+    {
+        var (w, h) = (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        var mode = application.FullScreenMode ?? (application.screenWidth, application.screenWidth / 16 * 9);
+        box = graphics.IsFullScreen ? Letterbox.FitCentred(mode.Width, mode.Height, w, h) : Letterbox.Fit(w, h);
     }
 
     private void OnResized()
     {
-        if (resizing || graphics.IsFullScreen)
+        if (resizing || graphics.IsFullScreen || framesDrawn < ignoreResizeUntilFrame)
         {
             return;
         }
@@ -295,7 +305,7 @@ internal sealed class DesktopWindow : XnaGame
         }
         else
         {
-            box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+            FitCanvas();
         }
     }
 

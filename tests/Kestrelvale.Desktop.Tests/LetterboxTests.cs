@@ -16,6 +16,17 @@ public class LetterboxTests
         Assert.Equal(new Letterbox(x, y, bw, bh), Letterbox.Fit(w, h));
     }
 
+    // Full screen: the canvas at the resolution the game asked for, centred on the display.
+    [Theory]
+    [InlineData(1920, 1080, 1920, 1200, 0, 60, 1920, 1080)] // 16:10 display
+    [InlineData(1920, 1080, 1920, 1080, 0, 0, 1920, 1080)]
+    [InlineData(2340, 1314, 1920, 1080, 0, 0, 1920, 1080)] // asked for more than the display has
+    [InlineData(1280, 720, 1920, 1080, 320, 180, 1280, 720)]
+    public void Full_screen_centres_the_requested_resolution(int w, int h, int dw, int dh, int x, int y, int bw, int bh)
+    {
+        Assert.Equal(new Letterbox(x, y, bw, bh), Letterbox.FitCentred(w, h, dw, dh));
+    }
+
     [Theory]
     [InlineData(1000, 700)]
     [InlineData(2560, 1080)]

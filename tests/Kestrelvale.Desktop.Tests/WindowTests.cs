@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Kestrelvale.Desktop.Checks;
 using SkiaSharp;
@@ -69,21 +70,63 @@ public class WindowTests
         Near(SKColors.Red, shot.At(CheckScenes.RedAt), "red, mapped through the letterbox");
     }
 
+    // Runs the check scene and acts on its window with xdotool once the first frame is drawn.
+    private static Screenshot Drive(string[] extra, params string[][] actions)
+    {
+        var dir = DesktopProcess.TempDir();
+        var png = Path.Combine(dir, "driven.png");
+        using var game = DesktopProcess.StartAndWaitForFirstFrame(["--scene", CheckScenes.Check, "--frames", "90", "--screenshot", png, "--data-dir", dir, .. extra]);
+        foreach (var action in actions)
+        {
+            string[] find = ["search", "--sync", "--all", "--pid", game.Id.ToString(CultureInfo.InvariantCulture), "--name", "Kestrelvale"];
+            Assert.Equal(0, DesktopProcess.Tool("xdotool", [.. find, .. action]));
+            Thread.Sleep(400);
+        }
+
+        Assert.True(game.WaitForExit(60_000), "the window did not end");
+        return new Screenshot(png);
+    }
+
     // xdotool's click presses and releases within one frame: the tap must still count.
     [DisplayFact(Tool = "xdotool")]
     public void A_real_mouse_click_on_the_button_reaches_it_through_the_letterbox()
     {
-        var dir = DesktopProcess.TempDir();
-        var png = Path.Combine(dir, "clicked.png");
-        using var game = DesktopProcess.StartAndWaitForFirstFrame(["--scene", CheckScenes.Check, "--frames", "90", "--window", "1000x700", "--screenshot", png, "--data-dir", dir]);
         var box = Rendering.Letterbox.Fit(1000, 700);
         var x = (int)(box.X + ((CheckScenes.ButtonAt.X + 960) / 1920 * box.Width));
         var y = (int)(box.Y + ((540 - CheckScenes.ButtonAt.Y) / 1080 * box.Height));
-        Assert.Equal(0, DesktopProcess.Tool("xdotool", "search", "--sync", "--all", "--pid", game.Id.ToString(), "--name", "Kestrelvale", "mousemove", "--window", "%1", x.ToString(), y.ToString(), "click", "1"));
-        Assert.True(game.WaitForExit(60_000), "the window did not end");
+        using var shot = Drive(["--window", "1000x700"], ["mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"]);
 
-        using var shot = new Screenshot(png);
         var b = CheckScenes.ButtonSize / 2;
         Near(Sk(CheckScenes.ButtonClicked), shot.At(CheckScenes.ButtonAt + new Vector2(-b.X + 40, b.Y - 30)), "the clicked button's new fill");
+    }
+
+    [DisplayFact(Tool = "xdotool")]
+    public void F11_and_Alt_Enter_switch_to_full_screen_at_the_width_derived_16_to_9_mode_and_back()
+    {
+        var display = XdotoolOutput("getdisplaygeometry").Split(' ').Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToArray();
+        using (var full = Drive([], ["windowfocus", "--sync", "key", "F11"]))
+        {
+            // The whole display, with the canvas at w × (w / 16 × 9) in its middle. (Without a window
+            // manager, as under a bare Xvfb, the X window itself keeps its size, so only the frame's
+            // size is checked here, not where the canvas lands in it.)
+            Assert.Equal((display[0], display[1]), (full.Width, full.Height));
+        }
+
+        using var back = Drive([], ["windowfocus", "--sync", "key", "F11"], ["windowfocus", "--sync", "key", "alt+Return"]);
+        Assert.Equal((1280, 720), (back.Width, back.Height));
+    }
+
+    private static string XdotoolOutput(params string[] args)
+    {
+        var info = new System.Diagnostics.ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var p = System.Diagnostics.Process.Start(info)!;
+        var text = p.StandardOutput.ReadToEnd().Trim();
+        p.WaitForExit();
+        return text;
     }
 }

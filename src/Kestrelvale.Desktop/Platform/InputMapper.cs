@@ -15,10 +15,10 @@ internal sealed class InputMapper
     private static readonly Dictionary<Keys, KeyCode> KeyMap = BuildKeyMap();
 
     private MouseState lastMouse;
-    private KeyboardState lastKeys;
+    private readonly HashSet<Keys> held = [];
     private bool pressing;
 
-    public void Update(InputState input, Letterbox box, MouseState mouse, KeyboardState keys, bool buttonEvents)
+    public void Update(InputState input, Letterbox box, MouseState mouse, bool buttonEvents)
     {
         if (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
         {
@@ -47,22 +47,32 @@ internal sealed class InputMapper
             input.QueuePointer(new PointerEvent(PointerPhase.Scroll, box.ToDesign(mouse.X, mouse.Y), wheel / 120f));
         }
 
-        foreach (var (key, code) in KeyMap)
+        lastMouse = mouse;
+    }
+
+    /// <summary>
+    /// A key went down (SDL's key events, so a tap shorter than a frame is still seen). True when it
+    /// asks for the full-screen switch: F11, or Enter with Alt held; held-down repeats do not count.
+    /// </summary>
+    public bool KeyDown(InputState input, Keys key)
+    {
+        var repeat = !held.Add(key);
+        if (KeyMap.TryGetValue(key, out var code))
         {
-            var now = keys.IsKeyDown(key);
-            var before = lastKeys.IsKeyDown(key);
-            if (now && !before)
-            {
-                input.QueueKeyDown(code);
-            }
-            else if (!now && before)
-            {
-                input.QueueKeyUp(code);
-            }
+            input.QueueKeyDown(code);
         }
 
-        lastMouse = mouse;
-        lastKeys = keys;
+        var alt = held.Contains(Keys.LeftAlt) || held.Contains(Keys.RightAlt);
+        return !repeat && (key == Keys.F11 || (key == Keys.Enter && alt));
+    }
+
+    public void KeyUp(InputState input, Keys key)
+    {
+        held.Remove(key);
+        if (KeyMap.TryGetValue(key, out var code))
+        {
+            input.QueueKeyUp(code);
+        }
     }
 
     private void Button(InputState input, Letterbox box, bool down, int x, int y)

@@ -25,6 +25,16 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
         return new Letterbox((windowWidth - w) / 2, (windowHeight - h) / 2, w, h);
     }
 
+    /// <summary>
+    /// The canvas at a requested resolution (fitted to 16:9 inside it and shrunk to the window when
+    /// it is larger), centred in the window: the full-screen picture at the resolution the game asked for.
+    /// </summary>
+    public static Letterbox FitCentred(int areaWidth, int areaHeight, int windowWidth, int windowHeight)
+    {
+        var inner = Fit(Math.Min(areaWidth, windowWidth), Math.Min(areaHeight, windowHeight));
+        return inner with { X = (windowWidth - inner.Width) / 2, Y = (windowHeight - inner.Height) / 2 };
+    }
+
     /// <summary>Window pixels (origin top left, y downwards) to design coordinates.</summary>
     public Vector2 ToDesign(float windowX, float windowY)
     {
