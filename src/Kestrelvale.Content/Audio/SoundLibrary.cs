@@ -39,10 +39,10 @@ public static class SoundLibrary
         ("potionEffectSound", SoundKind.Magic, MagicSounds.Potion),
         ("bossAttackSound", SoundKind.Body, BodySounds.BossAttack),
         ("playerHitSound", SoundKind.Body, BodySounds.PlayerHit),
-        ("homeBgm", SoundKind.Music, Songs.Home),
-        ("normalBattleBgm", SoundKind.Music, Songs.NormalBattle),
-        ("bossBattleBgm", SoundKind.Music, Songs.BossBattle),
-        ("advancedBattleBgm", SoundKind.Music, Songs.AdvancedBattle),
+        ("homeBgm", SoundKind.Music, Songs.Home.Render),
+        ("normalBattleBgm", SoundKind.Music, Songs.NormalBattle.Render),
+        ("bossBattleBgm", SoundKind.Music, Songs.BossBattle.Render),
+        ("advancedBattleBgm", SoundKind.Music, Songs.AdvancedBattle.Render),
     ];
 
     private static readonly Dictionary<string, int> Index =
