@@ -14,15 +14,22 @@ public interface IRandomSource
 }
 
 /// <summary>Seeded uniform generator.</summary>
-public sealed class SeededRandom(int seed) : IRandomSource
+public sealed class SeededRandom : IRandomSource
 {
     // 2^24 + 1 equally spaced points make both 0 and 1 reachable with float precision.
     private const int Steps = 1 << 24;
-    private readonly Random random = new(seed);
+    private readonly Random random;
 
-    public SeededRandom() : this(Environment.TickCount)
+    public SeededRandom(int seed) : this(new Random(seed))
     {
     }
+
+    public SeededRandom() : this(Random.Shared.Next())
+    {
+    }
+
+    /// <summary>Draws from a given source of integers (tests pass one that names the ends).</summary>
+    public SeededRandom(Random source) => random = source;
 
     public float value => random.Next(Steps + 1) / (float)Steps;
 
