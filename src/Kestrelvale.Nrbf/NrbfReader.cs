@@ -18,7 +18,9 @@ public sealed class NrbfReader
     private static readonly PayloadOptions Options = new()
     {
         UndoTruncatedTypeNames = false,
-        TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 32 },
+
+        // the deepest names in use (a dictionary over a list, its pair array) have well under ten nodes
+        TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 20 },
     };
 
     private readonly HashSet<SerializationRecordId> claimed = [];
