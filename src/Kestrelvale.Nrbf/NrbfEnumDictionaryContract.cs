@@ -57,7 +57,7 @@ public sealed class NrbfEnumDictionaryContract<TKey, TValue> : NrbfContract<Dict
         }
 
         NrbfReader.Raw(dict, "KeyValuePairs", out var raw);
-        var pairs = reader.ClaimArray<SerializationRecord?>(raw as SerializationRecord, pairType);
+        var pairs = reader.ExpectArray<SerializationRecord?>(raw as SerializationRecord, pairType);
         foreach (var item in pairs.GetArray(allowNulls: true))
         {
             var pair = reader.Expect(item, pairType);

@@ -92,7 +92,7 @@ public static class NrbfList
 
         protected override List<int> ReadItems(NrbfReader reader, SerializationRecord array, int size)
         {
-            var record = reader.ClaimArray<int>(array, Element);
+            var record = reader.ExpectArray<int>(array, Element);
             CheckSize(size, record.Length);
             var list = new List<int>(record.Length);
             list.AddRange(new ReadOnlySpan<int>(record.GetArray(), 0, size));
@@ -107,7 +107,7 @@ public static class NrbfList
 
         protected override List<string> ReadItems(NrbfReader reader, SerializationRecord array, int size)
         {
-            var record = reader.ClaimArray<string?>(array, Element);
+            var record = reader.ExpectArray<string?>(array, Element);
             CheckSize(size, record.Length);
             var list = new List<string>(record.Length);
             foreach (var s in record.GetArray(allowNulls: true).AsSpan(0, size))
@@ -127,7 +127,7 @@ public static class NrbfList
 
         protected override List<T> ReadItems(NrbfReader reader, SerializationRecord array, int size)
         {
-            var record = reader.ClaimArray<SerializationRecord?>(array, Element);
+            var record = reader.ExpectArray<SerializationRecord?>(array, Element);
             CheckSize(size, record.Length);
             var list = new List<T>(record.Length);
             foreach (var item in record.GetArray(allowNulls: true).AsSpan(0, size))

@@ -9,8 +9,8 @@ namespace Kestrelvale.Nrbf;
 /// <summary>
 /// Reads untrusted streams. Decoding is done by <see cref="NrbfDecoder"/>, which never loads a type
 /// or runs code from the stream; contracts then map the decoded records onto objects, checking every
-/// class name, member type and array length. Each reference object may be used once: a stream that
-/// shares a mutable object or loops back on itself is refused. Whatever is malformed ends as a
+/// class name, member type and array length. Each class object may be used once: a stream that
+/// shares a mutable object or loops back on itself is refused (every loop passes through one). Whatever is malformed ends as a
 /// refusal (false), never as an exception, and nothing after MessageEnd is looked at.
 /// </summary>
 public sealed class NrbfReader
@@ -18,7 +18,9 @@ public sealed class NrbfReader
     private static readonly PayloadOptions Options = new()
     {
         UndoTruncatedTypeNames = false,
-        TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 32 },
+
+        // the deepest names in use (a dictionary over a list, its pair array) have well under ten nodes
+        TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 20 },
     };
 
     private readonly HashSet<SerializationRecordId> claimed = [];
@@ -82,8 +84,11 @@ public sealed class NrbfReader
         return c;
     }
 
-    /// <summary>Takes an array record of <paramref name="element"/> with a length within the limits.</summary>
-    public SZArrayRecord<TItem> ClaimArray<TItem>(SerializationRecord? record, NrbfType element)
+    /// <summary>
+    /// Checks an array record of <paramref name="element"/> and its length against the limits. Arrays
+    /// are copied out, never kept, so they may be shared (every empty list shares one empty array).
+    /// </summary>
+    public SZArrayRecord<TItem> ExpectArray<TItem>(SerializationRecord? record, NrbfType element)
     {
         if (record is not SZArrayRecord<TItem> array || !IsArrayOf(record, element))
         {
@@ -95,7 +100,6 @@ public sealed class NrbfReader
             throw new NrbfMismatchException($"An array of {array.Length} elements is longer than allowed.");
         }
 
-        Own(record);
         return array;
     }
 

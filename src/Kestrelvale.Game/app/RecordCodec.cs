@@ -26,8 +26,10 @@ public static class RecordCodec
             return false;
         }
 
-        var bytes = new byte[(text.Length / 4 * 3) + 3];
-        if (!Convert.TryFromBase64String(text, bytes, out var count)
+        // decoded in place from the ASCII bytes: the vectorised byte decoder is several times faster
+        // than the string one, and a character outside ASCII becomes '?', which it refuses
+        var bytes = Encoding.ASCII.GetBytes(text);
+        if (Base64.DecodeFromUtf8InPlace(bytes, out var count) != OperationStatus.Done
             || !NrbfReader.TryRead(bytes, count, RecordContracts.Record, out var any, out _))
         {
             return false;

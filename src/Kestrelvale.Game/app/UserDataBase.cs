@@ -34,7 +34,10 @@ public abstract class UserDataBase<T> : UserDataBase where T : UserDataBase<T>, 
     /// <summary>The store key of this record class.</summary>
     public static string StoreKey => typeof(T).Name;
 
-    /// <summary>Reads the record from the store (or creates and writes a new one) and registers it.</summary>
+    /// <summary>
+    /// Reads the record from the store (or creates and writes a new one) and registers it. An entry
+    /// that cannot be read is kept aside and replaced by the previous good copy or a new record.
+    /// </summary>
     public static void Load()
     {
         var store = DataBaseRoot.Store;
