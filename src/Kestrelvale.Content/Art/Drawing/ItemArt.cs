@@ -1,4 +1,6 @@
+using Kestrelvale.Content.Art.Effects;
 using Kestrelvale.Content.Art.Equipment;
+using Kestrelvale.Content.Art.Interface;
 
 namespace Kestrelvale.Content.Art.Drawing;
 
@@ -23,6 +25,10 @@ public static class ItemArt
             {
                 Gallery.Register(new EquipmentGallery(kind));
             }
+
+            Gallery.Register(EffectGallery.Effects());
+            Gallery.Register(EffectGallery.Magics());
+            Gallery.Register(new InterfaceGallery());
         }
     }
 }
