@@ -11,5 +11,6 @@ public static class KestrelvaleGame
     public static void Register(EngineRuntime runtime)
     {
         runtime.RegisterScene(MainScene.Name, MainScene.Build);
+        runtime.Resources.AddProvider(new Scene.Models.ItemResources());
     }
 }
