@@ -51,7 +51,7 @@ public class StartUpTests
         LateProbe.calls = [];
         GameFixture.Start(beforeLoad: host => host.Runtime.RegisterScene(KestrelvaleGame.FirstScene, rt =>
         {
-            Scene.MainScene.Build(rt);
+            Kestrelvale.Game.Scene.MainScene.Build(rt);
             var main = rt.RootObjects.First(o => o.name == "MainSystem");
             var canvas = rt.RootObjects.First(o => o.name == "MainCanvas");
             AddLate(main, "system", active: true);
@@ -117,7 +117,7 @@ public class StartUpTests
         Text laidOut = null!;
         var host = GameFixture.Start(store, beforeLoad: h => h.Runtime.RegisterScene(KestrelvaleGame.FirstScene, rt =>
         {
-            Scene.MainScene.Build(rt);
+            Kestrelvale.Game.Scene.MainScene.Build(rt);
             var canvas = rt.RootObjects.First(o => o.name == "MainCanvas");
             var hidden = new GameObject("Hidden");
             hidden.transform.SetParent(canvas.transform);

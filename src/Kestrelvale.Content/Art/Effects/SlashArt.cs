@@ -1,0 +1,47 @@
+using Kestrelvale.Content.Art.Drawing;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Effects;
+
+/// <summary>
+/// The four sword slashes: a pale crescent that sweeps out along the swing and is eaten from its tail.
+/// Pale so that the game can tint a critical slash red by the renderer's colour.
+/// </summary>
+public static class SlashArt
+{
+    public const int Size = 256;
+
+    private static readonly SKColor Edge = ItemPalette.Hex(0x9FE4FF);
+
+    public static IEnumerable<EffectPicture> Pictures()
+    {
+        // horizontal sweep over the top, a falling diagonal, a rising cut, and a double crescent
+        yield return Slash("Slash1", new SKPoint(128, 150), 108, 190, 160, 48);
+        yield return Slash("Slash2", new SKPoint(112, 128), 104, 245, 150, 50);
+        yield return Slash("Slash3", new SKPoint(128, 106), 108, 170, -160, 48);
+        yield return new EffectPicture("Slash4", 6, Size, 0.8f, (canvas, p) =>
+        {
+            DrawSlash(canvas, p, new SKPoint(128, 150), 112, 200, 140, 36);
+            DrawSlash(canvas, Math.Max(0, p - 0.12f), new SKPoint(128, 150), 78, 210, 125, 28);
+        });
+    }
+
+    private static EffectPicture Slash(string name, SKPoint centre, float radius, float start, float sweep, float thickness) =>
+        new(name, 6, Size, 0.8f, (canvas, p) => DrawSlash(canvas, p, centre, radius, start, sweep, thickness));
+
+    private static void DrawSlash(SKCanvas canvas, float p, SKPoint c, float radius, float start, float sweep, float thickness)
+    {
+        var head = EffectShapes.EaseOut(Math.Min(1f, 0.2f + (p * 1.6f)));
+        var tail = Math.Max(0f, (p - 0.4f) / 0.6f) * 0.9f;
+        if (head - tail < 0.02f)
+        {
+            return;
+        }
+
+        using var body = EffectShapes.Crescent(c, radius, start, sweep, thickness, tail, head);
+        using var core = EffectShapes.Crescent(c, radius - 2, start, sweep, thickness * 0.45f, tail + ((head - tail) * 0.15f), head);
+        ItemDrawing.Glow(canvas, body, Edge.WithAlpha(170), 9f, 6f);
+        ItemDrawing.Fill(canvas, body, ItemPalette.Mix(Edge, SKColors.White, 0.45f).WithAlpha(235));
+        ItemDrawing.Fill(canvas, core, SKColors.White);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Kestrelvale.Content.Art.Equipment;
+
+/// <summary>How one axe looks: handle length and material, head shape and size, from its number.</summary>
+public sealed record AxeDesign(
+    EquipmentGrade Grade,
+    int Head,
+    int Butt,
+    bool TopSpike,
+    int GemColor,
+    int Runes,
+    float Length,
+    float HandleHalfWidth,
+    float HeadReach,
+    float HeadHeight)
+{
+    public const int Heads = 6;
+
+    public static AxeDesign Of(int number)
+    {
+        var g = EquipmentGrade.Of(EquipmentKind.Axe, number);
+        var rng = g.Random();
+        return new AxeDesign(
+            g,
+            g.Variant(Heads, 5),
+            g.Variant(SwordDesign.Pommels, 2, 1),
+            g.TierIndex >= 3 && g.Variant(3, 2) != 0,
+            rng.Pick(EquipmentTier.Gems.Count),
+            rng.Pick(4),
+            g.Lerp(150f, 206f) + rng.Range(-4f, 4f),
+            g.Lerp(4.2f, 5.4f),
+            g.Lerp(40f, 58f) * rng.Range(0.94f, 1.06f),
+            g.Lerp(50f, 78f) * rng.Range(0.94f, 1.06f));
+    }
+
+    public float Bottom => -Length / 2;
+
+    public float Top => Length / 2;
+
+    /// <summary>Local a of the head's centre.</summary>
+    public float HeadAt => Top - (HeadHeight * 0.5f) - (TopSpike ? 10f : 3f);
+
+    /// <summary>The head makes an axe lopsided, so the frame centres handle and head together.</summary>
+    public WeaponFrame Frame
+    {
+        get
+        {
+            using var outline = AxeDrawer.HeadPath(this);
+            outline.AddRect(new SkiaSharp.SKRect(-HandleHalfWidth, -Top, HandleHalfWidth, -Bottom));
+            return new WeaponFrame(outline);
+        }
+    }
+
+    /// <summary>The hand holds the handle a little above its end.</summary>
+    public Vector2 Pivot => Frame.Pivot(0, Bottom + (Length * 0.2f));
+}

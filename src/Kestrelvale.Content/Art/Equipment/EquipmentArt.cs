@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Kestrelvale.Engine.Graphics;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Equipment;
+
+/// <summary>
+/// The pictures of every sword, axe, lance and shield model by number. A long weapon lies on the
+/// picture's diagonal with its pivot at the grip; a shield faces the viewer with its pivot at the
+/// centre. One picture serves both as the icon and in the swordsman's hand.
+/// </summary>
+public static class EquipmentArt
+{
+    /// <summary>Pictures are drawn at one pixel per design-canvas unit.</summary>
+    public const float PixelsPerUnit = 1f;
+
+    private static readonly ConcurrentDictionary<(EquipmentKind, int), Sprite> Sprites = new();
+
+    public static int Count(EquipmentKind kind) => EquipmentGrade.Count(kind);
+
+    /// <summary>The resource folder of a family ("Swords", "Axes", "Lances", "Shields").</summary>
+    public static string Folder(EquipmentKind kind) => kind switch
+    {
+        EquipmentKind.Sword => "Swords",
+        EquipmentKind.Axe => "Axes",
+        EquipmentKind.Lance => "Lances",
+        _ => "Shields",
+    };
+
+    /// <summary>The model's picture, drawn on first use; numbers run from 1 to <see cref="Count"/>.</summary>
+    public static Sprite Sprite(EquipmentKind kind, int number) =>
+        Sprites.GetOrAdd((kind, number), key =>
+        {
+            var name = $"{Folder(key.Item1)}/{key.Item2}";
+            var texture = PictureCache.GetOrDraw(name, () => Draw(key.Item1, key.Item2));
+            return new Sprite(name, texture, pivot: Pivot(key.Item1, key.Item2), pixelsPerUnit: PixelsPerUnit);
+        });
+
+    /// <summary>The point of the picture that the hand holds (0..1 from the bottom left).</summary>
+    public static Vector2 Pivot(EquipmentKind kind, int number) => kind switch
+    {
+        EquipmentKind.Sword => SwordDesign.Of(number).Pivot,
+        EquipmentKind.Axe => AxeDesign.Of(number).Pivot,
+        EquipmentKind.Lance => LanceDesign.Of(number).Pivot,
+        _ => new Vector2(0.5f, 0.5f),
+    };
+
+    /// <summary>Draws the picture afresh, bypassing every cache.</summary>
+    public static SKBitmap Draw(EquipmentKind kind, int number) => kind switch
+    {
+        EquipmentKind.Sword => SwordDrawer.Draw(SwordDesign.Of(number)),
+        EquipmentKind.Axe => AxeDrawer.Draw(AxeDesign.Of(number)),
+        EquipmentKind.Lance => LanceDrawer.Draw(LanceDesign.Of(number)),
+        _ => ShieldDrawer.Draw(ShieldDesign.Of(number)),
+    };
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Kestrelvale.Content.Art.Equipment;
+
+/// <summary>How one lance looks: a long shaft across the picture, its head shape and size, a tassel.</summary>
+public sealed record LanceDesign(
+    EquipmentGrade Grade,
+    int Head,
+    int Butt,
+    int Tassel,
+    int GemColor,
+    int Runes,
+    float Length,
+    float ShaftHalfWidth,
+    float HeadLength,
+    float HeadHalfWidth)
+{
+    public const int Heads = 6;
+
+    public static LanceDesign Of(int number)
+    {
+        var g = EquipmentGrade.Of(EquipmentKind.Lance, number);
+        var rng = g.Random();
+        return new LanceDesign(
+            g,
+            g.Variant(Heads, 5),
+            g.Variant(SwordDesign.Pommels, 3),
+            g.TierIndex == 0 ? -1 : (g.Index + rng.Pick(2)) % EquipmentTier.Gems.Count,
+            rng.Pick(EquipmentTier.Gems.Count),
+            rng.Pick(4),
+            g.Lerp(196f, 250f) + rng.Range(-3f, 3f),
+            g.Lerp(3.4f, 4.6f),
+            g.Lerp(54f, 84f) * rng.Range(0.94f, 1.06f),
+            g.Lerp(9.5f, 16f) * rng.Range(0.92f, 1.08f));
+    }
+
+    public float Bottom => -Length / 2;
+
+    public float Top => Length / 2;
+
+    /// <summary>Local a where the head meets the shaft.</summary>
+    public float HeadBase => Top - HeadLength;
+
+    public WeaponFrame Frame => new(Bottom, Top);
+
+    /// <summary>The hand holds the shaft about a third of the way up.</summary>
+    public Vector2 Pivot => Frame.Pivot(0, Bottom + (Length * 0.3f));
+}

@@ -1,0 +1,135 @@
+using Kestrelvale.Content.Art.Drawing;
+using SkiaSharp;
+using static Kestrelvale.Content.Art.Equipment.WeaponFrame;
+
+namespace Kestrelvale.Content.Art.Equipment;
+
+/// <summary>Draws a lance: shaft, tassel, socket and one of six heads, with the tier's glow and gems.</summary>
+public static class LanceDrawer
+{
+    public static SKBitmap Draw(LanceDesign d)
+    {
+        var bitmap = SkiaTextures.NewBitmap(Size, Size);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        d.Frame.Apply(canvas);
+        var g = d.Grade;
+        var tier = g.Tier;
+        var rng = g.Random();
+        var metal = ItemPalette.From(tier.Metal, 0.5f, 0.38f);
+        var fitting = ItemPalette.From(tier.Fitting, 0.45f, 0.4f);
+        using var head = HeadPath(d);
+
+        if (g.TierIndex >= 9)
+        {
+            ItemDrawing.Glow(canvas, head, tier.Glow.WithAlpha((byte)(120 * g.Glow)), 12f, 14f);
+        }
+
+        if (g.Glow > 0)
+        {
+            ItemDrawing.Glow(canvas, head, tier.Glow.WithAlpha((byte)(255 * g.Glow)), 3f + (5f * g.Glow), 2f + (3f * g.Glow));
+        }
+
+        Shaft.Draw(canvas, g, d.Bottom + 3, d.HeadBase + 2, d.ShaftHalfWidth, d.Bottom + (d.Length * 0.22f), d.Bottom + (d.Length * 0.38f));
+        HiltParts.Pommel(canvas, d.Butt, d.Bottom + 4, d.ShaftHalfWidth * 1.5f, fitting);
+        if (d.Tassel >= 0)
+        {
+            Tassel(canvas, d, EquipmentTier.Gems[d.Tassel]);
+        }
+
+        ItemDrawing.Shaded(canvas, head, metal, P(-d.HeadHalfWidth, d.HeadBase), P(d.HeadHalfWidth, d.Top));
+        using (var ridge = new SKPath())
+        {
+            ridge.MoveTo(P(0, d.HeadBase + 4));
+            ridge.LineTo(P(0, d.Top - (d.HeadLength * 0.12f)));
+            ItemDrawing.Stroke(canvas, ridge, metal.Light.WithAlpha(210), 1.6f);
+        }
+
+        if (g.TierIndex >= 5)
+        {
+            var runeColor = g.TierIndex == 5 ? tier.Fitting : ItemPalette.Mix(tier.Glow, SKColors.White, 0.35f);
+            WeaponOrnaments.Runes(canvas, d.Runes, d.HeadBase + (d.HeadLength * 0.15f), d.HeadBase + (d.HeadLength * 0.5f), 2.3f, _ => 0, runeColor, g.TierIndex == 5 ? 0 : g.Glow);
+        }
+
+        using var socket = ItemDrawing.Polygon([P(-d.ShaftHalfWidth * 1.9f, d.HeadBase + 2), P(d.ShaftHalfWidth * 1.9f, d.HeadBase + 2), P(d.ShaftHalfWidth * 1.2f, d.HeadBase - 12), P(-d.ShaftHalfWidth * 1.2f, d.HeadBase - 12)]);
+        ItemDrawing.Shaded(canvas, socket, fitting, P(-5, 0), P(5, 0));
+        if (g.TierIndex >= 2)
+        {
+            ItemDrawing.Gem(canvas, P(0, d.HeadBase - 4), ItemDrawing.Lerp(2.6f, 5f, g.Progress), EquipmentTier.Gems[d.GemColor], g.TierIndex >= 6 ? 4 : 12);
+        }
+
+        if (g.TierIndex >= 8)
+        {
+            WeaponOrnaments.Sparkles(canvas, ref rng, g.TierIndex - 6 + (int)(g.InTier * 2), d.HeadBase - 20, d.Top, d.HeadHalfWidth * 2.4f, tier.Glow);
+        }
+
+        return bitmap;
+    }
+
+    private static SKPath HeadPath(LanceDesign d)
+    {
+        var b = d.HeadBase;
+        var l = d.HeadLength;
+        var w = d.HeadHalfWidth;
+        var top = d.Top;
+        var path = new SKPath();
+        switch (d.Head)
+        {
+            case 0: // leaf
+                path.MoveTo(P(-w * 0.35f, b));
+                path.QuadTo(P(-w * 1.3f, b + (l * 0.35f)), P(0, top));
+                path.QuadTo(P(w * 1.3f, b + (l * 0.35f)), P(w * 0.35f, b));
+                break;
+            case 1: // long triangle
+                path.AddPoly([P(-w * 0.8f, b + (l * 0.12f)), P(-w * 0.3f, b), P(w * 0.3f, b), P(w * 0.8f, b + (l * 0.12f)), P(0, top)], close: false);
+                break;
+            case 2: // winged: leaf with side lugs
+                path.AddPoly(
+                [
+                    P(-w * 0.35f, b), P(-w * 1.25f, b + (l * 0.05f)), P(-w * 1.45f, b + (l * 0.3f)), P(-w * 0.7f, b + (l * 0.22f)),
+                    P(-w * 0.75f, b + (l * 0.45f)), P(0, top), P(w * 0.75f, b + (l * 0.45f)), P(w * 0.7f, b + (l * 0.22f)),
+                    P(w * 1.45f, b + (l * 0.3f)), P(w * 1.25f, b + (l * 0.05f)), P(w * 0.35f, b),
+                ], close: false);
+                break;
+            case 3: // trident
+                path.AddPoly(
+                [
+                    P(-w * 0.4f, b), P(-w * 1.5f, b + (l * 0.1f)), P(-w * 1.6f, b + (l * 0.66f)), P(-w * 1.15f, b + (l * 0.38f)),
+                    P(-w * 0.38f, b + (l * 0.3f)), P(0, top), P(w * 0.38f, b + (l * 0.3f)), P(w * 1.15f, b + (l * 0.38f)),
+                    P(w * 1.6f, b + (l * 0.66f)), P(w * 1.5f, b + (l * 0.1f)), P(w * 0.4f, b),
+                ], close: false);
+                break;
+            case 4: // glaive: a curved single edge
+                path.MoveTo(P(-w * 0.45f, b));
+                path.LineTo(P(-w * 0.4f, b + (l * 0.7f)));
+                path.QuadTo(P(-w * 0.2f, b + (l * 0.92f)), P(w * 0.7f, top));
+                path.QuadTo(P(w * 1.9f, b + (l * 0.45f)), P(w * 0.5f, b));
+                break;
+            default: // knight's cone with a ring guard
+                path.AddPoly([P(-w * 0.75f, b + (l * 0.06f)), P(0, top), P(w * 0.75f, b + (l * 0.06f))], close: false);
+                path.Close();
+                path.AddOval(new SKRect(-w * 1.5f, -(b + (l * 0.1f)), w * 1.5f, -(b - (l * 0.02f))));
+                return path;
+        }
+
+        path.Close();
+        return path;
+    }
+
+    /// <summary>Two ribbons hanging from the socket, swept back along the shaft.</summary>
+    private static void Tassel(SKCanvas canvas, LanceDesign d, SKColor color)
+    {
+        var palette = ItemPalette.From(color, 0.35f, 0.4f);
+        var a = d.HeadBase - 8;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            using var ribbon = new SKPath();
+            ribbon.MoveTo(P(side * 2, a));
+            ribbon.CubicTo(P(side * 9, a - 10), P(side * 3, a - 20), P(side * 10, a - 32));
+            ribbon.LineTo(P(side * 5, a - 30));
+            ribbon.CubicTo(P(side * 0, a - 18), P(side * 5, a - 10), P(-side * 1, a - 2));
+            ribbon.Close();
+            ItemDrawing.Shaded(canvas, ribbon, palette, P(-6, a), P(6, a - 30), 1.8f);
+        }
+    }
+}

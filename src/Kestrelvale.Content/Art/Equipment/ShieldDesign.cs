@@ -1,0 +1,49 @@
+using Kestrelvale.Content.Art.Drawing;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Equipment;
+
+/// <summary>How one shield looks: outline, size, the field (wood, paint or metal by tier), emblem and rim.</summary>
+public sealed record ShieldDesign(EquipmentGrade Grade, int Shape, int Emblem, SKColor Field, int GemColor, float Height, float Rim)
+{
+    public const int Size = 192;
+    public const int Shapes = 6;
+    public const int Emblems = 7;
+
+    private static readonly SKColor[] Heraldry =
+    [
+        ItemPalette.Hex(0xB8302E), ItemPalette.Hex(0x2E58B0), ItemPalette.Hex(0x2F8A4C),
+        ItemPalette.Hex(0x7A3CA0), ItemPalette.Hex(0x1F2A44), ItemPalette.Hex(0xC07A20),
+    ];
+
+    public static ShieldDesign Of(int number)
+    {
+        var g = EquipmentGrade.Of(EquipmentKind.Shield, number);
+        var rng = g.Random();
+        var field = g.TierIndex switch
+        {
+            0 => ItemPalette.Hex(0x94663C),
+            < 4 => Heraldry[(g.Index + rng.Pick(3)) % Heraldry.Length],
+            _ => g.Tier.Metal,
+        };
+        return new ShieldDesign(
+            g,
+            g.Variant(Shapes, 5),
+            g.Variant(Emblems, 3, 2),
+            field,
+            rng.Pick(EquipmentTier.Gems.Count),
+            g.Lerp(118f, 168f) * rng.Range(0.96f, 1.04f),
+            g.Lerp(5f, 9f));
+    }
+
+    public SKPoint Centre => new(Size / 2f, Size / 2f);
+
+    /// <summary>Shields that are round or oval are narrower than tall by these ratios.</summary>
+    public float Width => Shape switch
+    {
+        0 or 5 => Height,
+        3 => Height * 0.7f,
+        4 => Height * 0.74f,
+        _ => Height * 0.8f,
+    };
+}

@@ -1,0 +1,33 @@
+using System.Globalization;
+using Kestrelvale.Content.Art.Equipment;
+using Kestrelvale.Engine.Graphics;
+using Kestrelvale.Engine.Scene;
+
+namespace Kestrelvale.Game.Scene.Models;
+
+/// <summary>
+/// Builds the display model of a sword, axe, lance or shield: a template named by its number whose
+/// first sprite renderer holds the model's picture, which is also its icon. A long weapon's picture
+/// lies on the diagonal; its renderer is turned so that in the model's own frame the weapon points
+/// up (+y) from the grip at the origin, which is what a hand bone expects.
+/// </summary>
+public static class EquipmentModels
+{
+    public const string ModelChild = "Model";
+
+    public static GameObject Build(EquipmentKind kind, int number)
+    {
+        var root = GameObject.CreateTemplate(number.ToString(CultureInfo.InvariantCulture));
+        var model = GameObject.CreateTemplate(ModelChild);
+        model.transform.SetParent(root.transform, worldPositionStays: false);
+        if (kind != EquipmentKind.Shield)
+        {
+            model.transform.localRotation = -WeaponFrame.AxisDegrees;
+        }
+
+        var renderer = model.AddComponent<SpriteRenderer>();
+        renderer.sprite = EquipmentArt.Sprite(kind, number);
+        renderer.sortingLayerName = "Character";
+        return root;
+    }
+}
