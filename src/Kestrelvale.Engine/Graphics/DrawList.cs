@@ -36,9 +36,10 @@ public sealed class DrawList
         items.Clear();
         sequence = 0;
         var root = RentUnit((0, 0), 0);
+        var view = Camera.Main(runtime)?.ViewMatrix ?? Matrix3x2.Identity;
         foreach (var go in runtime.RootObjects)
         {
-            Visit(go, Matrix3x2.Identity, root, null, null);
+            Visit(go, view, root, null, null);
         }
 
         Flatten(root);
@@ -71,6 +72,13 @@ public sealed class DrawList
                     break;
                 case Canvas canvas:
                     canvasKey = (SortingLayers.IndexOf(canvas.sortingLayerName), canvas.sortingOrder);
+                    if (canvas.IsRootCanvas)
+                    {
+                        // A root canvas lays its widgets out in design pixels, not through the camera.
+                        world = Matrix3x2.CreateScale(t.localScale) * Matrix3x2.CreateRotation(t.localRotation * (MathF.PI / 180f)) *
+                                Matrix3x2.CreateTranslation(t.localPosition);
+                    }
+
                     break;
             }
         }

@@ -16,6 +16,9 @@ public static class MainScene
 
     public static void Build(EngineRuntime runtime)
     {
+        // The world is seen at 100 design pixels per unit; the canvas is laid out in design pixels.
+        new GameObject("Main Camera").AddComponent<Camera>();
+
         var systems = new GameObject("MainSystem");
         var main = systems.AddComponent<MainSystem>();
         var colors = systems.AddComponent<ColorSystem>();
