@@ -29,15 +29,19 @@ public static class MainScene
         systems.AddComponent<GoogleServiceSystem>();
 
         var canvas = new GameObject("MainCanvas");
+        canvas.AddComponent<Canvas>();
         main.mainCanvas = canvas;
         canvas.AddComponent<MoneyView>();
         canvas.AddComponent<HomeView>();
 
         var debug = new GameObject("DebugText");
         debug.transform.SetParent(canvas.transform, worldPositionStays: false);
-        debug.transform.localPosition = new Vector2(-900, 500);
+        debug.transform.localPosition = new Vector2(-940, 520);
         var debugText = debug.AddComponent<Text>();
         debugText.fontSize = 20;
+        debugText.pivot = new Vector2(0, 1);
+        debugText.size = new Vector2(400, 30);
+        debugText.alignment = TextAnchor.UpperLeft;
         main.debugText = debugText;
     }
 }
