@@ -116,6 +116,11 @@ internal static class Activation
 
     private static void MakeLive(Component c)
     {
+        if (c is Transform)
+        {
+            return; // transforms have no callbacks; keeping them out of the frame lists saves a pass
+        }
+
         var go = c.gameObject;
         var runtime = go.Runtime!;
         if (!c.Awoken)

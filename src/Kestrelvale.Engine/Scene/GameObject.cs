@@ -226,7 +226,8 @@ public sealed class GameObject : EngineObject
         {
             if (!c.IsDestroyed)
             {
-                if (go.Runtime is not null)
+                // Only components that came alive hear of their end, as only they were set up.
+                if (go.Runtime is not null && c.Awoken)
                 {
                     c.InvokeSafely(c.OnDestroy);
                 }
