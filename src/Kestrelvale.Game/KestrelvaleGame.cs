@@ -1,4 +1,5 @@
 using Kestrelvale.Engine.Scene;
+using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Scene;
 
 namespace Kestrelvale.Game;
@@ -11,5 +12,6 @@ public static class KestrelvaleGame
     public static void Register(EngineRuntime runtime)
     {
         runtime.RegisterScene(MainScene.Name, MainScene.Build);
+        runtime.Resources.AddProvider(new GameDataResources());
     }
 }

@@ -6,11 +6,20 @@ namespace Kestrelvale.Game.App;
 
 /// <summary>
 /// The registry of every loaded record (process-wide: it survives scene reloads and only grows,
-/// except when a cloud load replaces it) and the three operations start-up and the game use.
+/// except when a cloud load replaces it) and the operations start-up, saving and the cloud use.
 /// </summary>
 public static class DataBaseRoot
 {
+    /// <summary>How long after a cloud load the next one is refused.</summary>
+    public static readonly TimeSpan CloudLoadCooldown = TimeSpan.FromHours(5);
+
     public static List<UserDataBase> userDataBaseList = [];
+
+    /// <summary>
+    /// Messages for the player about the store (an entry that could not be read at start-up), in the
+    /// order they arose; whoever shows them takes them out.
+    /// </summary>
+    public static readonly List<string> pendingNotices = [];
 
     /// <summary>The key-value store of the runtime that runs the game on this thread.</summary>
     public static IKeyValueStore Store => EngineRuntime.Current?.Store
@@ -33,5 +42,32 @@ public static class DataBaseRoot
         }
 
         return Store.Flush();
+    }
+
+    /// <summary>The cloud blob of the whole registry, in registry order.</summary>
+    public static byte[] BuildCloudBlob() => RecordCodec.EncodeBlob(userDataBaseList);
+
+    /// <summary>
+    /// Applies a downloaded cloud blob: only a list of records with at least one profile replaces the
+    /// registry; its first profile gets the cloud-load cooldown and every record is saved and flushed.
+    /// The records in use stay until the next start-up reads the new entries. A bad blob changes
+    /// nothing and returns false. A failed flush is logged but still counts as loaded: the new records
+    /// are the registry and the store now, and the next save point writes them again.
+    /// </summary>
+    public static bool ApplyCloudBlob(byte[]? blob)
+    {
+        if (!RecordCodec.TryDecodeBlob(blob, out var records))
+        {
+            return false;
+        }
+
+        userDataBaseList = records;
+        records.OfType<UserInfoDataBase>().First().SetCloudLoadCoolTime(GameClock.Now + CloudLoadCooldown);
+        if (!SaveUserDataAll())
+        {
+            EngineRuntime.Current?.Log.Warn("The cloud records could not be flushed to the device yet.");
+        }
+
+        return true;
     }
 }

@@ -44,9 +44,13 @@ public abstract class UserDataBase<T> : UserDataBase where T : UserDataBase<T>, 
             inst = new T();
             Save(inst);
         }
+        else if (RecordCodec.TryDecodeEntry<T>(text, out var stored))
+        {
+            inst = stored;
+        }
         else
         {
-            inst = RecordCodec.DecodeEntry<T>(StoreKey, text);
+            inst = StoreRecovery.Recover<T>(StoreKey, text);
         }
 
         DataBaseRoot.userDataBaseList.Add(inst);

@@ -13,10 +13,11 @@ public sealed class UserBattleDataBase : UserDataBase<UserBattleDataBase>
     public int lateSelectNormalStageNum = 1;
     public int highestBossStage = 1;
     public int lateSelectBossStageNum = 1;
-    private int _highestAdvancedStage = 1;
-    private int _lateSelectAdvancedStageNum = 1;
+    // internal rather than private only so the record store can map them; read them through the accessors
+    internal int _highestAdvancedStage = 1;
+    internal int _lateSelectAdvancedStageNum = 1;
     public List<int> clearBossList = [];
-    private List<int>? _clearAdvancedList = [];
+    internal List<int>? _clearAdvancedList = [];
 
     /// <summary>Highest unlocked advanced stage; a stored 0 reads (and stays) as 1.</summary>
     public int highestAdvancedStage

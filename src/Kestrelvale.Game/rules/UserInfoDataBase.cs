@@ -34,7 +34,8 @@ public sealed class UserInfoDataBase : UserDataBase<UserInfoDataBase>
     public int lanceLevel;
     public bool autoAttack;
     public bool unshowDamageText;
-    public List<string>? _exclamationMarks = [];
+    // read through exclamationMarks, which recreates a list missing from an old save
+    internal List<string>? _exclamationMarks = [];
     public List<UpgradeLevelData> normalUpgradeLevels = [];
     public List<UpgradeLevelData> gemUpgradeLevels = [];
     public List<UpgradeLevelData> percentUpgradeLevels = [];

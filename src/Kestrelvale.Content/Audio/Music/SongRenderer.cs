@@ -1,0 +1,118 @@
+using System.Buffers;
+using Kestrelvale.Content.Audio.Dsp;
+using Kestrelvale.Engine.Audio;
+
+namespace Kestrelvale.Content.Audio.Music;
+
+/// <summary>
+/// Renders a score to a stereo clip that loops without a seam: everything is rendered past the end of
+/// the loop, and what rings past the end (note tails, the room) is added back onto the beginning, so the
+/// first samples sound exactly as if the piece had just played through once.
+/// </summary>
+internal static class SongRenderer
+{
+    /// <summary>Longer than any note tail plus the room's decay to silence.</summary>
+    private const double TailSeconds = 6;
+
+    public static AudioClip Render(Score score, double room = 0.7, double roomWet = 1.0, double loudnessDb = -17)
+    {
+        var loop = (int)Math.Round(score.LoopBeats * score.SecondsPerBeat * Osc.Rate);
+        var total = loop + (int)(TailSeconds * Osc.Rate);
+        var parts = new double[score.Parts.Count][];
+
+        // parts are independent until the mix, and each note draws its own seeded noise
+        Parallel.For(0, score.Parts.Count, p => parts[p] = RenderPart(score, p, total));
+
+        var left = new double[total];
+        var right = new double[total];
+        var send = new double[total];
+        for (var p = 0; p < parts.Length; p++)
+        {
+            // pan and send are fixed per part, so a part is rendered once in mono and spread here
+            var part = score.Parts[p];
+            var angle = (part.Pan + 1) * Math.PI / 4;
+            var gainL = Math.Cos(angle) * part.Gain;
+            var gainR = Math.Sin(angle) * part.Gain;
+            var gainSend = part.Gain * part.Send;
+            var mono = parts[p];
+            for (var i = 0; i < total; i++)
+            {
+                left[i] += mono[i] * gainL;
+                right[i] += mono[i] * gainR;
+                send[i] += mono[i] * gainSend;
+            }
+        }
+
+        new Reverb(room, 0.45).Process(send, left, right, roomWet);
+        Mastering.RemoveDc(left);
+        Mastering.RemoveDc(right);
+        Fold(left, loop);
+        Fold(right, loop);
+        return new AudioClip(score.Name, Master(left, right, loop, loudnessDb), 2);
+    }
+
+    private static double[] RenderPart(Score score, int index, int total)
+    {
+        var part = score.Parts[index];
+        var mono = new double[total];
+        for (var n = 0; n < part.Notes.Count; n++)
+        {
+            var note = part.Notes[n];
+            var start = (int)Math.Round(note.Beat * score.SecondsPerBeat * Osc.Rate);
+            var seconds = note.Beats * score.SecondsPerBeat;
+            var length = Math.Min((int)((seconds + part.Instrument.Release) * Osc.Rate), total - start);
+            if (length <= 0)
+            {
+                continue;
+            }
+
+            var rented = ArrayPool<double>.Shared.Rent(length);
+            var buffer = rented.AsSpan(0, length);
+            buffer.Clear();
+            var noise = new Noise(score.Name, index * 100_003 + n);
+            part.Instrument.Render(buffer, Osc.Hz(note.Midi), seconds, note.Velocity, ref noise);
+            var into = mono.AsSpan(start, length);
+            for (var i = 0; i < length; i++)
+            {
+                into[i] += buffer[i];
+            }
+
+            ArrayPool<double>.Shared.Return(rented);
+        }
+
+        return mono;
+    }
+
+    /// <summary>Adds everything after the loop's end onto its start.</summary>
+    private static void Fold(double[] channel, int loop)
+    {
+        for (var i = loop; i < channel.Length; i++)
+        {
+            channel[i % loop] += channel[i];
+        }
+    }
+
+    /// <summary>
+    /// Level to a common loudness, then a stateless soft knee for the drum peaks: a limiter with memory
+    /// would treat the last and first samples differently and break the seam.
+    /// </summary>
+    private static float[] Master(double[] left, double[] right, int loop, double loudnessDb)
+    {
+        var sum = 0.0;
+        for (var i = 0; i < loop; i++)
+        {
+            sum += left[i] * left[i] + right[i] * right[i];
+        }
+
+        var rms = Math.Sqrt(sum / (2.0 * loop));
+        var gain = rms > 0 ? Math.Pow(10, loudnessDb / 20) / rms : 1;
+        var output = new float[loop * 2];
+        for (var i = 0; i < loop; i++)
+        {
+            output[2 * i] = (float)Mastering.SoftKnee(left[i] * gain, 0.6, Mastering.Ceiling * 0.985);
+            output[2 * i + 1] = (float)Mastering.SoftKnee(right[i] * gain, 0.6, Mastering.Ceiling * 0.985);
+        }
+
+        return output;
+    }
+}

@@ -1,0 +1,178 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Formats.Nrbf;
+using System.Reflection.Metadata;
+using System.Runtime.Serialization;
+using System.Text;
+
+namespace Kestrelvale.Nrbf;
+
+/// <summary>
+/// Reads untrusted streams. Decoding is done by <see cref="NrbfDecoder"/>, which never loads a type
+/// or runs code from the stream; contracts then map the decoded records onto objects, checking every
+/// class name, member type and array length. Each reference object may be used once: a stream that
+/// shares a mutable object or loops back on itself is refused. Whatever is malformed ends as a
+/// refusal (false), never as an exception, and nothing after MessageEnd is looked at.
+/// </summary>
+public sealed class NrbfReader
+{
+    private static readonly PayloadOptions Options = new()
+    {
+        UndoTruncatedTypeNames = false,
+        TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 32 },
+    };
+
+    private readonly HashSet<SerializationRecordId> claimed = [];
+
+    private NrbfReader(NrbfReadLimits limits) => Limits = limits;
+
+    public NrbfReadLimits Limits { get; }
+
+    /// <summary>Decodes <paramref name="count"/> bytes of <paramref name="payload"/> and maps the root.</summary>
+    public static bool TryRead<T>(
+        byte[] payload,
+        int count,
+        NrbfContract<T> contract,
+        [NotNullWhen(true)] out T? value,
+        out string? error,
+        NrbfReadLimits? limits = null)
+        where T : class
+    {
+        limits ??= NrbfReadLimits.Default;
+        value = null;
+        if (count > limits.MaxStreamBytes)
+        {
+            error = $"The stream is longer than {limits.MaxStreamBytes} bytes.";
+            return false;
+        }
+
+        try
+        {
+            using var stream = new MemoryStream(payload, 0, count, writable: false);
+            var root = NrbfDecoder.Decode(stream, Options, leaveOpen: false);
+            value = contract.Read(new NrbfReader(limits), root);
+            error = null;
+            return true;
+        }
+        catch (Exception ex) when (ex is SerializationException or NotSupportedException or DecoderFallbackException
+            or EndOfStreamException or IOException or NrbfMismatchException)
+        {
+            value = null;
+            error = ex.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Whether <paramref name="record"/> is an object of exactly <paramref name="type"/> (name and library).</summary>
+    public static bool IsClassOf(SerializationRecord record, NrbfType type) =>
+        record is ClassRecord && NameMatches(record.TypeName, type);
+
+    /// <summary>Whether an array record is an array of <paramref name="element"/>.</summary>
+    public static bool IsArrayOf(SerializationRecord record, NrbfType element) =>
+        record is ArrayRecord { Rank: 1 } && NameMatches(record.TypeName, NrbfType.ArrayOf(element));
+
+    /// <summary>Takes a class record of <paramref name="type"/> for one owner; refused when used before.</summary>
+    public ClassRecord Claim(SerializationRecord record, NrbfType type)
+    {
+        if (record is not ClassRecord c || !NameMatches(record.TypeName, type))
+        {
+            throw new NrbfMismatchException($"Expected {type.Name}, found {record.TypeName.FullName}.");
+        }
+
+        Own(record);
+        return c;
+    }
+
+    /// <summary>Takes an array record of <paramref name="element"/> with a length within the limits.</summary>
+    public SZArrayRecord<TItem> ClaimArray<TItem>(SerializationRecord? record, NrbfType element)
+    {
+        if (record is not SZArrayRecord<TItem> array || !IsArrayOf(record, element))
+        {
+            throw new NrbfMismatchException($"Expected an array of {element.Name}, found {record?.TypeName.FullName ?? "null"}.");
+        }
+
+        if (array.Length > Limits.MaxArrayLength)
+        {
+            throw new NrbfMismatchException($"An array of {array.Length} elements is longer than allowed.");
+        }
+
+        Own(record);
+        return array;
+    }
+
+    /// <summary>Checks a class name without claiming the object (immutable, shareable objects).</summary>
+    public ClassRecord Expect(SerializationRecord? record, NrbfType type) =>
+        record is ClassRecord c && NameMatches(record.TypeName, type)
+            ? c
+            : throw new NrbfMismatchException($"Expected {type.Name}, found {record?.TypeName.FullName ?? "null"}.");
+
+    // ---- members: a missing member keeps the fallback, a member of another type is refused ----
+
+    public bool Boolean(ClassRecord record, string member, bool fallback) =>
+        Raw(record, member, out var raw) ? raw as bool? ?? throw Mismatch(record, member, "Boolean") : fallback;
+
+    public int Int32(ClassRecord record, string member, int fallback) =>
+        Raw(record, member, out var raw) ? raw as int? ?? throw Mismatch(record, member, "Int32") : fallback;
+
+    public float Single(ClassRecord record, string member, float fallback) =>
+        Raw(record, member, out var raw) ? raw as float? ?? throw Mismatch(record, member, "Single") : fallback;
+
+    public DateTime DateTime(ClassRecord record, string member, DateTime fallback) =>
+        Raw(record, member, out var raw) ? raw as DateTime? ?? throw Mismatch(record, member, "DateTime") : fallback;
+
+    public string? String(ClassRecord record, string member, string? fallback) =>
+        !Raw(record, member, out var raw) ? fallback
+        : raw is null or string ? (string?)raw
+        : throw Mismatch(record, member, "String");
+
+    /// <summary>The <c>value__</c> of an enumeration member of <paramref name="enumType"/>.</summary>
+    public int Enum(ClassRecord record, string member, NrbfType enumType, int fallback)
+    {
+        if (!Raw(record, member, out var raw))
+        {
+            return fallback;
+        }
+
+        var value = Expect(raw as SerializationRecord, enumType);
+        return Raw(value, NrbfNames.EnumValueMember, out var v) && v is int i ? i : throw Mismatch(value, NrbfNames.EnumValueMember, "Int32");
+    }
+
+    /// <summary>A reference member; null when the stream holds null, the fallback when the member is missing.</summary>
+    public T? Reference<T>(ClassRecord record, string member, NrbfContract<T> contract, T? fallback)
+        where T : class =>
+        !Raw(record, member, out var raw) ? fallback
+        : raw is null ? null
+        : raw is SerializationRecord r ? contract.Read(this, r)
+        : throw Mismatch(record, member, contract.Type.Name);
+
+    /// <summary>A reference member that must not be null.</summary>
+    public T Required<T>(ClassRecord record, string member, NrbfContract<T> contract, T fallback)
+        where T : class =>
+        Reference(record, member, contract, fallback) ?? throw new NrbfMismatchException($"{record.TypeName.FullName}.{member} is null.");
+
+    /// <summary>The raw value of a member (a primitive, a string, null or a record); false when it is missing.</summary>
+    public static bool Raw(ClassRecord record, string member, out object? raw)
+    {
+        if (!record.HasMember(member))
+        {
+            raw = null;
+            return false;
+        }
+
+        raw = record.GetRawValue(member);
+        return true;
+    }
+
+    private void Own(SerializationRecord record)
+    {
+        if (!claimed.Add(record.Id))
+        {
+            throw new NrbfMismatchException($"Object {record.TypeName.FullName} is referenced more than once.");
+        }
+    }
+
+    private static NrbfMismatchException Mismatch(ClassRecord record, string member, string expected) =>
+        new($"{record.TypeName.FullName}.{member} is not {expected}.");
+
+    private static bool NameMatches(TypeName name, NrbfType type) =>
+        name.FullName == type.Name && (name.AssemblyName?.FullName ?? NrbfNames.ClassLibrary) == type.LibraryName;
+}
