@@ -9,18 +9,21 @@ namespace Kestrelvale.Content.Art.Characters;
 /// </summary>
 public static partial class CreatureArt
 {
-    public static CreatureRig Build(CreatureSpec spec) => Build(spec, measureOnly: false);
+    public static CreatureRig Build(CreatureSpec spec) => Build(spec, measureOnly: false, fresh: false);
+
+    /// <summary>Draws the creature anew, bypassing the picture cache (determinism checks, timings).</summary>
+    public static CreatureRig Render(CreatureSpec spec) => Build(spec, measureOnly: false, fresh: true);
 
     /// <summary>The rig's size without drawing anything.</summary>
     public static (float Height, float Width) Measure(CreatureSpec spec)
     {
-        var rig = Build(spec, measureOnly: true);
+        var rig = Build(spec, measureOnly: true, fresh: false);
         return (rig.Height, rig.Width);
     }
 
-    private static CreatureRig Build(CreatureSpec spec, bool measureOnly)
+    private static CreatureRig Build(CreatureSpec spec, bool measureOnly, bool fresh)
     {
-        var kit = new CreatureKit(spec, measureOnly);
+        var kit = new CreatureKit(spec, measureOnly, fresh);
         return spec.Plan switch
         {
             BodyPlan.Slime => Slime(kit),

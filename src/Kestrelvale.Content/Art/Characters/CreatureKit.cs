@@ -13,12 +13,13 @@ internal sealed class CreatureKit
 {
     private readonly List<RigPart> parts = [];
 
-    public CreatureKit(CreatureSpec spec, bool measureOnly = false)
+    public CreatureKit(CreatureSpec spec, bool measureOnly = false, bool fresh = false)
     {
         MeasureOnly = measureOnly;
+        Fresh = fresh;
         Spec = spec;
         K = spec.Size;
-        Rng = ArtRandom.For(spec.Key, spec.Seed);
+        baseRng = ArtRandom.For(spec.Key, spec.Seed);
         Outline = Math.Clamp(4f * MathF.Sqrt(spec.Size), 3.5f, 8f) / spec.Size;
     }
 
@@ -27,10 +28,20 @@ internal sealed class CreatureKit
     /// <summary>Builds the rig's geometry without drawing its pictures (to size a creature first).</summary>
     public bool MeasureOnly { get; }
 
+    /// <summary>Draws every part anew instead of taking it from the picture cache.</summary>
+    public bool Fresh { get; }
+
     /// <summary>Scale from plan units to design pixels.</summary>
     public float K { get; }
 
-    public ArtRandom Rng { get; }
+    private readonly ArtRandom baseRng;
+    private ArtRandom? partRng;
+
+    /// <summary>
+    /// The generator of the part being drawn: each part has its own, seeded by its name, so a part
+    /// looks the same whether or not the others were drawn in this process.
+    /// </summary>
+    public ArtRandom Rng => partRng ?? baseRng;
 
     /// <summary>Outline width in plan units (thicker on big creatures, but not in proportion).</summary>
     public float Outline { get; }
@@ -44,12 +55,14 @@ internal sealed class CreatureKit
         var sprite = MeasureOnly ? null : PartPainter.Draw($"Characters/{Spec.Key}/{name}", extent * k, c =>
         {
             c.Scale(k);
+            partRng = ArtRandom.For(Spec.Key + "/" + name, Spec.Seed);
             draw(c);
+            partRng = null;
             if (Spec.Fierce && role is not (PartRole.Shadow or PartRole.Aura))
             {
                 Veins(c, name, extent);
             }
-        });
+        }, fresh: Fresh);
         parts.Add(new RigPart(name, parent, new Vector2(x * k, y * k), sprite, order, role, rotation));
     }
 

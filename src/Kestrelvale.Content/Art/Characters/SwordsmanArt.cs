@@ -23,25 +23,26 @@ public static class SwordsmanArt
     private static readonly SKColor Cape = new(192, 57, 43);
     private static readonly SKColor Leather = new(120, 78, 44);
 
-    public static CreatureRig Rig() => new(
+    /// <param name="fresh">Draw the parts anew instead of taking them from the picture cache.</param>
+    public static CreatureRig Rig(bool fresh = false) => new(
         Name,
         [
-            new RigPart("Shadow", null, new Vector2(0, 0), Part("Shadow", DrawShadow), -10, PartRole.Shadow),
-            new RigPart("LegBack", null, new Vector2(-14, 122), Part("LegBack", c => DrawLeg(c, back: true)), 0, PartRole.LegBack, -6),
-            new RigPart("Body", null, new Vector2(0, 118), Part("Body", DrawBody), 4, PartRole.Body),
-            new RigPart("Cape", "Body", new Vector2(-14, 92), Part("Cape", DrawCape), -2, PartRole.Dangle),
-            new RigPart("ArmBack", "Body", new Vector2(-22, 84), Part("ArmBack", c => DrawArm(c, back: true)), 1, PartRole.ArmBack, -18),
+            new RigPart("Shadow", null, new Vector2(0, 0), Part("Shadow", DrawShadow, fresh), -10, PartRole.Shadow),
+            new RigPart("LegBack", null, new Vector2(-14, 122), Part("LegBack", c => DrawLeg(c, back: true), fresh), 0, PartRole.LegBack, -6),
+            new RigPart("Body", null, new Vector2(0, 118), Part("Body", DrawBody, fresh), 4, PartRole.Body),
+            new RigPart("Cape", "Body", new Vector2(-14, 92), Part("Cape", DrawCape, fresh), -2, PartRole.Dangle),
+            new RigPart("ArmBack", "Body", new Vector2(-22, 84), Part("ArmBack", c => DrawArm(c, back: true), fresh), 1, PartRole.ArmBack, -18),
             new RigPart("ShieldRoot", "ArmBack", new Vector2(0, -64), null, 2, PartRole.Frame, 18),
-            new RigPart("LegFront", null, new Vector2(14, 122), Part("LegFront", c => DrawLeg(c, back: false)), 3, PartRole.LegFront, 4),
-            new RigPart("Head", "Body", new Vector2(6, 96), Part("Head", DrawHead), 7, PartRole.Head),
-            new RigPart("ArmFront", "Body", new Vector2(24, 82), Part("ArmFront", c => DrawArm(c, back: false)), 8, PartRole.ArmFront, 38),
+            new RigPart("LegFront", null, new Vector2(14, 122), Part("LegFront", c => DrawLeg(c, back: false), fresh), 3, PartRole.LegFront, 4),
+            new RigPart("Head", "Body", new Vector2(6, 96), Part("Head", DrawHead, fresh), 7, PartRole.Head),
+            new RigPart("ArmFront", "Body", new Vector2(24, 82), Part("ArmFront", c => DrawArm(c, back: false), fresh), 8, PartRole.ArmFront, 38),
             new RigPart("WeaponRoot", "ArmFront", new Vector2(0, -64), null, 9, PartRole.Frame, -68),
         ],
         new Vector2(0, 170),
         300,
         120);
 
-    private static Engine.Graphics.Sprite Part(string part, Action<SKCanvas> draw) => PartPainter.Draw($"Characters/{Name}/{part}", 160, draw);
+    private static Engine.Graphics.Sprite Part(string part, Action<SKCanvas> draw, bool fresh) => PartPainter.Draw($"Characters/{Name}/{part}", 160, draw, fresh: fresh);
 
     private static void DrawShadow(SKCanvas c)
     {

@@ -19,8 +19,19 @@ public static class PartPainter
     /// The sprite of that name; on first use <paramref name="draw"/> paints it inside the square
     /// from −<paramref name="extent"/> to +<paramref name="extent"/> around the origin.
     /// </summary>
-    public static Sprite Draw(string name, float extent, Action<SKCanvas> draw, float pixelsPerUnit = 1f) =>
-        Sprites.GetOrAdd(name, n => new Lazy<Sprite>(() =>
+    /// <remarks>With <paramref name="fresh"/> the picture is drawn anew and kept nowhere (tests, timings).</remarks>
+    public static Sprite Draw(string name, float extent, Action<SKCanvas> draw, float pixelsPerUnit = 1f, bool fresh = false)
+    {
+        if (fresh)
+        {
+            var (bitmap, origin) = Paint(extent, draw);
+            using (bitmap)
+            {
+                return new Sprite(name, SkiaTextures.ToTexture(name, bitmap), pivot: origin, pixelsPerUnit: pixelsPerUnit);
+            }
+        }
+
+        return Sprites.GetOrAdd(name, n => new Lazy<Sprite>(() =>
         {
             var pivot = Vector2.Zero;
             var texture = PictureCache.GetOrDraw(n, () =>
@@ -31,22 +42,30 @@ public static class PartPainter
             });
             return new Sprite(n, texture, pivot: pivot, pixelsPerUnit: pixelsPerUnit);
         })).Value;
+    }
 
-    /// <summary>A whole picture without trimming (backgrounds), pivot at its centre.</summary>
-    public static Sprite Plain(string name, int width, int height, Action<SKCanvas> draw, float pixelsPerUnit = 1f, Vector2? pivot = null) =>
-        Sprites.GetOrAdd(name, n => new Lazy<Sprite>(() =>
+    /// <summary>A whole picture without trimming (backgrounds), pivot at its centre unless given.</summary>
+    public static Sprite Plain(string name, int width, int height, Action<SKCanvas> draw, float pixelsPerUnit = 1f, Vector2? pivot = null, bool fresh = false)
+    {
+        SKBitmap Paint()
         {
-            var texture = PictureCache.GetOrDraw(n, () =>
-            {
-                var bitmap = SkiaTextures.NewBitmap(width, height);
-                using var canvas = new SKCanvas(bitmap);
-                canvas.Clear(SKColors.Transparent);
-                draw(canvas);
-                canvas.Flush();
-                return bitmap;
-            });
-            return new Sprite(n, texture, pivot: pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit: pixelsPerUnit);
-        })).Value;
+            var bitmap = SkiaTextures.NewBitmap(width, height);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+            canvas.Flush();
+            return bitmap;
+        }
+
+        if (fresh)
+        {
+            using var bitmap = Paint();
+            return new Sprite(name, SkiaTextures.ToTexture(name, bitmap), pivot: pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit: pixelsPerUnit);
+        }
+
+        return Sprites.GetOrAdd(name, n => new Lazy<Sprite>(() =>
+            new Sprite(n, PictureCache.GetOrDraw(n, Paint), pivot: pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit: pixelsPerUnit))).Value;
+    }
 
     private static (SKBitmap Bitmap, Vector2 Pivot) Paint(float extent, Action<SKCanvas> draw)
     {

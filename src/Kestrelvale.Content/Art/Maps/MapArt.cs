@@ -22,7 +22,9 @@ public static class MapArt
     public static bool Exists(int map) => map >= 1 && map <= MapThemes.Count;
 
     /// <summary>The layers from back to front; empty for a map number outside 1 to 17.</summary>
-    public static IReadOnlyList<MapLayer> Layers(int map)
+    /// <param name="map">The map number.</param>
+    /// <param name="fresh">Draw anew instead of taking the pictures from the cache.</param>
+    public static IReadOnlyList<MapLayer> Layers(int map, bool fresh = false)
     {
         if (!Exists(map))
         {
@@ -32,10 +34,10 @@ public static class MapArt
         var t = MapThemes.All[map - 1];
         return
         [
-            new("Sky", Layer(t, "Sky", 4, MapPainter.Sky), Vector2.Zero, 0),
-            new("Far", Layer(t, "Far", 2, MapPainter.Far), Vector2.Zero, 1),
-            new("Mid", Layer(t, "Mid", 2, MapPainter.Mid), Vector2.Zero, 2),
-            new("Ground", GroundLayer(t), new Vector2(0, -540), 3),
+            new("Sky", Layer(t, "Sky", 4, MapPainter.Sky, fresh), Vector2.Zero, 0),
+            new("Far", Layer(t, "Far", 2, MapPainter.Far, fresh), Vector2.Zero, 1),
+            new("Mid", Layer(t, "Mid", 2, MapPainter.Mid, fresh), Vector2.Zero, 2),
+            new("Ground", GroundLayer(t, fresh), new Vector2(0, -540), 3),
         ];
     }
 
@@ -67,14 +69,14 @@ public static class MapArt
         }
     }
 
-    private static Sprite Layer(MapTheme t, string layer, int reduce, Action<SKCanvas, MapTheme, ArtRandom> paint) =>
+    private static Sprite Layer(MapTheme t, string layer, int reduce, Action<SKCanvas, MapTheme, ArtRandom> paint, bool fresh) =>
         PartPainter.Plain($"Maps/{t.Number}/{layer}", 1920 / reduce, 1080 / reduce, c =>
         {
             c.Scale(1f / reduce);
             paint(c, t, ArtRandom.For($"Maps/{t.Number}/{layer}"));
-        }, 1f / reduce);
+        }, 1f / reduce, fresh: fresh);
 
-    private static Sprite GroundLayer(MapTheme t) =>
+    private static Sprite GroundLayer(MapTheme t, bool fresh) =>
         PartPainter.Plain($"Maps/{t.Number}/Ground", 1920, GroundHeight, c =>
-            MapPainter.Ground(c, t, ArtRandom.For($"Maps/{t.Number}/Ground"), GroundHeight), 1f, new Vector2(0.5f, 0f));
+            MapPainter.Ground(c, t, ArtRandom.For($"Maps/{t.Number}/Ground"), GroundHeight), 1f, new Vector2(0.5f, 0f), fresh);
 }
