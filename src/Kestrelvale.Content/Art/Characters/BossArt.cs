@@ -99,7 +99,8 @@ public static class BossArt
         var spec = new CreatureSpec(key, plan.Plan, kind, 1f, body, belly, accent, eye, horns, spikes, wings, advanced, aura, heads);
         var (height, width) = CreatureArt.Measure(spec);
         var target = (advanced ? AdvancedHeight : BossHeight) * rng.Range(0.92f, 1.05f) * (plan.Plan == BodyPlan.Flyer ? 1.25f : 1f);
-        var size = Math.Min(target / height, 1100f / width);
+        // Wide plans (dragons with their tails and wings) are held to a width that fits the right of the field.
+        var size = Math.Min(target / height, (advanced ? 940f : 760f) / width);
         return spec with { Size = size };
     }
 

@@ -44,7 +44,8 @@ public static class CharacterArt
             for (var i = 3; i >= 0; i--)
             {
                 var rig = i == 3 && boss is not null ? boss : EnemyRoster.Rig(kinds[i])!;
-                RigPreview.Draw(canvas, rig, xs[i] * scale, ground + ((i % 2) * 24 * scale), scale);
+                var x = rig == boss ? 1540 : xs[i];
+                RigPreview.Draw(canvas, rig, x * scale, ground + ((i % 2) * 24 * scale), scale);
             }
         }
 

@@ -49,9 +49,10 @@ internal sealed class CreatureKit
     public SKColor Dark(float t) => Tint.Darken(Spec.Body, t);
 
     /// <summary>Adds a part drawn in plan units around its pivot.</summary>
-    public void Part(string name, string? parent, float x, float y, float extent, int order, PartRole role, Action<SKCanvas> draw, float rotation = 0f)
+    /// <remarks>A soft part (a glow) can be drawn at a fraction of full <paramref name="resolution"/> and scaled up on screen.</remarks>
+    public void Part(string name, string? parent, float x, float y, float extent, int order, PartRole role, Action<SKCanvas> draw, float rotation = 0f, float resolution = 1f)
     {
-        var k = K;
+        var k = K * resolution;
         var sprite = MeasureOnly ? null : PartPainter.Draw($"Characters/{Spec.Key}/{name}", extent * k, c =>
         {
             c.Scale(k);
@@ -62,7 +63,7 @@ internal sealed class CreatureKit
             {
                 Veins(c, name, extent);
             }
-        }, fresh: Fresh);
+        }, resolution, Fresh);
         parts.Add(new RigPart(name, parent, new Vector2(x * k, y * k), sprite, order, role, rotation));
     }
 
@@ -96,7 +97,7 @@ internal sealed class CreatureKit
                     using var core = Shapes.Leaf(new SKPoint(x, 0), 90, tall * 0.6f, auraHeight * 0.06f);
                     Ink.Flat(c, core, Tint.Lighten(aura, 0.35f).WithAlpha(90), 10 / K);
                 }
-            });
+            }, resolution: 0.35f);
         }
     }
 

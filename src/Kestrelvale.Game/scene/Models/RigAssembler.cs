@@ -12,7 +12,10 @@ internal sealed record AssembledRig(GameObject Root, Transform Holder, Transform
     public const string CenterName = "centerTrans";
 
     /// <summary>The path of a part from the root, as animation tracks name it.</summary>
-    public string PathOf(string part) => HolderPath + "/" + Source.PathOf(part);
+    public string PathOf(string part) => OnGround(Source.Parts.First(p => p.Name == part)) ? part : HolderPath + "/" + Source.PathOf(part);
+
+    /// <summary>The ground shadow and an aura stay on the root: they do not lunge, flinch or fall with the body.</summary>
+    public static bool OnGround(RigPart part) => part.Parent is null && part.Role is PartRole.Shadow or PartRole.Aura;
 
     public IEnumerable<RigPart> WithRole(PartRole role) => Source.WithRole(role);
 
@@ -35,7 +38,7 @@ internal static class RigAssembler
         var parts = new Dictionary<string, Transform>(StringComparer.Ordinal);
         foreach (var part in ParentsFirst(rig))
         {
-            var parent = part.Parent is null ? holder : parts[part.Parent];
+            var parent = AssembledRig.OnGround(part) ? root.transform : part.Parent is null ? holder : parts[part.Parent];
             var t = Child(parent, part.Name);
             t.localPosition = part.Position;
             t.localRotation = part.Rotation;
