@@ -28,7 +28,7 @@ public static class BossArt
         (BodyPlan.Serpent, ["snake", "seaserpent", "devourer"], "히드라", "Hydra", "ไฮดรา", "ヒドラ"),
         (BodyPlan.Crawler, ["spider", "scorpion", "tarantula", "crab"], "여왕거미", "Spider Queen", "ราชินีแมงมุม", "女王グモ"),
         (BodyPlan.Plant, ["treant", "maneater", "mushroom"], "고목왕", "Elder Treant", "ราชาพฤกษา", "古木の王"),
-        (BodyPlan.Flyer, ["eye", "wisp", "bat", "ghost"], "주시자", "Watcher", "ผู้เฝ้ามอง", "監視者"),
+        (BodyPlan.Flyer, ["eye", "bat", "bird"], "주시자", "Watcher", "ผู้เฝ้ามอง", "監視者"),
     ];
 
     private static readonly (string KR, string EN, string TH, string JP)[] Epithets =
@@ -73,7 +73,8 @@ public static class BossArt
         var rng = ArtRandom.For(key);
         var plan = Plans[PlanIndex(advanced, number)];
         var kind = plan.Kinds[rng.Range(0, plan.Kinds.Length)];
-        var hue = rng.Range(0f, 360f);
+        // Hues step by the golden angle, so no two bosses of a family share a colour by chance.
+        var hue = (number * 137.508f) + (advanced ? 60f : 0f) + rng.Range(-12f, 12f);
         SKColor body, belly, accent, eye;
         SKColor? aura = null;
         if (advanced)
