@@ -1,1 +1,3 @@
-return 0;
+using Kestrelvale.Desktop;
+
+return CommandLine.Build().Parse(args).Invoke();

@@ -39,10 +39,10 @@ public static class SoundLibrary
         ("potionEffectSound", SoundKind.Magic, MagicSounds.Potion),
         ("bossAttackSound", SoundKind.Body, BodySounds.BossAttack),
         ("playerHitSound", SoundKind.Body, BodySounds.PlayerHit),
-        ("homeBgm", SoundKind.Music, Songs.Home),
-        ("normalBattleBgm", SoundKind.Music, Songs.NormalBattle),
-        ("bossBattleBgm", SoundKind.Music, Songs.BossBattle),
-        ("advancedBattleBgm", SoundKind.Music, Songs.AdvancedBattle),
+        ("homeBgm", SoundKind.Music, Songs.Home.Render),
+        ("normalBattleBgm", SoundKind.Music, Songs.NormalBattle.Render),
+        ("bossBattleBgm", SoundKind.Music, Songs.BossBattle.Render),
+        ("advancedBattleBgm", SoundKind.Music, Songs.AdvancedBattle.Render),
     ];
 
     private static readonly Dictionary<string, int> Index =
@@ -64,6 +64,14 @@ public static class SoundLibrary
         var index = IndexOf(name);
         return Cache.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Recipes[index].Make(name))).Value;
     }
+
+    /// <summary>
+    /// Synthesizes every clip on the thread pool, so that the first play of a piece (the home music at
+    /// start-up takes about a second to render) does not stall the frame that asks for it. A
+    /// <see cref="Get"/> meanwhile waits for the clip's rendering instead of starting another.
+    /// </summary>
+    public static Task PrepareAllAsync() =>
+        Task.Run(() => Parallel.ForEach(Names, name => Get(name)));
 
     /// <summary>A fresh rendering that bypasses the cache (for checks and measurements).</summary>
     public static AudioClip Synthesize(string name) => Recipes[IndexOf(name)].Make(name);

@@ -1,8 +1,21 @@
+using System.Numerics;
 using Kestrelvale.Engine.Scene;
 
 namespace Kestrelvale.Engine.Graphics;
 
-/// <summary>Draws a sprite at its object's transform, ordered by sorting layer and then by order.</summary>
+public enum SpriteDrawMode
+{
+    /// <summary>The sprite at its own size.</summary>
+    Simple,
+
+    /// <summary>Nine-slice at <see cref="SpriteRenderer.size"/>: the border keeps its size, the middle stretches.</summary>
+    Sliced,
+}
+
+/// <summary>
+/// Draws a sprite at its object's transform (the sprite's pivot on the object's position), ordered
+/// by sorting layer, then by order, then by hierarchy order.
+/// </summary>
 public sealed class SpriteRenderer : Component
 {
     public Sprite? sprite;
@@ -11,6 +24,10 @@ public sealed class SpriteRenderer : Component
     public int sortingOrder;
     public bool flipX;
     public bool flipY;
+    public SpriteDrawMode drawMode = SpriteDrawMode.Simple;
+
+    /// <summary>Size in world units of a sliced sprite.</summary>
+    public Vector2 size = new(1, 1);
 }
 
 /// <summary>The named sorting layers, drawn from first to last.</summary>

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Kestrelvale.Engine.Application;
+using Kestrelvale.Engine.Audio;
 using Kestrelvale.Engine.Input;
 using Kestrelvale.Engine.Resources;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.Storage;
 using Kestrelvale.Engine.Timing;
+using Kestrelvale.Engine.UI;
 
 namespace Kestrelvale.Engine.Hosting;
 
@@ -37,6 +39,9 @@ public sealed class HeadlessHost
             Realtime = () => Runtime is null ? 0 : Runtime.Time.timeAsDouble,
         };
         Runtime = new EngineRuntime(services) { RethrowCallbackExceptions = rethrowExceptions };
+        Audio = new HeadlessAudioBackend(() => Runtime.Time.timeAsDouble);
+        Runtime.SetService<IAudioBackend>(Audio);
+        Events = EventSystem.Install(Runtime);
     }
 
     public EngineRuntime Runtime { get; }
@@ -46,6 +51,12 @@ public sealed class HeadlessHost
     public IClock Clock { get; }
 
     public HeadlessApplication Application { get; }
+
+    /// <summary>What the scene played, in place of a sound device.</summary>
+    public HeadlessAudioBackend Audio { get; }
+
+    /// <summary>The widget event system the pointer events go to.</summary>
+    public EventSystem Events { get; }
 
     /// <summary>Frame time used by <see cref="Step"/> when none is given: one frame at 60 fps.</summary>
     public float FrameTime { get; set; } = 1f / 60f;
@@ -86,6 +97,29 @@ public sealed class HeadlessHost
     {
         Press(position);
         Release(position);
+        Step();
+    }
+
+    /// <summary>Moves the pointer (held or not); it takes effect in the next frame.</summary>
+    public void Move(Vector2 position) => Runtime.Input.QueuePointer(new PointerEvent(PointerPhase.Move, position));
+
+    /// <summary>Press, move in even steps and release, then one frame.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 8)
+    {
+        Press(from);
+        for (var i = 1; i <= steps; i++)
+        {
+            Move(Vector2.Lerp(from, to, i / (float)steps));
+        }
+
+        Release(to);
+        Step();
+    }
+
+    /// <summary>Turns the wheel by notches over a position, then one frame.</summary>
+    public void Scroll(Vector2 position, float notches)
+    {
+        Runtime.Input.QueuePointer(new PointerEvent(PointerPhase.Scroll, position, notches));
         Step();
     }
 

@@ -6,10 +6,21 @@ public enum PointerPhase
 {
     Down,
     Up,
+
+    /// <summary>The pointer moved (pressed or not); drags are built from these.</summary>
+    Move,
+
+    /// <summary>The wheel turned by <see cref="PointerEvent.ScrollDelta"/> notches (positive: away from the user).</summary>
+    Scroll,
 }
 
-/// <summary>A pointer press or release at a position on the 1920×1080 design canvas (y grows upwards).</summary>
-public readonly record struct PointerEvent(PointerPhase Phase, Vector2 Position);
+/// <summary>
+/// A pointer event at a position on the 1920×1080 design canvas, in the coordinates of the scene
+/// itself: (0, 0) is the centre of the canvas, x grows to the right and y upwards, one unit per
+/// design pixel, so the canvas spans x −960…960 and y −540…540 and a widget at world position p is
+/// pressed at p.
+/// </summary>
+public readonly record struct PointerEvent(PointerPhase Phase, Vector2 Position, float ScrollDelta = 0f);
 
 /// <summary>Receives the frame's pointer events before the Update callbacks (the widget event system).</summary>
 public interface IPointerDispatcher
@@ -89,7 +100,11 @@ public sealed class InputState
         foreach (var e in events)
         {
             PointerPosition = e.Position;
-            PointerHeld = e.Phase == PointerPhase.Down;
+            if (e.Phase is PointerPhase.Down or PointerPhase.Up)
+            {
+                PointerHeld = e.Phase == PointerPhase.Down;
+            }
+
             PointerDispatcher?.Dispatch(e);
         }
     }

@@ -20,7 +20,9 @@ internal static class Cloner
         var copy = CopyStructure(original, map);
         foreach (var (from, to) in map)
         {
-            if (from is Component fc && to is Component tc)
+            // A transform's position and children were set up by CopyStructure; copying its fields
+            // would also copy the original's parent link and child list.
+            if (from is Component fc && to is Component tc && fc is not Transform)
             {
                 CopyFields(fc, tc, map);
             }

@@ -31,7 +31,7 @@ internal sealed class Bass(double snap = 1200, double body = 300, double decay =
 /// <summary>A bell or celesta: two-operator FM whose brightness fades faster than its ring.</summary>
 internal sealed class Bell(double ratio = 3.5, double index = 2.0, double ring = 1.4) : Instrument
 {
-    public override double Release => ring;
+    public override double Release => ring * 2.5;
 
     public override void Render(Span<double> output, double freq, double seconds, double velocity, ref Noise noise)
     {
@@ -51,6 +51,6 @@ internal sealed class Bell(double ratio = 3.5, double index = 2.0, double ring =
             car -= Math.Floor(car);
         }
 
-        Edges(output);
+        Edges(output, 0.002, ring * 0.6);
     }
 }

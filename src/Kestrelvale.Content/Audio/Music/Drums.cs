@@ -17,16 +17,17 @@ internal enum DrumKind
 /// <summary>The kit: every piece a short synthesized hit; the note's pitch tunes only the tom.</summary>
 internal sealed class Drum(DrumKind kind) : Instrument
 {
+    // long enough for each piece to decay by some 50 dB before the closing fade takes the rest
     public override double Release => kind switch
     {
-        DrumKind.Kick => 0.45,
-        DrumKind.Snare => 0.35,
-        DrumKind.ClosedHat => 0.08,
-        DrumKind.OpenHat => 0.45,
-        DrumKind.Shaker => 0.12,
-        DrumKind.Taiko => 1.2,
-        DrumKind.Tom => 0.6,
-        _ => 2.2,
+        DrumKind.Kick => 1.2,
+        DrumKind.Snare => 0.8,
+        DrumKind.ClosedHat => 0.2,
+        DrumKind.OpenHat => 1.0,
+        DrumKind.Shaker => 0.3,
+        DrumKind.Taiko => 2.4,
+        DrumKind.Tom => 1.3,
+        _ => 4.5,
     };
 
     public override void Render(Span<double> output, double freq, double seconds, double velocity, ref Noise noise)
@@ -60,12 +61,12 @@ internal sealed class Drum(DrumKind kind) : Instrument
                 Burst(output, ref noise, Biquad.BandPass(freq * 6, 0.8), 0.02, 0.3 * velocity);
                 break;
             default:
-                Burst(output, ref noise, Biquad.HighPass(4500, 0.7), 0.75, 0.55 * velocity, Biquad.Peak(7000, 1.0, 5));
+                Burst(output, ref noise, Biquad.HighPass(4500, 0.7), 0.65, 0.55 * velocity, Biquad.Peak(7000, 1.0, 5));
                 Burst(output, ref noise, Biquad.BandPass(3000, 1.5), 0.06, 0.4 * velocity);
                 break;
         }
 
-        Edges(output, 0.0008);
+        Edges(output, 0.0008, Release * 0.3);
     }
 
     /// <summary>A drum head: a sine that drops from <paramref name="freq"/> + <paramref name="drop"/> to <paramref name="freq"/>.</summary>

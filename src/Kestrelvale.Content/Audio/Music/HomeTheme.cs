@@ -16,7 +16,7 @@ internal static class HomeTheme
         s.Add(new Ensemble(attack: 0.6, release: 1.0, brightness: 3), gain: 0.14, pan: 0.25, send: 0.4)
             .Hold(0, 16, centre: 50, velocity: 0.6);
 
-        s.Add(new Pluck(brightness: 0.45, sustain: 0.997, ring: 1.4), gain: 0.34, pan: -0.35, send: 0.45)
+        s.Add(new Pluck(brightness: 0.3, sustain: 0.997, ring: 1.4), gain: 0.34, pan: -0.35, send: 0.45)
             .Pattern(0, 16, 0.5, "0 2 3 4 5 4 3 2", octave: 3, velocity: 0.7);
 
         s.Add(new Bass(snap: 500, body: 220, decay: 0.3, release: 0.3), gain: 0.3, pan: 0, send: 0.1)

@@ -40,7 +40,7 @@ internal abstract class Instrument
 
         for (var i = 0; i < fadeOut; i++)
         {
-            output[output.Length - 1 - i] *= (double)i / fadeOut;
+            output[output.Length - 1 - i] *= 0.5 - 0.5 * Math.Cos(Math.PI * i / fadeOut);
         }
     }
 }

@@ -49,6 +49,6 @@ internal sealed class Pluck(double brightness = 0.6, double sustain = 0.996, dou
             output[i] = x * velocity * Asr(t, seconds, 0, ring) * 1.6;
         }
 
-        Edges(output, 0.001);
+        Edges(output, 0.002);
     }
 }

@@ -16,12 +16,27 @@ internal static class SongRenderer
 
     public static AudioClip Render(Score score, double room = 0.7, double roomWet = 1.0, double loudnessDb = -17)
     {
-        var loop = (int)Math.Round(score.LoopBeats * score.SecondsPerBeat * Osc.Rate);
-        var total = loop + (int)(TailSeconds * Osc.Rate);
+        var loop = LoopSamples(score);
+        var (left, right) = Mix(score, room, roomWet, passes: 1);
+        Fold(left, loop);
+        Fold(right, loop);
+        return new AudioClip(score.Name, Master(left, right, loop, loudnessDb), 2);
+    }
+
+    public static int LoopSamples(Score score) => (int)Math.Round(score.LoopBeats * score.SecondsPerBeat * Osc.Rate);
+
+    /// <summary>
+    /// The unmastered stereo mix of <paramref name="passes"/> plays of the score in a row, with the tail
+    /// that rings on after the last one.
+    /// </summary>
+    public static (double[] Left, double[] Right) Mix(Score score, double room, double roomWet, int passes)
+    {
+        var loop = LoopSamples(score);
+        var total = loop * passes + (int)(TailSeconds * Osc.Rate);
         var parts = new double[score.Parts.Count][];
 
         // parts are independent until the mix, and each note draws its own seeded noise
-        Parallel.For(0, score.Parts.Count, p => parts[p] = RenderPart(score, p, total));
+        Parallel.For(0, score.Parts.Count, p => parts[p] = RenderPart(score, p, total, passes, loop));
 
         var left = new double[total];
         var right = new double[total];
@@ -46,19 +61,18 @@ internal static class SongRenderer
         new Reverb(room, 0.45).Process(send, left, right, roomWet);
         Mastering.RemoveDc(left);
         Mastering.RemoveDc(right);
-        Fold(left, loop);
-        Fold(right, loop);
-        return new AudioClip(score.Name, Master(left, right, loop, loudnessDb), 2);
+        return (left, right);
     }
 
-    private static double[] RenderPart(Score score, int index, int total)
+    private static double[] RenderPart(Score score, int index, int total, int passes, int loop)
     {
         var part = score.Parts[index];
         var mono = new double[total];
-        for (var n = 0; n < part.Notes.Count; n++)
+        for (var k = 0; k < passes * part.Notes.Count; k++)
         {
+            var n = k % part.Notes.Count;
             var note = part.Notes[n];
-            var start = (int)Math.Round(note.Beat * score.SecondsPerBeat * Osc.Rate);
+            var start = loop * (k / part.Notes.Count) + (int)Math.Round(note.Beat * score.SecondsPerBeat * Osc.Rate);
             var seconds = note.Beats * score.SecondsPerBeat;
             var length = Math.Min((int)((seconds + part.Instrument.Release) * Osc.Rate), total - start);
             if (length <= 0)
@@ -84,7 +98,7 @@ internal static class SongRenderer
     }
 
     /// <summary>Adds everything after the loop's end onto its start.</summary>
-    private static void Fold(double[] channel, int loop)
+    public static void Fold(double[] channel, int loop)
     {
         for (var i = loop; i < channel.Length; i++)
         {

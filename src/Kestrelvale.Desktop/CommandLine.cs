@@ -1,0 +1,89 @@
+using System.CommandLine;
+using System.Globalization;
+using Kestrelvale.Desktop.Checks;
+
+namespace Kestrelvale.Desktop;
+
+/// <summary>The program's command line and what each form of it runs.</summary>
+internal static class CommandLine
+{
+    public static RootCommand Build()
+    {
+        var dataDir = new Option<string>("--data-dir") { Description = "Where the save store (store.json) and the log live.", HelpName = "DIR", DefaultValueFactory = _ => DesktopOptions.DefaultDataDir };
+        var headless = new Option<bool>("--headless") { Description = "No window and no sound." };
+        var frames = new Option<int?>("--frames") { Description = "Run N frames, then quit as a player would.", HelpName = "N" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame as PNG before quitting.", HelpName = "FILE" };
+        var scene = new Option<string?>("--scene") { Hidden = true };
+        var window = new Option<string?>("--window") { Hidden = true, Description = "Window size WxH." };
+        var resize = new Option<string?>("--resize") { Hidden = true, Description = "Resize to WxH after the first frame." };
+        var uncapped = new Option<bool>("--uncapped") { Hidden = true };
+        var reportFrames = new Option<bool>("--report-frames") { Hidden = true };
+        var blank = new Option<bool>("--blank-window") { Hidden = true };
+
+        var root = new RootCommand("Kestrelvale: a swordsman, waves of enemies, and a long road of upgrades.")
+        {
+            dataDir, headless, frames, screenshot, scene, window, resize, uncapped, reportFrames, blank,
+        };
+        frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 1)
+            {
+                r.AddError("--frames must be at least 1.");
+            }
+        });
+        root.SetAction(r =>
+        {
+            var options = new DesktopOptions
+            {
+                DataDir = Path.GetFullPath(r.GetValue(dataDir)!),
+                Headless = r.GetValue(headless),
+                Frames = r.GetValue(frames),
+                Screenshot = r.GetValue(screenshot) is { } s ? Path.GetFullPath(s) : null,
+                Scene = r.GetValue(scene),
+                WindowSize = Size(r.GetValue(window)) ?? (1280, 720),
+                ResizeTo = Size(r.GetValue(resize)),
+                Uncapped = r.GetValue(uncapped),
+                ReportFrames = r.GetValue(reportFrames),
+                BlankWindow = r.GetValue(blank),
+            };
+            return DesktopHost.Run(options);
+        });
+
+        var galleryDir = new Argument<string>("DIR") { Description = "Folder for the contact sheets." };
+        var gallery = new Command("gallery", "Render contact sheets of every picture into DIR.") { galleryDir };
+        gallery.SetAction(r => ContentCommands.Gallery(r.GetValue(galleryDir)!));
+        root.Subcommands.Add(gallery);
+
+        var soundsDir = new Argument<string>("DIR") { Description = "Folder for the WAV files." };
+        var sounds = new Command("sounds", "Write every sound effect and music piece as a WAV file into DIR.") { soundsDir };
+        sounds.SetAction(r => ContentCommands.Sounds(r.GetValue(soundsDir)!));
+        root.Subcommands.Add(sounds);
+
+        var rounds = new Option<int>("--rounds") { DefaultValueFactory = _ => 5 };
+        var benchFrames = new Option<int>("--frames") { DefaultValueFactory = _ => 600 };
+        var bench = new Command("bench", "Measure start-up and frame time of the window.") { rounds, benchFrames };
+        bench.Hidden = true;
+        bench.SetAction(r => BenchCommand.Run(r.GetValue(rounds), r.GetValue(benchFrames)));
+        root.Subcommands.Add(bench);
+        return root;
+    }
+
+    private static (int, int)? Size(string? text)
+    {
+        if (text is null)
+        {
+            return null;
+        }
+
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) &&
+            w is > 0 and <= 16384 && h is > 0 and <= 16384)
+        {
+            return (w, h);
+        }
+
+        throw new ArgumentException($"'{text}' is not a size like 1280x720.");
+    }
+}

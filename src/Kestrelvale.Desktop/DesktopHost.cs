@@ -1,0 +1,28 @@
+using Kestrelvale.Desktop.Checks;
+
+namespace Kestrelvale.Desktop;
+
+/// <summary>Runs what the options ask for: the window, the headless loop, or the blank yardstick window.</summary>
+internal static class DesktopHost
+{
+    public static int Run(DesktopOptions options)
+    {
+        if (options.BlankWindow)
+        {
+            using var blank = new BlankWindow(options.Frames ?? 1);
+            blank.Run();
+            return 0;
+        }
+
+        if (options.Headless)
+        {
+            return HeadlessRun.Run(options);
+        }
+
+        var (log, factory) = EngineSetup.CreateLog(options);
+        using var _ = factory;
+        using var window = new DesktopWindow(options, log);
+        window.Run();
+        return 0;
+    }
+}

@@ -1,0 +1,327 @@
+using System.Diagnostics;
+using Kestrelvale.Desktop.Platform;
+using Kestrelvale.Desktop.Rendering;
+using Kestrelvale.Engine.Application;
+using Kestrelvale.Engine.Audio;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Engine.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using XnaGame = Microsoft.Xna.Framework.Game;
+
+namespace Kestrelvale.Desktop;
+
+/// <summary>
+/// The game's window: runs the engine's frames, draws the scene into a 1920×1080 render target and
+/// shows it aspect-fit with black bars, maps the mouse and keys back to the scene, plays its sound,
+/// and turns the window's events into the game's: the close button is the quit notification, losing
+/// focus or being minimised the pause notification.
+/// </summary>
+internal sealed class DesktopWindow : XnaGame
+{
+    private readonly DesktopOptions options;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly EngineLog log;
+    private readonly InputMapper input = new();
+    private readonly FrameTimes frameTimes = new();
+    private DesktopApplication application = null!;
+    private EngineRuntime runtime = null!;
+    private IAudioBackend audio = null!;
+    private RenderTarget2D canvas = null!;
+    private SpriteBatch present = null!;
+    private FontLibrary fonts = null!;
+    private SceneRenderer renderer = null!;
+    private ScreenCapture capture = null!;
+    private Letterbox box;
+    private (int Width, int Height) windowedSize;
+    private int framesDrawn;
+    private bool frameOpen;
+    private bool quitNotified;
+    private bool resizing;
+    private bool? paused;
+    private bool buttonEvents;
+    private bool fullScreenRequested;
+    private int ignoreResizeUntilFrame;
+    private int appliedFrameRate = -1;
+    private int appliedSleep = int.MinValue;
+
+    public DesktopWindow(DesktopOptions options, EngineLog log)
+    {
+        this.options = options;
+        this.log = log;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowSize.Width,
+            PreferredBackBufferHeight = options.WindowSize.Height,
+            IsFullScreen = false,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = !options.Uncapped,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        windowedSize = options.WindowSize;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Kestrelvale";
+        Exiting += (_, _) => NotifyQuitOnce();
+        Activated += (_, _) => Pause(false);
+        Deactivated += (_, _) => Pause(true);
+    }
+
+    /// <summary>Frame-time figures of this run.</summary>
+    public FrameTimes Times => frameTimes;
+
+    protected override void Initialize()
+    {
+        // Audio first, inside its own guard: a machine without a device still plays, silently.
+        audio = MonoGameAudio.Open(log);
+        application = new DesktopApplication(log, () =>
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            return (mode.Width, mode.Height);
+        });
+        Window.ClientSizeChanged += (_, _) => OnResized();
+        Window.TextInput += (_, e) => InputMapper.Typed(runtime.Input, e.Character);
+        Window.KeyDown += (_, e) => fullScreenRequested |= input.KeyDown(runtime.Input, e.Key);
+        Window.KeyUp += (_, e) => input.KeyUp(runtime.Input, e.Key);
+        buttonEvents = MouseButtonEvents.Install();
+        if (!buttonEvents)
+        {
+            log.Warn("SDL's event watch is out of reach; mouse presses are read once a frame");
+        }
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        canvas = new RenderTarget2D(GraphicsDevice, Letterbox.DesignWidth, Letterbox.DesignHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        present = new SpriteBatch(GraphicsDevice);
+        fonts = new FontLibrary(FontLibrary.DefaultDirectory);
+        renderer = new SceneRenderer(GraphicsDevice, fonts);
+        capture = new ScreenCapture(GraphicsDevice, log);
+        runtime = EngineSetup.Create(options, application, log, audio);
+        runtime.SetService<IScreenCapture>(capture);
+        runtime.SceneLoaded += _ => PrewarmGlyphs();
+        box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        runtime.LoadSceneNow(EngineSetup.SceneOf(options));
+        ApplyRequests();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (frameOpen)
+        {
+            // MonoGame caught up on a slow frame without drawing it: close that frame first.
+            runtime.EndFrame();
+        }
+
+        frameTimes.BeginFrame();
+        if (fullScreenRequested)
+        {
+            fullScreenRequested = false;
+            ToggleFullScreen();
+        }
+
+        input.Update(runtime.Input, box, Mouse.GetState(Window), buttonEvents);
+        runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        frameOpen = true;
+        (audio as MonoGameAudio)?.Collect();
+        ApplyRequests();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.SetRenderTarget(canvas);
+        GraphicsDevice.Clear(Color.Black);
+        renderer.Draw(runtime);
+        GraphicsDevice.SetRenderTarget(null);
+        var pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.Clear(Color.Black);
+        present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        present.Draw(canvas, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
+        present.End();
+        framesDrawn++;
+        var last = options.Frames is { } n && framesDrawn >= n;
+        if (last && options.Screenshot is { } shot)
+        {
+            capture.Capture(null, shot);
+        }
+
+        capture.Fulfil();
+        if (framesDrawn == 1)
+        {
+            // Start-up measurements read this line.
+            Console.WriteLine($"first-frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
+        }
+
+        if (framesDrawn == 1 && options.ResizeTo is { } size)
+        {
+            SetWindowSize(size);
+        }
+
+        runtime.EndFrame();
+        frameOpen = false;
+        base.Draw(gameTime);
+        if (last || application.QuitRequested)
+        {
+            Quit();
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        fonts?.Dispose();
+        canvas?.Dispose();
+        present?.Dispose();
+        (audio as IDisposable)?.Dispose();
+        base.UnloadContent();
+    }
+
+    private void Quit()
+    {
+        NotifyQuitOnce();
+        Exit();
+    }
+
+    private void NotifyQuitOnce()
+    {
+        if (!quitNotified && runtime is not null)
+        {
+            quitNotified = true;
+            runtime.NotifyQuit();
+            if (options.ReportFrames)
+            {
+                Console.WriteLine(frameTimes.Report(renderer.LastItemCount, renderer.LastDrawCalls));
+            }
+        }
+    }
+
+    private void Pause(bool pause)
+    {
+        if (runtime is null || paused == pause || (paused is null && !pause))
+        {
+            return;
+        }
+
+        paused = pause;
+        runtime.NotifyPause(pause);
+    }
+
+    private void ApplyRequests()
+    {
+        var rate = application.targetFrameRate;
+        if (rate != appliedFrameRate)
+        {
+            appliedFrameRate = rate;
+            IsFixedTimeStep = !options.Uncapped && rate > 0;
+            if (IsFixedTimeStep)
+            {
+                TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+            }
+        }
+
+        if (application.sleepTimeout != appliedSleep)
+        {
+            appliedSleep = application.sleepTimeout;
+            if (!ScreenSaver.SetAllowed(appliedSleep != SleepTimeout.NeverSleep))
+            {
+                log.Warn("could not reach SDL to keep the display awake");
+            }
+        }
+
+        if (application.PendingWindowSize is { } size)
+        {
+            application.PendingWindowSize = null;
+            SetWindowSize(size);
+        }
+    }
+
+    // Full screen is a borderless window over the whole display; the canvas is drawn at the
+    // resolution the game asked for, centred, with black around it when the display is larger.
+    private void ToggleFullScreen()
+    {
+        ignoreResizeUntilFrame = framesDrawn + 10; // the window manager's late size reports of the switch
+        if (graphics.IsFullScreen)
+        {
+            graphics.IsFullScreen = false;
+            SetWindowSize(windowedSize);
+            log.Info($"windowed at {windowedSize.Width}×{windowedSize.Height}");
+            return;
+        }
+
+        windowedSize = (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        graphics.PreferredBackBufferWidth = display.Width;
+        graphics.PreferredBackBufferHeight = display.Height;
+        graphics.IsFullScreen = true;
+        ApplyGraphics();
+        log.Info($"full screen at {box.Width}×{box.Height} on a {display.Width}×{display.Height} display");
+    }
+
+    private void SetWindowSize((int Width, int Height) size)
+    {
+        graphics.PreferredBackBufferWidth = size.Width;
+        graphics.PreferredBackBufferHeight = size.Height;
+        ApplyGraphics();
+    }
+
+    private void ApplyGraphics()
+    {
+        resizing = true;
+        try
+        {
+            graphics.ApplyChanges();
+        }
+        finally
+        {
+            resizing = false;
+        }
+
+        FitCanvas();
+    }
+
+    private void FitCanvas()
+    {
+        var (w, h) = (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        var mode = application.FullScreenMode ?? (application.screenWidth, application.screenWidth / 16 * 9);
+        box = graphics.IsFullScreen ? Letterbox.FitCentred(mode.Width, mode.Height, w, h) : Letterbox.Fit(w, h);
+    }
+
+    private void OnResized()
+    {
+        if (resizing || graphics.IsFullScreen || framesDrawn < ignoreResizeUntilFrame)
+        {
+            return;
+        }
+
+        var bounds = Window.ClientBounds;
+        if (bounds.Width > 0 && bounds.Height > 0 &&
+            (bounds.Width != GraphicsDevice.PresentationParameters.BackBufferWidth || bounds.Height != GraphicsDevice.PresentationParameters.BackBufferHeight))
+        {
+            SetWindowSize((bounds.Width, bounds.Height));
+        }
+        else
+        {
+            FitCanvas();
+        }
+    }
+
+    // The glyphs the scene shows (its texts, digits and Latin letters at every size it uses) are
+    // rasterised right after it loads, so a battle never waits for a new glyph.
+    private void PrewarmGlyphs()
+    {
+        var texts = runtime.FindObjectsOfType<Text>(includeInactive: true);
+        var sizes = texts.Select(t => Math.Max(1, (int)MathF.Round(t.fontSize))).Distinct().ToArray();
+        const string latin = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
+        var work = texts.Select(t => (t.text, Math.Max(1, (int)MathF.Round(t.fontSize))))
+            .Concat(sizes.Select(s => (latin, s)))
+            .Distinct()
+            .ToArray();
+        var clock = Stopwatch.StartNew();
+        fonts.Prewarm(work, GraphicsDevice);
+        log.Debug($"rasterised the glyphs of {work.Length} texts in {clock.ElapsedMilliseconds} ms");
+    }
+}

@@ -1,0 +1,45 @@
+using Kestrelvale.Desktop.Checks;
+using Kestrelvale.Desktop.Platform;
+using Kestrelvale.Engine.Application;
+using Kestrelvale.Engine.Audio;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Engine.Storage;
+using Kestrelvale.Engine.Timing;
+using Kestrelvale.Engine.UI;
+using Kestrelvale.Game;
+using Microsoft.Extensions.Logging;
+
+namespace Kestrelvale.Desktop;
+
+/// <summary>Builds the engine runtime the game runs in: store, clock, log, widgets, audio and scenes.</summary>
+internal static class EngineSetup
+{
+    public static EngineRuntime Create(DesktopOptions options, IApplicationServices application, EngineLog log, IAudioBackend audio)
+    {
+        var runtime = new EngineRuntime(new EngineServices
+        {
+            Store = JsonFileStore.Open(options.DataDir, log),
+            Clock = new SystemClock(),
+            Random = new SeededRandom(),
+            Application = application,
+            Log = log,
+        });
+        runtime.SetService(audio);
+        EventSystem.Install(runtime);
+        KestrelvaleGame.Register(runtime);
+        CheckScenes.Register(runtime);
+        return runtime;
+    }
+
+    public static string SceneOf(DesktopOptions options) => options.Scene ?? KestrelvaleGame.FirstScene;
+
+    /// <summary>The log of a run: console and the data directory's log file.</summary>
+    public static (EngineLog Log, ILoggerFactory Factory) CreateLog(DesktopOptions options)
+    {
+        Directory.CreateDirectory(options.DataDir);
+        var factory = Logging.Create(options.DataDir, verbose: false);
+        var log = new EngineLog();
+        Logging.Wire(log, factory.CreateLogger("Kestrelvale"));
+        return (log, factory);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Kestrelvale.Desktop;
+
+/// <summary>
+/// The host's own counter of frame times: the time from one frame's start to the next one's, so it
+/// holds update, drawing and presenting (uncapped, that is what a frame costs).
+/// </summary>
+internal sealed class FrameTimes
+{
+    private readonly List<double> milliseconds = [];
+    private readonly Stopwatch clock = new();
+    private long previousStart = -1;
+
+    public void BeginFrame()
+    {
+        if (!clock.IsRunning)
+        {
+            clock.Start();
+        }
+
+        var now = clock.ElapsedTicks;
+        if (previousStart >= 0)
+        {
+            milliseconds.Add((now - previousStart) * 1000.0 / Stopwatch.Frequency);
+        }
+
+        previousStart = now;
+    }
+
+    /// <summary>Median and 99th percentile, leaving out the first 30 frames (loading, first uploads).</summary>
+    public string Report(int items, int drawCalls)
+    {
+        var sample = milliseconds.Skip(Math.Min(30, milliseconds.Count / 2)).Order().ToArray();
+        if (sample.Length == 0)
+        {
+            return "frames 0";
+        }
+
+        double At(double q) => sample[Math.Min(sample.Length - 1, (int)Math.Ceiling(q * sample.Length) - 1)];
+        return string.Create(CultureInfo.InvariantCulture, $"frames {sample.Length} median {At(0.5):0.00} ms p99 {At(0.99):0.00} ms items {items} drawcalls {drawCalls}");
+    }
+}

@@ -1,0 +1,53 @@
+using Kestrelvale.Engine.Application;
+using Kestrelvale.Engine.Audio;
+
+namespace Kestrelvale.Desktop;
+
+/// <summary>
+/// Runs the game without a window or sound, frame after frame at the target frame rate's frame
+/// time. With a frame count it runs that many as fast as it can; without one it keeps real time
+/// until the game quits or Ctrl+C asks it to. Either way it ends as a player's quit does: the quit
+/// notification runs, so the game saves its records.
+/// </summary>
+internal static class HeadlessRun
+{
+    public static int Run(DesktopOptions options)
+    {
+        var (log, factory) = EngineSetup.CreateLog(options);
+        using var _ = factory;
+        var application = new HeadlessApplication();
+        var runtime = EngineSetup.Create(options, application, log, SilentAudioBackend.Instance);
+        using var stop = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Cancel();
+        };
+
+        runtime.LoadSceneNow(EngineSetup.SceneOf(options));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; options.Frames is not { } n || frame < n; frame++)
+        {
+            if (application.QuitRequested || stop.IsCancellationRequested)
+            {
+                break;
+            }
+
+            var dt = 1f / Math.Max(1, application.targetFrameRate);
+            runtime.RunFrame(dt);
+            runtime.EndFrame();
+            if (options.Frames is null)
+            {
+                var ahead = TimeSpan.FromSeconds((frame + 1) * (double)dt) - clock.Elapsed;
+                if (ahead > TimeSpan.Zero)
+                {
+                    Thread.Sleep(ahead);
+                }
+            }
+        }
+
+        runtime.NotifyQuit();
+        log.Info($"headless run ended after {runtime.Time.frameCount} frames");
+        return 0;
+    }
+}

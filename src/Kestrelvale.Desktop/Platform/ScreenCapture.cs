@@ -1,0 +1,80 @@
+using Kestrelvale.Engine.Application;
+using Kestrelvale.Engine.Graphics;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Kestrelvale.Desktop.Platform;
+
+/// <summary>
+/// Screen capture for the developer tools and the --screenshot option: requests wait until the
+/// window has drawn the frame, then read the back buffer and write PNG files.
+/// </summary>
+internal sealed class ScreenCapture(GraphicsDevice device, EngineLog log) : IScreenCapture
+{
+    private readonly List<(RectInt? Area, string Path, Action<bool>? Done)> pending = [];
+
+    public (int Width, int Height) screenSize => (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+
+    public void Capture(RectInt? area, string path, Action<bool>? done = null) => pending.Add((area, path, done));
+
+    /// <summary>Fulfils the requests from the back buffer; call after the frame was drawn, before it is shown.</summary>
+    public void Fulfil()
+    {
+        if (pending.Count == 0)
+        {
+            return;
+        }
+
+        var requests = pending.ToArray();
+        pending.Clear();
+        foreach (var (area, path, done) in requests)
+        {
+            var ok = Write(area, path);
+            done?.Invoke(ok);
+        }
+    }
+
+    private bool Write(RectInt? area, string path)
+    {
+        var (w, h) = screenSize;
+        // The caller counts y from the bottom of the window; the back buffer from the top.
+        var r = area is { } a ? new Microsoft.Xna.Framework.Rectangle(a.X, h - a.Y - a.Height, a.Width, a.Height) : new Microsoft.Xna.Framework.Rectangle(0, 0, w, h);
+        r = Microsoft.Xna.Framework.Rectangle.Intersect(r, new Microsoft.Xna.Framework.Rectangle(0, 0, w, h));
+        if (r.Width <= 0 || r.Height <= 0)
+        {
+            log.Warn($"capture of {area} lies outside the {w}×{h} window");
+            return false;
+        }
+
+        try
+        {
+            var pixels = new XnaColor[r.Width * r.Height];
+            device.GetBackBufferData(r, pixels, 0, pixels.Length);
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                pixels[i].A = 255; // the window is opaque; what the buffer keeps in alpha is not shown
+            }
+
+            using var texture = new Texture2D(device, r.Width, r.Height);
+            texture.SetData(pixels);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+
+            using (var file = File.Create(path))
+            {
+                texture.SaveAsPng(file, r.Width, r.Height);
+            }
+
+            log.Info($"captured {r.Width}×{r.Height} to {path}");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException or NotSupportedException)
+        {
+            log.Error($"capture to {path} failed: {ex.Message}");
+            return false;
+        }
+    }
+}

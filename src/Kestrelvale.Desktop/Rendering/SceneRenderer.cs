@@ -1,0 +1,185 @@
+using Kestrelvale.Engine.Graphics;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Engine.UI;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Kestrelvale.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene's draw list onto the 1920×1080 design canvas: sprite renderers and images as
+/// textured quads through their world matrices (so rotation, scale, pivot and flips come out as the
+/// engine computed them), texts with the bundled fonts.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly DrawList drawList = new();
+    private readonly List<Quad> quads = [];
+    private readonly QuadBatch batch;
+    private readonly TextureCache textures;
+    private readonly FontLibrary fonts;
+    private readonly Texture2D white;
+
+    public SceneRenderer(GraphicsDevice device, FontLibrary fonts)
+    {
+        batch = new QuadBatch(device);
+        textures = new TextureCache(device);
+        this.fonts = fonts;
+        white = new Texture2D(device, 1, 1);
+        white.SetData([XnaColor.White]);
+    }
+
+    /// <summary>Items drawn in the last frame.</summary>
+    public int LastItemCount { get; private set; }
+
+    public int LastDrawCalls { get; private set; }
+
+    public void Draw(EngineRuntime runtime)
+    {
+        drawList.Build(runtime);
+        batch.Begin();
+        foreach (var item in drawList.Items)
+        {
+            batch.SetClip(item.Clip is { } c ? ToScissor(c) : null);
+            switch (item.Drawable)
+            {
+                case SpriteRenderer sr:
+                    quads.Clear();
+                    SpriteGeometry.Build(sr, quads);
+                    DrawQuads(textures.Get(sr.sprite!.Texture), sr.sprite.Texture, sr.color, item.World);
+                    break;
+                case Image image:
+                    quads.Clear();
+                    SpriteGeometry.Build(image, quads);
+                    DrawQuads(image.sprite is { } s ? textures.Get(s.Texture) : white, image.sprite?.Texture, image.drawColor, item.World);
+                    break;
+                case Text text:
+                    DrawText(text, item.World);
+                    break;
+            }
+        }
+
+        batch.Flush();
+        LastItemCount = drawList.Items.Count;
+        LastDrawCalls = batch.DrawCalls;
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        textures.Dispose();
+        white.Dispose();
+    }
+
+    private static XnaColor Premultiplied(Color c)
+    {
+        var a = Math.Clamp(c.a, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.r, 0f, 1f) * a, Math.Clamp(c.g, 0f, 1f) * a, Math.Clamp(c.b, 0f, 1f) * a, a);
+    }
+
+    // Design rectangle to render-target pixels (y downwards).
+    private static XnaRectangle ToScissor(Rect r)
+    {
+        var x0 = (int)MathF.Floor(r.xMin + (Letterbox.DesignWidth / 2f));
+        var y0 = (int)MathF.Floor((Letterbox.DesignHeight / 2f) - r.yMax);
+        var x1 = (int)MathF.Ceiling(r.xMax + (Letterbox.DesignWidth / 2f));
+        var y1 = (int)MathF.Ceiling((Letterbox.DesignHeight / 2f) - r.yMin);
+        x0 = Math.Clamp(x0, 0, Letterbox.DesignWidth);
+        x1 = Math.Clamp(x1, 0, Letterbox.DesignWidth);
+        y0 = Math.Clamp(y0, 0, Letterbox.DesignHeight);
+        y1 = Math.Clamp(y1, 0, Letterbox.DesignHeight);
+        return new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private void DrawQuads(Texture2D gpu, Kestrelvale.Engine.Graphics.Texture? source, Color color, Matrix3x2 world)
+    {
+        if (color.a <= 0f)
+        {
+            return;
+        }
+
+        var tint = Premultiplied(color);
+        float tw = source?.Width ?? 1, th = source?.Height ?? 1;
+        foreach (var q in quads)
+        {
+            var r = q.Local;
+            batch.Add(
+                gpu,
+                tint,
+                Vector2.Transform(new Vector2(r.xMin, r.yMax), world),
+                Vector2.Transform(new Vector2(r.xMax, r.yMax), world),
+                Vector2.Transform(new Vector2(r.xMin, r.yMin), world),
+                Vector2.Transform(new Vector2(r.xMax, r.yMin), world),
+                new XnaVector2(q.U0 / tw, q.V0 / th),
+                new XnaVector2(q.U1 / tw, q.V1 / th));
+        }
+    }
+
+    private void DrawText(Text text, Matrix3x2 world)
+    {
+        if (string.IsNullOrEmpty(text.text) || text.drawColor.a <= 0f)
+        {
+            return;
+        }
+
+        var size = Math.Max(1, (int)MathF.Round(text.fontSize));
+        var font = fonts.Get(text.text, size);
+        var box = text.rect;
+        var wrapWidth = text.horizontalOverflow == HorizontalWrapMode.Wrap ? box.width : (float?)null;
+        var lines = TextLayout.Wrap(text.text, wrapWidth, s => font.MeasureString(s).X);
+        var lineHeight = font.LineHeight * text.lineSpacing;
+        var total = lineHeight * lines.Count;
+        var (column, row) = ((int)text.alignment % 3, (int)text.alignment / 3);
+        var top = row switch
+        {
+            0 => box.yMax,
+            1 => box.center.Y + (total / 2),
+            _ => box.yMin + total,
+        };
+        var color = Premultiplied(text.drawColor);
+        var outline = text.outlineWidth > 0 ? Premultiplied(text.outlineColor with { a = text.outlineColor.a * text.drawColor.a }) : (XnaColor?)null;
+        var bold = text.fontStyle == FontStyle.Bold ? Math.Max(1f, size / 24f) : 0f;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.Length == 0)
+            {
+                continue;
+            }
+
+            var width = font.MeasureString(line).X;
+            var left = column switch
+            {
+                0 => box.xMin,
+                1 => box.center.X - (width / 2),
+                _ => box.xMax - width,
+            };
+            var origin = new Vector2(left, top - (i * lineHeight));
+            if (outline is { } o)
+            {
+                var d = text.outlineWidth;
+                foreach (var (dx, dy) in new[] { (-d, 0f), (d, 0f), (0f, -d), (0f, d), (-d, -d), (d, d), (-d, d), (d, -d) })
+                {
+                    DrawLine(font, line, origin + new Vector2(dx, dy), world, o, bold);
+                }
+            }
+
+            DrawLine(font, line, origin, world, color, bold);
+        }
+    }
+
+    // One line with its top-left corner at `origin` in the text's own space (y upwards).
+    private void DrawLine(FontStashSharp.SpriteFontBase font, string line, Vector2 origin, Matrix3x2 world, XnaColor color, float bold)
+    {
+        batch.TextTransform = new Matrix3x2(1, 0, 0, -1, origin.X, origin.Y) * world;
+        font.DrawText(batch, line, XnaVector2.Zero, color);
+        if (bold > 0)
+        {
+            font.DrawText(batch, line, new XnaVector2(bold, 0), color);
+        }
+    }
+}

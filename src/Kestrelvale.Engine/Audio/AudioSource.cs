@@ -1,0 +1,106 @@
+using Kestrelvale.Engine.Scene;
+
+namespace Kestrelvale.Engine.Audio;
+
+/// <summary>
+/// An audio channel. As the music channel it has one current <see cref="clip"/>: <see cref="Play"/>
+/// starts it from the beginning (restarting it when it already plays), <see cref="Stop"/> stops it,
+/// and giving it another clip stops the old one. As the effects channel it mixes any number of
+/// <see cref="PlayOneShot"/> clips over each other. <see cref="volume"/> scales both, at once, also
+/// for what is already playing. A channel falls silent when its object is deactivated or destroyed.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    // What plays belongs to this channel alone; a clone starts silent.
+    [NonCloned]
+    private readonly List<(IAudioVoice Voice, float Scale)> oneShots = [];
+    [NonCloned]
+    private IAudioVoice? voice;
+    private AudioClip? current;
+    private float level = 1f;
+
+    public bool loop;
+
+    public AudioClip? clip
+    {
+        get => current;
+        set
+        {
+            if (!ReferenceEquals(value, current))
+            {
+                StopVoice();
+                current = value;
+            }
+        }
+    }
+
+    /// <summary>Volume from 0 to 1 (clamped).</summary>
+    public float volume
+    {
+        get => level;
+        set
+        {
+            level = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (voice is not null)
+            {
+                voice.volume = level;
+            }
+
+            foreach (var (v, scale) in oneShots)
+            {
+                v.volume = level * scale;
+            }
+        }
+    }
+
+    /// <summary>True while the current clip plays (one-shots do not count).</summary>
+    public bool isPlaying => voice is { isPlaying: true };
+
+    /// <summary>Starts the current clip from its beginning; nothing without a clip.</summary>
+    public void Play()
+    {
+        StopVoice();
+        if (current is not null && isActiveAndEnabled)
+        {
+            voice = Backend.Play(current, level, loop);
+        }
+    }
+
+    /// <summary>Stops the current clip and every one-shot of this channel.</summary>
+    public void Stop()
+    {
+        StopVoice();
+        foreach (var (v, _) in oneShots)
+        {
+            v.Stop();
+        }
+
+        oneShots.Clear();
+    }
+
+    /// <summary>Plays a clip once over whatever already plays, at <see cref="volume"/> × <paramref name="volumeScale"/>.</summary>
+    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
+    {
+        if (oneShot is null || !isActiveAndEnabled)
+        {
+            return;
+        }
+
+        oneShots.RemoveAll(static s => !s.Voice.isPlaying);
+        var scale = Math.Clamp(volumeScale, 0f, 1f);
+        oneShots.Add((Backend.Play(oneShot, level * scale, loop: false), scale));
+    }
+
+    /// <summary>One-shots of this channel still playing.</summary>
+    public int playingOneShots => oneShots.Count(static s => s.Voice.isPlaying);
+
+    public override void OnDisable() => Stop();
+
+    private IAudioBackend Backend => Engine.GetService<IAudioBackend>() ?? SilentAudioBackend.Instance;
+
+    private void StopVoice()
+    {
+        voice?.Stop();
+        voice = null;
+    }
+}

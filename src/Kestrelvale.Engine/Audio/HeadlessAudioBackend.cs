@@ -1,0 +1,50 @@
+namespace Kestrelvale.Engine.Audio;
+
+/// <summary>
+/// A backend without a device that keeps a log of what was played (the latest <see cref="LogLimit"/>
+/// starts) and lets voices end after their clip's length on the given clock, so tests can read what
+/// would have been heard and when.
+/// </summary>
+public sealed class HeadlessAudioBackend(Func<double> now) : IAudioBackend
+{
+    public const int LogLimit = 1024;
+
+    private readonly List<HeadlessVoice> log = [];
+
+    /// <summary>The voices started, oldest first.</summary>
+    public IReadOnlyList<HeadlessVoice> Played => log;
+
+    public IAudioVoice Play(AudioClip clip, float volume, bool loop)
+    {
+        var voice = new HeadlessVoice(clip, volume, loop, now(), now);
+        if (log.Count == LogLimit)
+        {
+            log.RemoveAt(0);
+        }
+
+        log.Add(voice);
+        return voice;
+    }
+
+    public void ClearLog() => log.Clear();
+}
+
+/// <summary>A voice of the headless backend, with what it was started with.</summary>
+public sealed class HeadlessVoice(AudioClip clip, float startVolume, bool loop, double startedAt, Func<double> now) : IAudioVoice
+{
+    public AudioClip clip { get; } = clip;
+
+    public float startVolume { get; } = startVolume;
+
+    public bool loop { get; } = loop;
+
+    public double startedAt { get; } = startedAt;
+
+    public bool stopped { get; private set; }
+
+    public bool isPlaying => !stopped && (loop || now() - startedAt < clip.length);
+
+    public float volume { get; set; } = startVolume;
+
+    public void Stop() => stopped = true;
+}

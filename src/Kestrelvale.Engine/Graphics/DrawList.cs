@@ -1,0 +1,149 @@
+using System.Numerics;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Engine.UI;
+
+namespace Kestrelvale.Engine.Graphics;
+
+/// <summary>One thing to draw: a sprite renderer or a graphic, its world matrix and its clip.</summary>
+/// <param name="Drawable">A <see cref="SpriteRenderer"/> or a <see cref="Graphic"/>.</param>
+/// <param name="World">Object space to design canvas (row vectors, as <see cref="Vector2.Transform(Vector2, Matrix3x2)"/>).</param>
+/// <param name="Clip">The clip rectangle on the design canvas, or null.</param>
+public readonly record struct DrawItem(Component Drawable, Matrix3x2 World, Rect? Clip);
+
+/// <summary>
+/// The scene's drawables in drawing order, back to front. The host draws this list; the widget
+/// event system walks it front to back, so what is drawn on top is what takes a press.
+/// </summary>
+/// <remarks>
+/// Order: by sorting layer, then sorting order, then hierarchy order (depth first, children in
+/// order). Graphics take the layer and order of their nearest canvas. A <see cref="SortingGroup"/>
+/// is sorted as one entry with its own layer and order, and its members are sorted among
+/// themselves inside it. Only active objects and enabled components take part.
+/// </remarks>
+public sealed class DrawList
+{
+    private static readonly (int Layer, int Order) DefaultCanvasKey = (SortingLayers.IndexOf("UI"), 0);
+
+    private readonly List<DrawItem> items = [];
+    private readonly Stack<Unit> freeUnits = new();
+    private int sequence;
+
+    public IReadOnlyList<DrawItem> Items => items;
+
+    /// <summary>Rebuilds the list from the scene's current state.</summary>
+    public void Build(EngineRuntime runtime)
+    {
+        items.Clear();
+        sequence = 0;
+        var root = RentUnit((0, 0), 0);
+        foreach (var go in runtime.RootObjects)
+        {
+            Visit(go, Matrix3x2.Identity, root, null, null);
+        }
+
+        Flatten(root);
+    }
+
+    private void Visit(GameObject go, Matrix3x2 parentWorld, Unit unit, (int, int)? canvasKey, Rect? clip)
+    {
+        if (!go.activeSelf || go.IsDestroyed)
+        {
+            return;
+        }
+
+        var t = go.transform;
+        var world = Matrix3x2.CreateScale(t.localScale) * Matrix3x2.CreateRotation(t.localRotation * (MathF.PI / 180f)) *
+                    Matrix3x2.CreateTranslation(t.localPosition) * parentWorld;
+        Rect? childClip = clip;
+        foreach (var c in go.Components)
+        {
+            if (c.IsDestroyed || !c.enabled)
+            {
+                continue;
+            }
+
+            switch (c)
+            {
+                case SortingGroup group:
+                    var inner = RentUnit((SortingLayers.IndexOf(group.sortingLayerName), group.sortingOrder), sequence++);
+                    unit.Entries.Add(new Entry(inner.Key, inner.Sequence, default, inner));
+                    unit = inner;
+                    break;
+                case Canvas canvas:
+                    canvasKey = (SortingLayers.IndexOf(canvas.sortingLayerName), canvas.sortingOrder);
+                    break;
+            }
+        }
+
+        foreach (var c in go.Components)
+        {
+            if (c.IsDestroyed || !c.enabled)
+            {
+                continue;
+            }
+
+            switch (c)
+            {
+                case SpriteRenderer sr when sr.sprite is not null:
+                    unit.Entries.Add(new Entry((SortingLayers.IndexOf(sr.sortingLayerName), sr.sortingOrder), sequence++, new DrawItem(sr, world, clip), null));
+                    break;
+                case Graphic g:
+                    unit.Entries.Add(new Entry(canvasKey ?? DefaultCanvasKey, sequence++, new DrawItem(g, world, clip), null));
+                    break;
+                case IClipper clipper when clipper.GetClipRect() is { } r:
+                    childClip = childClip is { } outer ? outer.Intersect(r) : r;
+                    break;
+            }
+        }
+
+        foreach (var child in t.Children)
+        {
+            Visit(child.gameObject, world, unit, canvasKey, childClip);
+        }
+    }
+
+    private void Flatten(Unit unit)
+    {
+        unit.Entries.Sort(static (a, b) =>
+        {
+            var c = a.Key.Layer.CompareTo(b.Key.Layer);
+            if (c == 0)
+            {
+                c = a.Key.Order.CompareTo(b.Key.Order);
+            }
+
+            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        });
+        foreach (var e in unit.Entries)
+        {
+            if (e.Group is { } group)
+            {
+                Flatten(group);
+            }
+            else
+            {
+                items.Add(e.Item);
+            }
+        }
+
+        unit.Entries.Clear();
+        freeUnits.Push(unit);
+    }
+
+    private Unit RentUnit((int, int) key, int seq)
+    {
+        var unit = freeUnits.Count > 0 ? freeUnits.Pop() : new Unit();
+        unit.Key = key;
+        unit.Sequence = seq;
+        return unit;
+    }
+
+    private readonly record struct Entry((int Layer, int Order) Key, int Sequence, DrawItem Item, Unit? Group);
+
+    private sealed class Unit
+    {
+        public (int Layer, int Order) Key;
+        public int Sequence;
+        public readonly List<Entry> Entries = [];
+    }
+}

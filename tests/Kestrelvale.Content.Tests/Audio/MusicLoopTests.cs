@@ -1,0 +1,67 @@
+using Kestrelvale.Content.Audio;
+using Kestrelvale.Content.Audio.Music;
+
+namespace Kestrelvale.Content.Tests.Audio;
+
+public class MusicLoopTests
+{
+    public static TheoryData<string> MusicNames =>
+        [.. SoundLibrary.Names.Where(n => SoundLibrary.KindOf(n) == SoundKind.Music)];
+
+    public static TheoryData<string> Arrangements => ["home", "normal", "boss", "advanced"];
+
+    /// <summary>
+    /// The looped clip must start exactly as the piece sounds when it comes round the second time: what
+    /// rang on from the first pass (note tails, the room) has to be there, and nothing cut short.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Arrangements))]
+    public void Loop_starts_as_the_piece_sounds_coming_round_again(string which)
+    {
+        var arrangement = which switch
+        {
+            "home" => Songs.Home,
+            "normal" => Songs.NormalBattle,
+            "boss" => Songs.BossBattle,
+            _ => Songs.AdvancedBattle,
+        };
+        var score = arrangement.Write(which);
+        var loop = SongRenderer.LoopSamples(score);
+
+        var (onceLeft, onceRight) = SongRenderer.Mix(score, arrangement.Room, arrangement.RoomWet, passes: 1);
+        SongRenderer.Fold(onceLeft, loop);
+        SongRenderer.Fold(onceRight, loop);
+        var (twiceLeft, twiceRight) = SongRenderer.Mix(score, arrangement.Room, arrangement.RoomWet, passes: 2);
+
+        foreach (var (once, twice) in new[] { (onceLeft, twiceLeft), (onceRight, twiceRight) })
+        {
+            var peak = once.Take(loop).Max(Math.Abs);
+            var worst = Enumerable.Range(0, loop).Max(i => Math.Abs(once[i] - twice[loop + i]));
+            Assert.True(worst <= 1e-4 * peak, $"{which}: the loop differs from a second pass by {worst / peak:E2} of its peak");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(MusicNames))]
+    public void Loop_has_no_gap_at_either_end(string name)
+    {
+        var clip = SoundLibrary.Get(name);
+        var tenth = clip.frequency / 10 * clip.channels;
+        var head = Measure.Rms(clip.Samples.AsSpan(0, tenth));
+        var tail = Measure.Rms(clip.Samples.AsSpan(clip.Samples.Length - tenth));
+        Assert.True(Measure.Db(head) > -40, $"{name} opens on {Measure.Db(head):F1} dBFS");
+        Assert.True(Measure.Db(tail) > -40, $"{name} closes on {Measure.Db(tail):F1} dBFS");
+    }
+
+    [Theory]
+    [MemberData(nameof(MusicNames))]
+    public void Music_is_stereo_with_distinct_channels(string name)
+    {
+        var clip = SoundLibrary.Get(name);
+        Assert.Equal(2, clip.channels);
+        var left = Measure.Channel(clip, 0);
+        var right = Measure.Channel(clip, 1);
+        var difference = left.Zip(right, (l, r) => l - r).ToArray();
+        Assert.True(Measure.Rms(difference) > 0.1 * Measure.Rms(left), $"{name} is mono in two channels");
+    }
+}

@@ -1,0 +1,27 @@
+using Kestrelvale.Engine.UI;
+
+namespace Kestrelvale.Engine.Tests.UI;
+
+public class TextLayoutTests
+{
+    // Every character 10 wide, combining marks none, so widths are easy to follow.
+    private static float Measure(string s) => s.Count(c => !char.IsAscii(c) ? !IsMark(c) : true) * 10;
+
+    private static bool IsMark(char c) => char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.NonSpacingMark;
+
+    [Theory]
+    [InlineData("a\nb", 0, "a|b")]
+    [InlineData("불러오기\n(5h)", 0, "불러오기|(5h)")]
+    [InlineData("one two three", 80, "one two|three")]
+    [InlineData("one two three", 1000, "one two three")]
+    [InlineData("supercalifragilistic", 50, "super|calif|ragil|istic")] // a word wider than the box
+    [InlineData("一二三四五六", 40, "一二三四|五六")] // no spaces needed between ideographs
+    [InlineData("ab 一二", 40, "ab 一|二")]
+    [InlineData("กี่กี่กี่", 20, "กี่กี่|กี่")] // a Thai vowel and tone mark stay with their consonant
+    [InlineData("a  \n", 0, "a  |")]
+    public void Lines_break_at_newlines_and_where_the_width_runs_out(string text, float width, string expected)
+    {
+        var lines = TextLayout.Wrap(text, width, Measure);
+        Assert.Equal(expected, string.Join("|", lines));
+    }
+}
