@@ -14,5 +14,6 @@ public static class KestrelvaleGame
         runtime.RegisterScene(MainScene.Name, MainScene.Build);
         runtime.Resources.AddProvider(new GameDataResources());
         runtime.Resources.AddProvider(new Scene.Models.ItemResources());
+        runtime.Resources.AddProvider(new Scene.Models.CharacterResources());
     }
 }

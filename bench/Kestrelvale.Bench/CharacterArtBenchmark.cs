@@ -1,0 +1,36 @@
+using BenchmarkDotNet.Attributes;
+using Kestrelvale.Content.Art.Characters;
+using Kestrelvale.Content.Art.Maps;
+
+namespace Kestrelvale.Bench;
+
+/// <summary>
+/// Time to draw one model of each living family from nothing (the picture cache bypassed, as on first
+/// use): the swordsman, an ordinary and a large enemy, a regular and an advanced boss, and a map.
+/// </summary>
+[MemoryDiagnoser]
+public class CharacterArtBenchmark
+{
+    private readonly CreatureSpec ordinary = EnemyRoster.Spec(EnemyNames.Find(2, "ForestGoblin")!)!;
+    private readonly CreatureSpec large = EnemyRoster.Spec(EnemyNames.Find(12, "MagmaGolem")!)!;
+    private readonly CreatureSpec boss = BossArt.Spec(false, 1)!;
+    private readonly CreatureSpec advanced = BossArt.Spec(true, 1)!;
+
+    [Benchmark]
+    public int Swordsman() => SwordsmanArt.Rig(fresh: true).Parts.Count;
+
+    [Benchmark]
+    public int OrdinaryEnemy() => CreatureArt.Render(ordinary).Parts.Count;
+
+    [Benchmark]
+    public int LargeEnemy() => CreatureArt.Render(large).Parts.Count;
+
+    [Benchmark]
+    public int Boss() => CreatureArt.Render(boss).Parts.Count;
+
+    [Benchmark]
+    public int AdvancedBoss() => CreatureArt.Render(advanced).Parts.Count;
+
+    [Benchmark]
+    public int Map() => MapArt.Layers(9, fresh: true).Count;
+}

@@ -1,0 +1,136 @@
+using Kestrelvale.Content.Art.Drawing;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Characters;
+
+/// <summary>A boss's names in the four languages of the game; Korean is the shown name.</summary>
+public sealed record BossName(string KR, string EN, string TH, string JP);
+
+/// <summary>
+/// The 34 bosses and 20 advanced bosses: each is one of eight body plans, with its kind, colours,
+/// horns, wings and size drawn from its number, so neighbours differ. Advanced bosses are darker,
+/// bigger, horned and spiked, with burning eyes and an aura: fiercer than any regular boss.
+/// </summary>
+public static class BossArt
+{
+    public const int BossCount = 34;
+    public const int AdvancedCount = 20;
+
+    private const float BossHeight = 560f;
+    private const float AdvancedHeight = 680f;
+
+    private static readonly (BodyPlan Plan, string[] Kinds, string KR, string EN, string TH, string JP)[] Plans =
+    [
+        (BodyPlan.Beast, ["dragon"], "드래곤", "Dragon", "มังกร", "ドラゴン"),
+        (BodyPlan.Golem, ["stone", "magma", "crystal", "ancient", "bone", "troll"], "거신", "Titan", "ไททัน", "巨神"),
+        (BodyPlan.Beast, ["lion", "bear", "wolf", "boar", "mammoth", "griffin"], "야수왕", "Beast King", "ราชาอสูร", "獣王"),
+        (BodyPlan.Biped, ["demon"], "마왕", "Demon Lord", "จอมมาร", "魔王"),
+        (BodyPlan.Serpent, ["snake", "seaserpent", "devourer"], "히드라", "Hydra", "ไฮดรา", "ヒドラ"),
+        (BodyPlan.Crawler, ["spider", "scorpion", "tarantula", "crab"], "여왕거미", "Spider Queen", "ราชินีแมงมุม", "女王グモ"),
+        (BodyPlan.Plant, ["treant", "maneater", "mushroom"], "고목왕", "Elder Treant", "ราชาพฤกษา", "古木の王"),
+        (BodyPlan.Flyer, ["eye", "bat", "bird"], "주시자", "Watcher", "ผู้เฝ้ามอง", "監視者"),
+    ];
+
+    private static readonly (string KR, string EN, string TH, string JP)[] Epithets =
+    [
+        ("불꽃", "Flame", "เพลิง", "炎の"), ("서리", "Frost", "น้ำแข็ง", "氷の"), ("폭풍", "Storm", "พายุ", "嵐の"),
+        ("대지", "Earth", "ปฐพี", "大地の"), ("맹독", "Venom", "พิษ", "猛毒の"), ("그림자", "Shadow", "เงา", "影の"),
+        ("황금", "Golden", "ทองคำ", "黄金の"), ("강철", "Iron", "เหล็กกล้า", "鋼の"), ("천둥", "Thunder", "อัสนี", "雷の"),
+        ("달빛", "Moonlit", "แสงจันทร์", "月光の"), ("선혈", "Blood", "โลหิต", "鮮血の"), ("고대", "Ancient", "โบราณ", "古代の"),
+    ];
+
+    private static readonly (string KR, string EN, string TH, string JP)[] FierceEpithets =
+    [
+        ("혼돈의", "Chaos", "แห่งความโกลาหล", "混沌の"), ("파멸의", "Doom", "แห่งหายนะ", "破滅の"), ("심연의", "Abyssal", "แห่งห้วงลึก", "深淵の"),
+        ("종말의", "Apocalypse", "แห่งวันสิ้นโลก", "終焉の"), ("광기의", "Mad", "แห่งความบ้าคลั่ง", "狂気の"), ("지옥의", "Infernal", "แห่งนรก", "地獄の"),
+    ];
+
+    public static bool Exists(bool advanced, int number) => number >= 1 && number <= (advanced ? AdvancedCount : BossCount);
+
+    /// <summary>The body plan index of a boss: every run of eight numbers uses all eight plans, in an order drawn per run.</summary>
+    private static int PlanIndex(bool advanced, int number)
+    {
+        var run = (number - 1) / Plans.Length;
+        var order = Enumerable.Range(0, Plans.Length).ToArray();
+        var rng = ArtRandom.For(advanced ? "Advanceds/plans" : "Bosss/plans", run);
+        for (var i = order.Length - 1; i > 0; i--)
+        {
+            var j = rng.Range(0, i + 1);
+            (order[i], order[j]) = (order[j], order[i]);
+        }
+
+        return order[(number - 1) % Plans.Length];
+    }
+
+    public static CreatureSpec? Spec(bool advanced, int number)
+    {
+        if (!Exists(advanced, number))
+        {
+            return null;
+        }
+
+        var key = (advanced ? "Advanceds/" : "Bosss/") + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var rng = ArtRandom.For(key);
+        var plan = Plans[PlanIndex(advanced, number)];
+        var kind = plan.Kinds[rng.Range(0, plan.Kinds.Length)];
+        // Hues step by the golden angle, so no two bosses of a family share a colour by chance.
+        var hue = (number * 137.508f) + (advanced ? 60f : 0f) + rng.Range(-12f, 12f);
+        SKColor body, belly, accent, eye;
+        SKColor? aura = null;
+        if (advanced)
+        {
+            body = Tint.Hsv(hue, rng.Range(55f, 80f), rng.Range(34f, 48f));
+            belly = Tint.Hsv(hue + rng.Range(-30f, 30f), rng.Range(35f, 60f), rng.Range(55f, 70f));
+            accent = rng.Chance(0.5f) ? Tint.Hsv(hue + 180, 80, 95) : Tint.Hsv(rng.Range(0f, 50f), 85, 100);
+            eye = rng.Pick([new SKColor(255, 50, 40), new SKColor(200, 80, 255), new SKColor(60, 230, 255), new SKColor(255, 200, 40)]);
+            aura = Tint.Mix(eye, new SKColor(40, 0, 30), 0.25f);
+        }
+        else
+        {
+            body = Tint.Hsv(hue, rng.Range(40f, 70f), rng.Range(55f, 78f));
+            belly = Tint.Hsv(hue + rng.Range(-40f, 40f), rng.Range(20f, 45f), rng.Range(80f, 95f));
+            accent = rng.Chance(0.5f) ? new SKColor(240, 232, 210) : Tint.Hsv(hue + rng.Range(120f, 240f), 55, 85);
+            eye = Tint.Hsv(rng.Range(30f, 60f), 90, 100);
+        }
+
+        var horns = (plan.Plan is BodyPlan.Crawler or BodyPlan.Flyer ? 0 : rng.Range(0, 3) * 2) + (advanced ? 2 : 0);
+        var spikes = advanced || rng.Chance(0.4f);
+        var wings = plan.Plan is BodyPlan.Biped || (plan.Plan is BodyPlan.Beast or BodyPlan.Flyer && rng.Chance(advanced ? 0.6f : 0.3f));
+        var heads = plan.Plan == BodyPlan.Serpent ? (advanced ? 4 : 3) : 1;
+        var spec = new CreatureSpec(key, plan.Plan, kind, 1f, body, belly, accent, eye, horns, spikes, wings, advanced, aura, heads);
+        var (height, width) = CreatureArt.Measure(spec);
+        var target = (advanced ? AdvancedHeight : BossHeight) * rng.Range(0.92f, 1.05f) * (plan.Plan == BodyPlan.Flyer ? 1.25f : 1f);
+        // Wide plans (dragons with their tails and wings) are held to a width that fits the right of the field.
+        var size = Math.Min(target / height, (advanced ? 940f : 760f) / width);
+        return spec with { Size = size };
+    }
+
+    public static CreatureRig? Rig(bool advanced, int number) => Spec(advanced, number) is { } spec ? RigCache.Get(spec) : null;
+
+    /// <summary>The boss's names; distinct within each family.</summary>
+    public static BossName? Name(bool advanced, int number)
+    {
+        if (!Exists(advanced, number))
+        {
+            return null;
+        }
+
+        var plan = Plans[PlanIndex(advanced, number)];
+        var epithets = advanced ? FierceEpithets : Epithets;
+
+        // Bosses of one plan take epithets in a shuffled order, so two of a plan never share a name.
+        var sameBefore = Enumerable.Range(1, number - 1).Count(n => PlanIndex(advanced, n) == PlanIndex(advanced, number));
+        var order = Enumerable.Range(0, epithets.Length).ToArray();
+        var rng = ArtRandom.For(advanced ? "Advanceds/names" : "Bosss/names", PlanIndex(advanced, number));
+        for (var i = order.Length - 1; i > 0; i--)
+        {
+            var j = rng.Range(0, i + 1);
+            (order[i], order[j]) = (order[j], order[i]);
+        }
+
+        var e = epithets[order[sameBefore % order.Length]];
+        return advanced
+            ? new BossName($"{e.KR} {plan.KR}", $"{e.EN} {plan.EN}", $"{plan.TH}{e.TH}", $"{e.JP}{plan.JP}")
+            : new BossName($"{e.KR} {plan.KR}", $"{e.EN} {plan.EN}", $"{plan.TH}{e.TH}", $"{e.JP}{plan.JP}");
+    }
+}

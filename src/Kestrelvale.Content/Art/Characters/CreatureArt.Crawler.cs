@@ -1,0 +1,127 @@
+using Kestrelvale.Content.Art.Drawing;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Characters;
+
+public static partial class CreatureArt
+{
+    // Kinds: spider, tarantula, scorpion, crab.
+    private static CreatureRig Crawler(CreatureKit kit)
+    {
+        var s = kit.Spec;
+        var crab = s.Kind == "crab";
+        var scorpion = s.Kind == "scorpion";
+        const float bodyY = 70f;
+        kit.Ground(120, 200);
+
+        void Leg(SKCanvas c, SKColor col, float reach)
+        {
+            using var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(reach * 0.6f, 44), 8, 6);
+            kit.Shape(c, upper, col);
+            using var lower = Shapes.Limb(new SKPoint(reach * 0.6f, 44), new SKPoint(reach, -bodyY + 6), 6, 3);
+            kit.Shape(c, lower, col);
+        }
+
+        var legs = crab ? 3 : 4;
+        for (var i = 0; i < legs; i++)
+        {
+            var reach = (i - ((legs - 1) / 2f)) * 62f;
+            var x = -10 + (i * 16f);
+            kit.Part($"LegFar{i + 1}", null, x + 8, bodyY, 150, -4, PartRole.LegBack, c => Leg(c, kit.Dark(0.3f), reach - 20), 0);
+            kit.Part($"Leg{i + 1}", null, x, bodyY - 4, 150, 2, PartRole.LegFront, c => Leg(c, s.Body, reach - 30), 0);
+        }
+
+        if (scorpion)
+        {
+            kit.Part("Tail", "Body", 70, 10, 170, -2, PartRole.Tail, c =>
+            {
+                for (var i = 0; i < 5; i++)
+                {
+                    var a = (i * 0.5f) + 0.3f;
+                    using var seg = Shapes.Ellipse(MathF.Sin(a) * 60, (1 - MathF.Cos(a)) * 70, 18 - i, 16 - i);
+                    kit.Shape(c, seg, i % 2 == 0 ? s.Body : Tint.Darken(s.Body, 0.1f));
+                }
+
+                using var sting = Shapes.Horn(new SKPoint(30, 138), 190, 40, 18, 0.3f);
+                kit.Shape(c, sting, s.Accent);
+            });
+        }
+
+        kit.Part("Body", null, 10, bodyY, 140, 0, PartRole.Body, c =>
+        {
+            if (!crab && !scorpion)
+            {
+                using var abdomen = Shapes.Ellipse(50, 20, 62, 48);
+                kit.Shape(c, abdomen, s.Body);
+                using var mark = Shapes.Polygon(new SKPoint(50, 44), new SKPoint(64, 24), new SKPoint(50, 4), new SKPoint(36, 24));
+                Ink.Flat(c, mark, s.Accent);
+                if (s.Kind == "tarantula")
+                {
+                    using var hair = Shapes.Spikes(new SKPoint(100, 30), new SKPoint(0, 64), 9, 8);
+                    kit.Shape(c, hair, Tint.Darken(s.Body, 0.2f), 0.3f);
+                }
+            }
+
+            using var thorax = crab ? Shapes.Smooth([new(-80, 0), new(-60, 40), new(40, 44), new(80, 4), new(40, -30), new(-50, -30)]) : Shapes.Ellipse(-16, 4, 44, 34);
+            kit.Shape(c, thorax, crab ? s.Body : Tint.Lighten(s.Body, 0.05f));
+            if (crab || scorpion)
+            {
+                using var plates = new SKPath();
+                plates.MoveTo(-40, 30);
+                plates.QuadTo(0, 44, 40, 30);
+                Ink.Line(c, plates, Tint.Darken(s.Body, 0.35f), 3);
+            }
+
+            if (s.Spikes)
+            {
+                BackSpikes(kit, c, new SKPoint(60, 30), new SKPoint(-40, 36), 5, 14);
+            }
+        });
+
+        kit.Part("Head", "Body", -50, 6, 110, 3, PartRole.Head, c =>
+        {
+            if (crab)
+            {
+                foreach (var dx in new[] { 14f, -6f })
+                {
+                    using var stalk = Shapes.Limb(new SKPoint(dx, 10), new SKPoint(dx - 4, 40), 4, 4);
+                    kit.Shape(c, stalk, s.Body);
+                    kit.Eye(c, dx - 4, 44, 8);
+                }
+
+                return;
+            }
+
+            using var head = Shapes.Ellipse(-14, 6, 28, 24);
+            kit.Shape(c, head, s.Body);
+            var eyes = s.Kind is "spider" or "tarantula" ? 4 : 2;
+            for (var i = 0; i < eyes; i++)
+            {
+                kit.Eye(c, -30 + (i % 2 * 14), 14 + (i / 2 * 10), i < 2 ? 6 : 4);
+            }
+
+            Horns(kit, c, -10, 24, 24);
+        });
+
+        kit.Part("Jaw", "Head", -34, -6, 130, 4, PartRole.Jaw, c =>
+        {
+            if (crab || scorpion)
+            {
+                // Big pincers reaching forward.
+                using var arm = Shapes.Limb(new SKPoint(20, 0), new SKPoint(-30, -10), 9, 8);
+                kit.Shape(c, arm, s.Body);
+                using var claw = Shapes.Smooth([new(-20, -26), new(-70, -20), new(-96, 6), new(-66, 0), new(-70, 16), new(-36, 14), new(-24, 4)]);
+                kit.Shape(c, claw, crab ? Tint.Lighten(s.Body, 0.1f) : s.Accent);
+                return;
+            }
+
+            foreach (var dy in new[] { 4f, -8f })
+            {
+                using var fang = Shapes.Horn(new SKPoint(0, dy), 230, 26, 10, dy > 0 ? -0.3f : 0.3f);
+                kit.Shape(c, fang, s.Accent);
+            }
+        });
+
+        return kit.Finish(scorpion ? 230 : 160, 260, bodyY);
+    }
+}

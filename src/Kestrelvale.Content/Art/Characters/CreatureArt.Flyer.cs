@@ -1,0 +1,158 @@
+using Kestrelvale.Content.Art.Drawing;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Characters;
+
+public static partial class CreatureArt
+{
+    // Kinds: bat, bird, mosquito, wisp, ghost, eye.
+    private static CreatureRig Flyer(CreatureKit kit)
+    {
+        var s = kit.Spec;
+        var eye = s.Kind == "eye";
+        var r = eye ? 52f : s.Kind is "wisp" or "ghost" ? 40f : 34f;
+        const float y = 130f;
+        kit.Ground(r * 1.1f, 260);
+
+        if (s.Kind is "bat" or "bird" or "mosquito" || s.Wings)
+        {
+            if (s.Kind == "mosquito")
+            {
+                void Wing(SKCanvas c, byte alpha)
+                {
+                    using var w = Shapes.Ellipse(34, 30, 40, 14);
+                    c.RotateDegrees(40);
+                    Ink.Shape(c, w, Tint.Lighten(s.Accent, 0.5f).WithAlpha(alpha), kit.Outline * 0.6f, 0.3f);
+                }
+
+                kit.Part("WingBack", "Body", 6, r * 0.5f, 90, -6, PartRole.WingBack, c => Wing(c, 150), 20);
+                kit.Part("WingFront", "Body", 0, r * 0.4f, 90, 6, PartRole.WingFront, c => Wing(c, 190), -10);
+            }
+            else
+            {
+                WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind == "bird");
+            }
+        }
+
+        kit.Part("Body", null, 0, y, r * 2.6f, 0, PartRole.Body, c =>
+        {
+            switch (s.Kind)
+            {
+                case "ghost":
+                case "wisp":
+                {
+                    var flame = s.Kind == "wisp";
+                    Ink.Glow(c, 0, 0, r * 1.8f, s.Accent.WithAlpha(110));
+                    using var body = flame
+                        ? Shapes.Smooth([new(-r, 0), new(-r * 0.5f, r * 0.95f), new(r * 0.1f, r * 1.6f), new(r * 0.4f, r * 0.9f), new(r, r * 0.3f), new(r * 0.7f, -r * 0.8f), new(-r * 0.6f, -r * 0.85f)])
+                        : Shapes.Smooth([new(-r, r * 0.2f), new(-r * 0.5f, r), new(r * 0.6f, r * 0.9f), new(r * 0.95f, 0), new(r * 1.6f, -r * 1.5f), new(r * 0.3f, -r * 1.0f), new(-r * 0.2f, -r * 1.3f), new(-r * 0.6f, -r * 0.8f)]);
+                    kit.Shape(c, body, s.Body, 0.6f);
+                    break;
+                }
+
+                case "eye":
+                {
+                    using var ball = Shapes.Ellipse(0, 0, r, r * 0.95f);
+                    kit.Shape(c, ball, s.Body);
+                    using var white = Shapes.Ellipse(-r * 0.2f, 0, r * 0.62f, r * 0.55f);
+                    kit.Shape(c, white, new SKColor(246, 240, 232), 0.3f);
+                    Ink.Glow(c, -r * 0.3f, 0, r * 0.45f, s.Eye);
+                    using var pupil = Shapes.Ellipse(-r * 0.32f, 0, r * 0.1f, r * 0.34f);
+                    Ink.Flat(c, pupil, new SKColor(20, 8, 16));
+                    using var lid = Shapes.Spikes(new SKPoint(-r * 0.8f, r * 0.55f), new SKPoint(r * 0.5f, r * 0.75f), 5, r * 0.25f);
+                    kit.Shape(c, lid, s.Accent);
+                    return;
+                }
+
+                default:
+                {
+                    using var body = Shapes.Ellipse(0, 0, r, r * (s.Kind == "mosquito" ? 0.6f : 0.9f));
+                    kit.Shape(c, body, s.Body);
+                    using var belly = Shapes.Ellipse(-r * 0.2f, -r * 0.2f, r * 0.55f, r * 0.5f);
+                    Ink.Flat(c, belly, s.Belly.WithAlpha(200), 3);
+                    if (s.Kind == "mosquito")
+                    {
+                        for (var i = 0; i < 3; i++)
+                        {
+                            using var stripe = Shapes.Ellipse((r * 0.7f) + (i * r * 0.25f), -r * 0.1f, r * 0.08f, r * 0.4f);
+                            Ink.Flat(c, stripe, Tint.Darken(s.Body, 0.5f));
+                        }
+                    }
+
+                    return;
+                }
+            }
+
+            kit.Eye(c, -r * 0.42f, r * 0.2f, r * 0.22f);
+            kit.Eye(c, r * 0.05f, r * 0.22f, r * 0.2f);
+            using var mouth = Shapes.Ellipse(-r * 0.2f, -r * 0.3f, r * 0.16f, r * 0.12f);
+            Ink.Flat(c, mouth, Tint.Outline(s.Body));
+        });
+
+        if (s.Kind is "bat" or "bird" or "mosquito")
+        {
+            kit.Part("Head", "Body", -r * 0.75f, r * 0.35f, 90, 3, PartRole.Head, c =>
+            {
+                var hr = r * 0.62f;
+                if (s.Kind == "bat")
+                {
+                    foreach (var dx in new[] { 0.5f, -0.3f })
+                    {
+                        using var ear = Shapes.Polygon(new SKPoint((dx * hr) - 10, hr * 0.5f), new SKPoint((dx * hr) + 2, hr * 1.7f), new SKPoint((dx * hr) + 12, hr * 0.5f));
+                        kit.Shape(c, ear, s.Body);
+                    }
+                }
+
+                using var head = Shapes.Ellipse(0, 0, hr, hr * 0.9f);
+                kit.Shape(c, head, s.Body);
+                if (s.Kind == "bird")
+                {
+                    using var beak = Shapes.Horn(new SKPoint(-hr * 0.7f, -hr * 0.1f), 195, hr * 1.1f, hr * 0.55f, 0.2f);
+                    kit.Shape(c, beak, s.Accent);
+                    using var crest = Shapes.Spikes(new SKPoint(hr * 0.6f, hr * 0.6f), new SKPoint(-hr * 0.2f, hr * 0.9f), 3, hr * 0.6f);
+                    kit.Shape(c, crest, s.Accent);
+                }
+                else if (s.Kind == "mosquito")
+                {
+                    using var needle = Shapes.Horn(new SKPoint(-hr * 0.8f, -hr * 0.2f), 200, hr * 2.2f, hr * 0.2f, 0);
+                    kit.Shape(c, needle, Tint.Darken(s.Accent, 0.3f));
+                }
+                else
+                {
+                    using var fang = Shapes.Horn(new SKPoint(-hr * 0.45f, -hr * 0.5f), 270, hr * 0.35f, hr * 0.22f, 0);
+                    Ink.Shape(c, fang, Bone, kit.Outline * 0.5f, 0.2f);
+                }
+
+                Horns(kit, c, 0, hr * 0.7f, hr * 0.8f);
+                kit.Eye(c, -hr * 0.35f, hr * 0.2f, hr * 0.28f);
+            });
+        }
+
+        // Feet, a tail or tendrils hanging below.
+        var tendrils = s.Kind == "eye" ? 4 : s.Kind is "bat" or "bird" ? 2 : 0;
+        for (var i = 0; i < tendrils; i++)
+        {
+            var tx = (i - ((tendrils - 1) / 2f)) * (r * 0.4f);
+            kit.Part($"Dangle{i + 1}", "Body", tx, -r * 0.6f, 90, -1, PartRole.Dangle, c =>
+            {
+                if (s.Kind == "eye")
+                {
+                    using var t = new SKPath();
+                    t.MoveTo(0, 0);
+                    t.CubicTo(12, -30, -14, -50, 6, -80);
+                    Ink.Line(c, t, Tint.Outline(s.Body), 16);
+                    Ink.Line(c, t, s.Body, 10);
+                }
+                else
+                {
+                    using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(2, -24), 5, 4);
+                    kit.Shape(c, leg, s.Accent);
+                    using var claw = Shapes.Spikes(new SKPoint(-10, -26), new SKPoint(10, -26), 3, -8);
+                    kit.Shape(c, claw, s.Accent, 0.3f);
+                }
+            });
+        }
+
+        return kit.Finish(y + (r * 1.5f), r * 5f, y);
+    }
+}

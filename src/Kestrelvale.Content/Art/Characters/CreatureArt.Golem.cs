@@ -1,0 +1,137 @@
+using Kestrelvale.Content.Art.Drawing;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Characters;
+
+public static partial class CreatureArt
+{
+    // Kinds: stone, crystal, magma, ancient, bone, yeti, troll.
+    private static CreatureRig Golem(CreatureKit kit)
+    {
+        var s = kit.Spec;
+        var furry = s.Kind is "yeti";
+        var fleshy = s.Kind is "yeti" or "troll";
+        kit.Ground(110, 300);
+
+        SKPath Chunk(float cx, float cy, float rx, float ry) => fleshy ? Shapes.Blob(cx, cy, rx, ry, 0.06f, kit.Rng, 10) : Shapes.Blob(cx, cy, rx, ry, 0.16f, kit.Rng, 7);
+
+        void Decorate(SKCanvas c, SKPath shape, float cx, float cy, float size)
+        {
+            c.Save();
+            c.ClipPath(shape, SKClipOperation.Intersect, true);
+            switch (s.Kind)
+            {
+                case "magma":
+                case "ancient":
+                case "crystal":
+                {
+                    using var crack = new SKPath();
+                    crack.MoveTo(cx - (size * 0.6f), cy + (size * 0.2f));
+                    crack.LineTo(cx - (size * 0.1f), cy - (size * 0.1f));
+                    crack.LineTo(cx + (size * 0.2f), cy + (size * 0.3f));
+                    crack.LineTo(cx + (size * 0.6f), cy);
+                    Ink.Line(c, crack, s.Kind == "ancient" ? Tint.Darken(s.Body, 0.5f) : s.Accent, s.Kind == "ancient" ? 3 : 6);
+                    if (s.Kind != "ancient")
+                    {
+                        Ink.Glow(c, cx, cy, size * 0.5f, s.Accent.WithAlpha(90));
+                    }
+
+                    break;
+                }
+
+                case "yeti":
+                    for (var i = 0; i < 8; i++)
+                    {
+                        using var tuft = Shapes.Leaf(new SKPoint(cx + kit.Rng.Range(-size, size) * 0.7f, cy + kit.Rng.Range(-size, size) * 0.6f), 260, size * 0.25f, size * 0.1f);
+                        Ink.Flat(c, tuft, Tint.Darken(s.Body, 0.15f));
+                    }
+
+                    break;
+                case "bone":
+                    for (var i = 0; i < 3; i++)
+                    {
+                        using var rib = Shapes.Ellipse(cx, cy + ((i - 1) * size * 0.35f), size * 0.7f, size * 0.07f);
+                        Ink.Flat(c, rib, Tint.Darken(s.Body, 0.35f));
+                    }
+
+                    break;
+            }
+
+            c.Restore();
+        }
+
+        void Leg(SKCanvas c, SKColor col)
+        {
+            using var leg = Chunk(0, -30, 30, 38);
+            kit.Shape(c, leg, col);
+            using var foot = Chunk(-6, -62, 38, 16);
+            kit.Shape(c, foot, Tint.Darken(col, 0.1f));
+        }
+
+        void Arm(SKCanvas c, SKColor col)
+        {
+            using var shoulder = Chunk(0, 0, 40, 36);
+            kit.Shape(c, shoulder, col);
+            using var fore = Chunk(-4, -62, 32, 36);
+            kit.Shape(c, fore, col);
+            using var fist = Chunk(-8, -118, 40, 34);
+            kit.Shape(c, fist, Tint.Darken(col, 0.08f));
+            Decorate(c, fist, -8, -118, 36);
+            if (s.Kind == "crystal" || s.Spikes)
+            {
+                using var cr = Shapes.Polygon(new SKPoint(-12, 22), new SKPoint(-4, 70), new SKPoint(8, 74), new SKPoint(16, 20));
+                kit.Shape(c, cr, s.Accent, 0.4f);
+            }
+        }
+
+        kit.Part("LegBack", null, 34, 76, 120, -3, PartRole.LegBack, c => Leg(c, kit.Dark(0.22f)));
+        kit.Part("ArmBack", "Body", 76, 108, 170, -2, PartRole.ArmBack, c => Arm(c, kit.Dark(0.22f)), -8);
+        kit.Part("Body", null, 0, 76, 180, 0, PartRole.Body, c =>
+        {
+            using var torso = fleshy
+                ? Shapes.Smooth([new(-80, 10), new(-96, 80), new(-56, 148), new(50, 150), new(96, 86), new(80, 6), new(0, -14)])
+                : Chunk(0, 76, 92, 80);
+            kit.Shape(c, torso, s.Body);
+            using var belly = Shapes.Ellipse(-10, 52, 56, 44);
+            if (fleshy)
+            {
+                Ink.Flat(c, belly, s.Belly.WithAlpha(210), 6);
+            }
+
+            Decorate(c, torso, -6, 80, 70);
+            if (s.Kind == "ancient")
+            {
+                using var rune = Shapes.Polygon(new SKPoint(-10, 110), new SKPoint(10, 86), new SKPoint(-10, 62), new SKPoint(-30, 86));
+                Ink.Flat(c, rune, s.Accent);
+                Ink.Glow(c, -10, 86, 30, s.Accent.WithAlpha(120));
+            }
+        });
+        kit.Part("LegFront", null, -30, 76, 120, 1, PartRole.LegFront, c => Leg(c, s.Body));
+        kit.Part("Head", "Body", -20, 148, 110, 3, PartRole.Head, c =>
+        {
+            using var head = fleshy ? Shapes.Ellipse(-8, 26, 40, 36) : Chunk(-6, 24, 40, 32);
+            kit.Shape(c, head, furry ? Tint.Lighten(s.Body, 0.06f) : s.Body);
+            if (furry)
+            {
+                using var face = Shapes.Ellipse(-18, 20, 24, 22);
+                kit.Shape(c, face, s.Belly);
+            }
+
+            kit.Eye(c, -26, 30, 8);
+            kit.Eye(c, -4, 31, 7);
+            using var mouth = new SKPath();
+            mouth.MoveTo(-30, 10);
+            mouth.LineTo(-6, 8);
+            Ink.Line(c, mouth, Tint.Outline(s.Body), kit.Outline);
+            if (s.Kind is "troll" or "yeti" or "bone")
+            {
+                using var tusk = Shapes.Horn(new SKPoint(-26, 8), 100, 14, 9, 0);
+                Ink.Shape(c, tusk, Bone, kit.Outline * 0.5f, 0.2f);
+            }
+
+            Horns(kit, c, -6, 50, 34);
+        });
+        kit.Part("ArmFront", "Body", -80, 112, 170, 4, PartRole.ArmFront, c => Arm(c, s.Body), 6);
+        return kit.Finish(250, 260, 140);
+    }
+}

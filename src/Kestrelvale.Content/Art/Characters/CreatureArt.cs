@@ -1,0 +1,83 @@
+using Kestrelvale.Content.Art.Drawing;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Characters;
+
+/// <summary>
+/// Builds the rig of any creature from its spec. Creatures face left, towards the swordsman; their
+/// origin is the middle of their feet on the ground.
+/// </summary>
+public static partial class CreatureArt
+{
+    public static CreatureRig Build(CreatureSpec spec) => Build(spec, measureOnly: false, fresh: false);
+
+    /// <summary>Draws the creature anew, bypassing the picture cache (determinism checks, timings).</summary>
+    public static CreatureRig Render(CreatureSpec spec) => Build(spec, measureOnly: false, fresh: true);
+
+    /// <summary>The rig's size without drawing anything.</summary>
+    public static (float Height, float Width) Measure(CreatureSpec spec)
+    {
+        var rig = Build(spec, measureOnly: true, fresh: false);
+        return (rig.Height, rig.Width);
+    }
+
+    private static CreatureRig Build(CreatureSpec spec, bool measureOnly, bool fresh)
+    {
+        var kit = new CreatureKit(spec, measureOnly, fresh);
+        return spec.Plan switch
+        {
+            BodyPlan.Slime => Slime(kit),
+            BodyPlan.Beast => Beast(kit),
+            BodyPlan.Biped => Biped(kit),
+            BodyPlan.Flyer => Flyer(kit),
+            BodyPlan.Plant => Plant(kit),
+            BodyPlan.Golem => Golem(kit),
+            BodyPlan.Serpent => Serpent(kit),
+            _ => Crawler(kit),
+        };
+    }
+
+    /// <summary>Horns on a head: pairs leaning back, the first pair the longest.</summary>
+    private static void Horns(CreatureKit kit, SKCanvas c, float x, float y, float size)
+    {
+        for (var i = 0; i < kit.Spec.Horns; i++)
+        {
+            var side = i % 2 == 0 ? -1 : 1;
+            var row = i / 2;
+            var hx = x + (side * size * 0.35f) + (row * size * 0.45f);
+            using var horn = Shapes.Horn(new SKPoint(hx, y - (row * size * 0.1f)), 100 - (side * 8) - (row * 18), size * (1.1f - (row * 0.25f)), size * 0.32f, -0.25f - (row * 0.1f));
+            kit.Shape(c, horn, kit.Spec.Accent);
+        }
+    }
+
+    /// <summary>A row of back spikes along a curve from a to b.</summary>
+    private static void BackSpikes(CreatureKit kit, SKCanvas c, SKPoint a, SKPoint b, int count, float height)
+    {
+        using var spikes = Shapes.Spikes(a, b, count, height);
+        kit.Shape(c, spikes, kit.Spec.Accent, 0.6f);
+    }
+
+    /// <summary>Back and front wings on a shoulder of the body.</summary>
+    private static void WingPair(CreatureKit kit, string parent, float x, float y, float span, bool feathered)
+    {
+        var color = kit.Spec.Wings && kit.Spec.Plan != BodyPlan.Flyer ? Tint.Mix(kit.Spec.Body, kit.Spec.Accent, 0.35f) : kit.Spec.Body;
+        void DrawWing(SKCanvas c, SKColor col)
+        {
+            using var wing = Shapes.Wing(span, span * 0.75f, feathered ? 5 : 4, feathered ? 0.2f : 0.6f);
+            kit.Shape(c, wing, col);
+            if (!feathered)
+            {
+                for (var i = 1; i <= 3; i++)
+                {
+                    using var bone = new SKPath();
+                    bone.MoveTo(0, 0);
+                    bone.LineTo(span * (1f - (i * 0.24f)), span * 0.75f * (0.85f - (i * 0.22f)));
+                    Ink.Line(c, bone, Tint.Outline(col), kit.Outline * 0.6f);
+                }
+            }
+        }
+
+        kit.Part("WingBack", parent, x + 10, y + 6, span * 1.1f, -6, PartRole.WingBack, c => DrawWing(c, Tint.Darken(color, 0.25f)), 18);
+        kit.Part("WingFront", parent, x, y, span * 1.1f, 6, PartRole.WingFront, c => DrawWing(c, color), -6);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Kestrelvale.Engine.Graphics;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Characters;
+
+/// <summary>Draws a rig in its rest pose, for contact sheets and composed previews.</summary>
+public static class RigPreview
+{
+    /// <summary>Draws the rig with its origin (feet) at (x, y) of a y-down canvas, scaled.</summary>
+    public static void Draw(SKCanvas canvas, CreatureRig rig, float x, float y, float scale = 1f)
+    {
+        var byName = rig.Parts.ToDictionary(p => p.Name);
+        var world = new Dictionary<string, (Vector2 Pos, float Rot)>();
+        (Vector2 Pos, float Rot) Resolve(RigPart p)
+        {
+            if (world.TryGetValue(p.Name, out var w))
+            {
+                return w;
+            }
+
+            var (pp, pr) = p.Parent is null ? (Vector2.Zero, 0f) : Resolve(byName[p.Parent]);
+            var rad = pr * MathF.PI / 180f;
+            var (s, c) = MathF.SinCos(rad);
+            var pos = pp + new Vector2((p.Position.X * c) - (p.Position.Y * s), (p.Position.X * s) + (p.Position.Y * c));
+            world[p.Name] = (pos, pr + p.Rotation);
+            return world[p.Name];
+        }
+
+        using var paint = new SKPaint { IsAntialias = true };
+        foreach (var part in rig.Parts.Where(p => p.Sprite is not null).OrderBy(p => p.Order))
+        {
+            var (pos, rot) = Resolve(part);
+            var sprite = part.Sprite!;
+            using var image = ToImage(sprite.Texture);
+            var w = sprite.Size.X;
+            var h = sprite.Size.Y;
+            canvas.Save();
+            canvas.Translate(x + (pos.X * scale), y - (pos.Y * scale));
+            canvas.RotateDegrees(-rot);
+            canvas.Scale(scale);
+            canvas.DrawImage(image, SKRect.Create(-sprite.Pivot.X * w, -(1 - sprite.Pivot.Y) * h, w, h), new SKSamplingOptions(SKFilterMode.Linear), paint);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>The rig on a transparent picture with a little room around it.</summary>
+    public static Texture Render(CreatureRig rig, int size = 0)
+    {
+        var extent = Math.Max(rig.Height, rig.Width) * 1.25f;
+        var side = size > 0 ? size : (int)extent;
+        var scale = side / extent;
+        using var bitmap = SkiaTextures.NewBitmap(side, side);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            Draw(canvas, rig, side / 2f, side * 0.88f, scale);
+        }
+
+        return SkiaTextures.ToTexture(rig.Name, bitmap);
+    }
+
+    internal static SKImage ToImage(Texture t)
+    {
+        var info = new SKImageInfo(t.Width, t.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        return SKImage.FromPixelCopy(info, t.Pixels, info.RowBytes);
+    }
+}

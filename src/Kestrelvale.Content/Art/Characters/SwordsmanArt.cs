@@ -1,0 +1,219 @@
+using System.Numerics;
+using Kestrelvale.Content.Art.Drawing;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Characters;
+
+/// <summary>
+/// The swordsman: a young knight in a blue tunic with a red cape, facing right, about 300 design
+/// pixels tall. His sword hand carries the mount for the weapon models ("WeaponRoot", blade along the
+/// mount's +y, grip at its origin) and his other hand the mount for the shield ("ShieldRoot").
+/// </summary>
+public static class SwordsmanArt
+{
+    public const string Name = "Swordsman";
+
+    private static readonly SKColor Skin = new(242, 198, 160);
+    private static readonly SKColor Hair = new(92, 58, 34);
+    private static readonly SKColor Tunic = new(59, 111, 212);
+    private static readonly SKColor Trim = new(232, 186, 70);
+    private static readonly SKColor Steel = new(184, 196, 210);
+    private static readonly SKColor Pants = new(58, 53, 80);
+    private static readonly SKColor Boots = new(107, 66, 38);
+    private static readonly SKColor Cape = new(192, 57, 43);
+    private static readonly SKColor Leather = new(120, 78, 44);
+
+    /// <param name="fresh">Draw the parts anew instead of taking them from the picture cache.</param>
+    public static CreatureRig Rig(bool fresh = false) => new(
+        Name,
+        [
+            new RigPart("Shadow", null, new Vector2(0, 0), Part("Shadow", DrawShadow, fresh), -10, PartRole.Shadow),
+            new RigPart("LegBack", null, new Vector2(-14, 122), Part("LegBack", c => DrawLeg(c, back: true), fresh), 0, PartRole.LegBack, -6),
+            new RigPart("Body", null, new Vector2(0, 118), Part("Body", DrawBody, fresh), 4, PartRole.Body),
+            new RigPart("Cape", "Body", new Vector2(-14, 92), Part("Cape", DrawCape, fresh), -2, PartRole.Dangle),
+            new RigPart("ArmBack", "Body", new Vector2(-22, 84), Part("ArmBack", c => DrawArm(c, back: true), fresh), 1, PartRole.ArmBack, -18),
+            new RigPart("ShieldRoot", "ArmBack", new Vector2(0, -64), null, 2, PartRole.Frame, 18),
+            new RigPart("LegFront", null, new Vector2(14, 122), Part("LegFront", c => DrawLeg(c, back: false), fresh), 3, PartRole.LegFront, 4),
+            new RigPart("Head", "Body", new Vector2(6, 96), Part("Head", DrawHead, fresh), 7, PartRole.Head),
+            new RigPart("ArmFront", "Body", new Vector2(24, 82), Part("ArmFront", c => DrawArm(c, back: false), fresh), 8, PartRole.ArmFront, 38),
+            new RigPart("WeaponRoot", "ArmFront", new Vector2(0, -64), null, 9, PartRole.Frame, -68),
+        ],
+        new Vector2(0, 170),
+        300,
+        120);
+
+    private static Engine.Graphics.Sprite Part(string part, Action<SKCanvas> draw, bool fresh) => PartPainter.Draw($"Characters/{Name}/{part}", 160, draw, fresh: fresh);
+
+    private static void DrawShadow(SKCanvas c)
+    {
+        using var p = Shapes.Ellipse(0, 0, 70, 14);
+        Ink.Flat(c, p, new SKColor(0, 0, 0, 70), 4);
+    }
+
+    private static void DrawLeg(SKCanvas c, bool back)
+    {
+        var pants = back ? Tint.Darken(Pants, 0.2f) : Pants;
+        var boots = back ? Tint.Darken(Boots, 0.2f) : Boots;
+        using (var thigh = Shapes.Limb(new SKPoint(0, 0), new SKPoint(2, -70), 17, 14))
+        {
+            Ink.Shape(c, thigh, pants);
+        }
+
+        using var boot = new SKPath();
+        boot.MoveTo(-14, -62);
+        boot.LineTo(15, -62);
+        boot.LineTo(17, -108);
+        boot.QuadTo(40, -108, 42, -118);
+        boot.LineTo(-16, -120);
+        boot.Close();
+        Ink.Shape(c, boot, boots);
+        using var cuff = Shapes.RoundRect(-16, -70, 34, 12, 5);
+        Ink.Shape(c, cuff, Tint.Lighten(boots, 0.15f), 3);
+    }
+
+    private static void DrawBody(SKCanvas c)
+    {
+        // Tunic skirt, torso, chest plate, belt with buckle.
+        using (var skirt = Shapes.Polygon(new SKPoint(-34, 12), new SKPoint(34, 12), new SKPoint(42, -22), new SKPoint(-42, -22)))
+        {
+            Ink.Shape(c, skirt, Tunic);
+        }
+
+        using (var torso = new SKPath())
+        {
+            torso.MoveTo(-30, 10);
+            torso.CubicTo(-40, 50, -38, 88, -26, 98);
+            torso.LineTo(28, 98);
+            torso.CubicTo(40, 88, 40, 50, 30, 10);
+            torso.Close();
+            Ink.Shape(c, torso, Tunic);
+        }
+
+        using (var plate = new SKPath())
+        {
+            plate.MoveTo(-24, 36);
+            plate.CubicTo(-30, 62, -26, 86, -14, 92);
+            plate.LineTo(20, 92);
+            plate.CubicTo(32, 86, 34, 62, 26, 36);
+            plate.QuadTo(2, 26, -24, 36);
+            plate.Close();
+            Ink.Shape(c, plate, Steel, 3.5f);
+        }
+
+        using (var trim = new SKPath())
+        {
+            trim.MoveTo(0, 90);
+            trim.LineTo(0, 34);
+            Ink.Line(c, trim, Tint.Darken(Steel, 0.4f), 2.5f);
+        }
+
+        using (var belt = Shapes.RoundRect(-36, 4, 72, 16, 4))
+        {
+            Ink.Shape(c, belt, Leather, 3);
+        }
+
+        using var buckle = Shapes.RoundRect(-9, 3, 18, 18, 4);
+        Ink.Shape(c, buckle, Trim, 3);
+    }
+
+    private static void DrawCape(SKCanvas c)
+    {
+        using var cape = new SKPath();
+        cape.MoveTo(-6, 8);
+        cape.CubicTo(-30, -20, -44, -70, -40, -110);
+        cape.QuadTo(-22, -100, -10, -112);
+        cape.QuadTo(4, -98, 16, -104);
+        cape.CubicTo(16, -60, 18, -20, 24, 4);
+        cape.Close();
+        Ink.Shape(c, cape, Cape);
+    }
+
+    private static void DrawArm(SKCanvas c, bool back)
+    {
+        var sleeve = back ? Tint.Darken(Tunic, 0.2f) : Tunic;
+        using (var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(0, -40), 15, 12))
+        {
+            Ink.Shape(c, upper, sleeve);
+        }
+
+        using (var fore = Shapes.Limb(new SKPoint(0, -36), new SKPoint(0, -58), 12, 11))
+        {
+            Ink.Shape(c, fore, back ? Tint.Darken(Steel, 0.2f) : Steel, 3.5f);
+        }
+
+        using var hand = Shapes.Ellipse(0, -64, 12, 11);
+        Ink.Shape(c, hand, back ? Tint.Darken(Skin, 0.15f) : Skin, 3.5f);
+        using var shoulder = Shapes.Ellipse(0, 0, 19, 15);
+        Ink.Shape(c, shoulder, back ? Tint.Darken(Steel, 0.2f) : Steel, 3.5f);
+    }
+
+    private static void DrawHead(SKCanvas c)
+    {
+        using (var neck = Shapes.RoundRect(-10, -4, 20, 20, 6))
+        {
+            Ink.Shape(c, neck, Tint.Darken(Skin, 0.12f), 3);
+        }
+
+        using (var back = Shapes.Ellipse(-10, 50, 36, 36))
+        {
+            Ink.Shape(c, back, Hair);
+        }
+
+        using (var face = Shapes.Smooth([new(0, 8), new(26, 20), new(34, 48), new(22, 78), new(-14, 80), new(-30, 48), new(-22, 20)]))
+        {
+            Ink.Shape(c, face, Skin);
+        }
+
+        // Spiky fringe swept back, a headband with its tails.
+        using (var ear = Shapes.Ellipse(-12, 42, 6, 9))
+        {
+            Ink.Shape(c, ear, Skin, 3);
+        }
+
+        using (var fringe = new SKPath())
+        {
+            fringe.MoveTo(-40, 36);
+            fringe.LineTo(-60, 58);
+            fringe.LineTo(-40, 64);
+            fringe.LineTo(-50, 86);
+            fringe.LineTo(-22, 84);
+            fringe.LineTo(-16, 100);
+            fringe.LineTo(4, 88);
+            fringe.LineTo(24, 94);
+            fringe.LineTo(26, 78);
+            fringe.LineTo(42, 70);
+            fringe.QuadTo(20, 70, 4, 62);
+            fringe.QuadTo(-20, 64, -28, 44);
+            fringe.Close();
+            Ink.Shape(c, fringe, Hair);
+        }
+
+        using (var band = new SKPath())
+        {
+            band.MoveTo(-34, 60);
+            band.QuadTo(0, 72, 34, 62);
+            band.LineTo(33, 54);
+            band.QuadTo(0, 64, -33, 52);
+            band.Close();
+            Ink.Shape(c, band, Cape, 3);
+        }
+
+        using (var tails = Shapes.Polygon(new SKPoint(-32, 58), new SKPoint(-58, 48), new SKPoint(-52, 58), new SKPoint(-62, 62), new SKPoint(-34, 54)))
+        {
+            Ink.Shape(c, tails, Cape, 3);
+        }
+
+        Ink.Eye(c, 16, 44, 7, new SKColor(40, 90, 160), lookX: 0.4f);
+        using (var brow = new SKPath())
+        {
+            brow.MoveTo(8, 56);
+            brow.LineTo(26, 54);
+            Ink.Line(c, brow, Tint.Outline(Hair), 3.5f);
+        }
+
+        using var mouth = new SKPath();
+        mouth.MoveTo(14, 24);
+        mouth.QuadTo(20, 22, 24, 26);
+        Ink.Line(c, mouth, new SKColor(120, 60, 50), 2.5f);
+    }
+}

@@ -1,0 +1,131 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Kestrelvale.Engine.Graphics;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Drawing;
+
+/// <summary>
+/// Draws one picture in a y-up space whose origin is the picture's pivot (a joint, a foot), trims
+/// the empty margin and returns it as a sprite with the pivot where the origin was. Pictures go
+/// through <see cref="PictureCache"/>, so a name is drawn once.
+/// </summary>
+public static class PartPainter
+{
+    private const int Margin = 2;
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Sprites = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The sprite of that name; on first use <paramref name="draw"/> paints it inside the square
+    /// from −<paramref name="extent"/> to +<paramref name="extent"/> around the origin.
+    /// </summary>
+    /// <remarks>With <paramref name="fresh"/> the picture is drawn anew and kept nowhere (tests, timings).</remarks>
+    public static Sprite Draw(string name, float extent, Action<SKCanvas> draw, float pixelsPerUnit = 1f, bool fresh = false)
+    {
+        if (fresh)
+        {
+            var (bitmap, origin) = Paint(extent, draw);
+            using (bitmap)
+            {
+                return new Sprite(name, SkiaTextures.ToTexture(name, bitmap), pivot: origin, pixelsPerUnit: pixelsPerUnit);
+            }
+        }
+
+        return Sprites.GetOrAdd(name, n => new Lazy<Sprite>(() =>
+        {
+            var pivot = Vector2.Zero;
+            var texture = PictureCache.GetOrDraw(n, () =>
+            {
+                var (bitmap, origin) = Paint(extent, draw);
+                pivot = origin;
+                return bitmap;
+            });
+            return new Sprite(n, texture, pivot: pivot, pixelsPerUnit: pixelsPerUnit);
+        })).Value;
+    }
+
+    /// <summary>A whole picture without trimming (backgrounds), pivot at its centre unless given.</summary>
+    public static Sprite Plain(string name, int width, int height, Action<SKCanvas> draw, float pixelsPerUnit = 1f, Vector2? pivot = null, bool fresh = false)
+    {
+        SKBitmap Paint()
+        {
+            var bitmap = SkiaTextures.NewBitmap(width, height);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+            canvas.Flush();
+            return bitmap;
+        }
+
+        if (fresh)
+        {
+            using var bitmap = Paint();
+            return new Sprite(name, SkiaTextures.ToTexture(name, bitmap), pivot: pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit: pixelsPerUnit);
+        }
+
+        return Sprites.GetOrAdd(name, n => new Lazy<Sprite>(() =>
+            new Sprite(n, PictureCache.GetOrDraw(n, Paint), pivot: pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit: pixelsPerUnit))).Value;
+    }
+
+    private static (SKBitmap Bitmap, Vector2 Pivot) Paint(float extent, Action<SKCanvas> draw)
+    {
+        var size = (int)MathF.Ceiling(extent * 2);
+        using var full = SkiaTextures.NewBitmap(size, size);
+        using (var canvas = new SKCanvas(full))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(size / 2f, size / 2f);
+            canvas.Scale(1, -1);
+            draw(canvas);
+            canvas.Flush();
+        }
+
+        var (l, t, r, b) = OpaqueBounds(full);
+        if (r < l)
+        {
+            // Nothing was drawn: a one-pixel transparent picture keeps the part valid.
+            return (SkiaTextures.NewBitmap(1, 1), new Vector2(0.5f, 0.5f));
+        }
+
+        l = Math.Max(0, l - Margin);
+        t = Math.Max(0, t - Margin);
+        r = Math.Min(size - 1, r + Margin);
+        b = Math.Min(size - 1, b + Margin);
+        var w = r - l + 1;
+        var h = b - t + 1;
+        var trimmed = SkiaTextures.NewBitmap(w, h);
+        using (var canvas = new SKCanvas(trimmed))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+            canvas.DrawBitmap(full, new SKRect(l, t, r + 1, b + 1), new SKRect(0, 0, w, h), paint);
+        }
+
+        // The origin sat at (size/2, size/2) from the top left; the pivot counts from the bottom left.
+        var pivot = new Vector2(((size / 2f) - l) / w, (b + 1 - (size / 2f)) / h);
+        return (trimmed, pivot);
+    }
+
+    private static (int L, int T, int R, int B) OpaqueBounds(SKBitmap bitmap)
+    {
+        var span = bitmap.GetPixelSpan();
+        int w = bitmap.Width, h = bitmap.Height;
+        int l = w, t = h, r = -1, b = -1;
+        for (var y = 0; y < h; y++)
+        {
+            var row = y * w * 4;
+            for (var x = 0; x < w; x++)
+            {
+                if (span[row + (x * 4) + 3] > 3)
+                {
+                    if (x < l) l = x;
+                    if (x > r) r = x;
+                    if (y < t) t = y;
+                    b = y;
+                }
+            }
+        }
+
+        return (l, t, r, b);
+    }
+}

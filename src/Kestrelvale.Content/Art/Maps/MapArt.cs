@@ -1,0 +1,82 @@
+using System.Numerics;
+using Kestrelvale.Content.Art.Drawing;
+using Kestrelvale.Engine.Graphics;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Maps;
+
+/// <summary>One layer of a map: its picture, where its pivot sits on the 1920×1080 field (centre origin, y up) and its order.</summary>
+public sealed record MapLayer(string Name, Sprite Sprite, Vector2 Position, int Order);
+
+/// <summary>
+/// The maps' layered pictures. Sky and far scenery are drawn at a quarter and half resolution (they
+/// are soft and take most of the screen), the props at half, the ground at full resolution.
+/// </summary>
+public static class MapArt
+{
+    public const int GroundHeight = 420;
+
+    /// <summary>Where characters stand on every map, in field units (centre origin, y up).</summary>
+    public const float StandY = -310f;
+
+    public static bool Exists(int map) => map >= 1 && map <= MapThemes.Count;
+
+    /// <summary>The layers from back to front; empty for a map number outside 1 to 17.</summary>
+    /// <param name="map">The map number.</param>
+    /// <param name="fresh">Draw anew instead of taking the pictures from the cache.</param>
+    public static IReadOnlyList<MapLayer> Layers(int map, bool fresh = false)
+    {
+        if (!Exists(map))
+        {
+            return [];
+        }
+
+        var t = MapThemes.All[map - 1];
+        return
+        [
+            new("Sky", Layer(t, "Sky", 4, MapPainter.Sky, fresh), Vector2.Zero, 0),
+            new("Far", Layer(t, "Far", 2, MapPainter.Far, fresh), Vector2.Zero, 1),
+            new("Mid", Layer(t, "Mid", 2, MapPainter.Mid, fresh), Vector2.Zero, 2),
+            new("Ground", GroundLayer(t, fresh), new Vector2(0, -540), 3),
+        ];
+    }
+
+    /// <summary>The whole map flattened into one picture (previews and the gallery).</summary>
+    public static Texture Flatten(int map, int width = 960)
+    {
+        var height = width * 9 / 16;
+        using var bitmap = SkiaTextures.NewBitmap(width, height);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            DrawInto(canvas, map, width / 1920f);
+        }
+
+        return SkiaTextures.ToTexture($"Maps/{map}/Flat", bitmap);
+    }
+
+    /// <summary>Draws the map's layers into a y-down canvas of the field scaled by <paramref name="scale"/>.</summary>
+    public static void DrawInto(SKCanvas canvas, int map, float scale)
+    {
+        foreach (var layer in Layers(map))
+        {
+            var s = layer.Sprite;
+            using var image = Characters.RigPreview.ToImage(s.Texture);
+            var w = s.Size.X * scale;
+            var h = s.Size.Y * scale;
+            var x = (960 + layer.Position.X) * scale - (s.Pivot.X * w);
+            var y = (540 - layer.Position.Y) * scale - ((1 - s.Pivot.Y) * h);
+            canvas.DrawImage(image, SKRect.Create(x, y, w, h), new SKSamplingOptions(SKFilterMode.Linear));
+        }
+    }
+
+    private static Sprite Layer(MapTheme t, string layer, int reduce, Action<SKCanvas, MapTheme, ArtRandom> paint, bool fresh) =>
+        PartPainter.Plain($"Maps/{t.Number}/{layer}", 1920 / reduce, 1080 / reduce, c =>
+        {
+            c.Scale(1f / reduce);
+            paint(c, t, ArtRandom.For($"Maps/{t.Number}/{layer}"));
+        }, 1f / reduce, fresh: fresh);
+
+    private static Sprite GroundLayer(MapTheme t, bool fresh) =>
+        PartPainter.Plain($"Maps/{t.Number}/Ground", 1920, GroundHeight, c =>
+            MapPainter.Ground(c, t, ArtRandom.For($"Maps/{t.Number}/Ground"), GroundHeight), 1f, new Vector2(0.5f, 0f), fresh);
+}

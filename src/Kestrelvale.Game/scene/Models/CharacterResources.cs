@@ -1,0 +1,62 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using Kestrelvale.Content.Art.Maps;
+using Kestrelvale.Engine.Resources;
+using Kestrelvale.Engine.Scene;
+
+namespace Kestrelvale.Game.Scene.Models;
+
+/// <summary>
+/// Serves the living models as templates: "Maps/{1..17}", the enemy folders "Enemys/{1..17}" and their
+/// kinds "Enemys/{map}/{kind}", "Bosss/{1..34}", "Advanceds/{1..20}" and "Player/Swordsman". A template
+/// is built on first request and kept; any other name yields null. Numbers are plain decimals
+/// ("07" or "+7" is not a map).
+/// </summary>
+public sealed class CharacterResources : IResourceProvider
+{
+    public const string SwordsmanName = "Player/Swordsman";
+
+    private readonly ConcurrentDictionary<string, Lazy<GameObject?>> made = new(StringComparer.Ordinal);
+
+    public object? Load(string path, Type type)
+    {
+        if (!type.IsAssignableFrom(typeof(GameObject)))
+        {
+            return null;
+        }
+
+        return made.GetOrAdd(path, p => new Lazy<GameObject?>(() => Build(p))).Value;
+    }
+
+    public IEnumerable<string> List(string folder)
+    {
+        var parts = folder.TrimEnd('/').Split('/');
+        return parts.Length == 2 && parts[0] == "Enemys" && Number(parts[1]) is { } map && MapArt.Exists(map)
+            ? EnemyModels.Folder(map)
+            : [];
+    }
+
+    private static GameObject? Build(string path)
+    {
+        if (path == SwordsmanName)
+        {
+            return SwordsmanModel.Build().Root;
+        }
+
+        var parts = path.Split('/');
+        return parts switch
+        {
+            ["Maps", var n] when Number(n) is { } map => MapModels.Build(map),
+            ["Bosss", var n] when Number(n) is { } boss => BossModels.Build(false, boss),
+            ["Advanceds", var n] when Number(n) is { } boss => BossModels.Build(true, boss),
+            ["Enemys", var n, var id] when Number(n) is { } map => EnemyModels.Build(map, id),
+            _ => null,
+        };
+    }
+
+    /// <summary>A positive decimal number written without sign or leading zeros, else null.</summary>
+    private static int? Number(string text) =>
+        text.Length is > 0 and < 10 && text[0] is >= '1' and <= '9' && text.All(char.IsAsciiDigit)
+            ? int.Parse(text, CultureInfo.InvariantCulture)
+            : null;
+}
