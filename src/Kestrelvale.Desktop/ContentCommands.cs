@@ -26,10 +26,9 @@ internal static class ContentCommands
         return 0;
     }
 
-    // The art families register themselves with Gallery.Register; each family's registration call
-    // belongs here once it exists, so the gallery lists every family.
     private static void RegisterArtFamilies()
     {
-        _ = Content.Art.Gallery.All;
+        Content.Art.Characters.CharacterArt.RegisterGallery();
+        Content.Art.Drawing.ItemArt.RegisterGallery();
     }
 }

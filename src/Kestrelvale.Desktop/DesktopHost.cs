@@ -19,6 +19,10 @@ internal static class DesktopHost
             return HeadlessRun.Run(options);
         }
 
+        // Music takes about a second to synthesize; start it now so the first screen's piece is ready.
+        Content.Audio.SoundLibrary.PrepareAllAsync().ContinueWith(
+            t => Console.Error.WriteLine($"Preparing the sounds failed: {t.Exception?.GetBaseException().Message}"),
+            TaskContinuationOptions.OnlyOnFaulted);
         var (log, factory) = EngineSetup.CreateLog(options);
         using var _ = factory;
         using var window = new DesktopWindow(options, log);

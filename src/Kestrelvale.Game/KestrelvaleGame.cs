@@ -15,5 +15,6 @@ public static class KestrelvaleGame
         runtime.Resources.AddProvider(new GameDataResources());
         runtime.Resources.AddProvider(new Scene.Models.ItemResources());
         runtime.Resources.AddProvider(new Scene.Models.CharacterResources());
+        runtime.Resources.AddProvider(Content.Audio.SoundLibrary.CreateProvider());
     }
 }

@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Game.Battle;
 using Kestrelvale.Game.Rules;
+using Kestrelvale.Game.Scene.Models;
 
 namespace Kestrelvale.Game.Tests.Rules;
 
@@ -56,14 +59,27 @@ public partial class LocalizationTableTests
     }
 
     [Fact]
-    public void Both_parts_of_the_table_are_lists_of_rows()
+    public void The_shipped_texts_are_a_list_of_rows()
     {
-        foreach (var part in new[] { "Localization.json", "LocalizationNames.json" })
-        {
-            Assert.IsType<JsonArray>(JsonNode.Parse(GameDataResources.ReadManifest(part)));
-        }
-
+        Assert.IsType<JsonArray>(JsonNode.Parse(GameDataResources.ReadManifest("Localization.json")));
         Assert.True(Rows.Count > 100);
+    }
+
+    [Fact]
+    public void Every_enemy_and_boss_shown_in_battle_has_its_name_translated()
+    {
+        var provider = new CharacterResources();
+        var templates = Enumerable.Range(1, 17).SelectMany(m => provider.List($"Enemys/{m}"))
+            .Concat(Enumerable.Range(1, 34).Select(n => $"Bosss/{n}"))
+            .Concat(Enumerable.Range(1, 20).Select(n => $"Advanceds/{n}"));
+        var known = Rows.Select(r => r.uid).ToHashSet(StringComparer.Ordinal);
+
+        var names = templates
+            .Select(t => (t, ((GameObject)provider.Load(t, typeof(GameObject))!).GetComponent<EnemyBehaviour>()!.displayName))
+            .ToArray();
+
+        Assert.Equal(17 * 4 + 54, names.Length);
+        Assert.Empty(names.Where(n => !known.Contains(n.displayName)).Select(n => $"{n.t}: \"{n.displayName}\" has no row"));
     }
 
     [Fact]
