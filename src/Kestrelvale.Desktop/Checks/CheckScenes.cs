@@ -43,6 +43,7 @@ internal static class CheckScenes
         runtime.RegisterScene(Check, _ => BuildCheck());
         runtime.RegisterScene(Bench, _ => BenchScene.Build());
         runtime.RegisterScene(Audio, _ => BuildAudio());
+        runtime.RegisterScene(BattlefieldScene.Name, BattlefieldScene.Build);
     }
 
     /// <summary>Plays a 440 Hz tone on a looping music channel and two overlapping 1320 Hz one-shots on an effects channel.</summary>
