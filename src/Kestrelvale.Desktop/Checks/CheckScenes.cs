@@ -8,8 +8,9 @@ namespace Kestrelvale.Desktop.Checks;
 
 /// <summary>
 /// Scenes of the desktop host itself, for checking and measuring the window: "DesktopCheck" (known
-/// shapes, colours and texts at known places) and "DesktopBench" (500 moving sprites, 100 changing
-/// texts). They are loaded with the hidden --scene option.
+/// shapes, colours and texts at known places), "DesktopBench" (500 moving sprites, 100 changing
+/// texts) and "DesktopBattlefield" (the world's models through the camera). They are loaded with the
+/// hidden --scene option.
 /// </summary>
 internal static class CheckScenes
 {
