@@ -8,8 +8,9 @@ namespace Kestrelvale.Desktop.Checks;
 
 /// <summary>
 /// Scenes of the desktop host itself, for checking and measuring the window: "DesktopCheck" (known
-/// shapes, colours and texts at known places) and "DesktopBench" (500 moving sprites, 100 changing
-/// texts). They are loaded with the hidden --scene option.
+/// shapes, colours and texts at known places), "DesktopBench" (500 moving sprites, 100 changing
+/// texts) and "DesktopBattlefield" (the world's models through the camera). They are loaded with the
+/// hidden --scene option.
 /// </summary>
 internal static class CheckScenes
 {
@@ -43,6 +44,7 @@ internal static class CheckScenes
         runtime.RegisterScene(Check, _ => BuildCheck());
         runtime.RegisterScene(Bench, _ => BenchScene.Build());
         runtime.RegisterScene(Audio, _ => BuildAudio());
+        runtime.RegisterScene(BattlefieldScene.Name, BattlefieldScene.Build);
     }
 
     /// <summary>Plays a 440 Hz tone on a looping music channel and two overlapping 1320 Hz one-shots on an effects channel.</summary>

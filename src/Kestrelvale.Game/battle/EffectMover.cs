@@ -4,7 +4,7 @@ using Kestrelvale.Engine.Scene;
 namespace Kestrelvale.Game.Battle;
 
 /// <summary>
-/// Moves its object at a steady velocity (units per second): a sword wave crossing the field, a
+/// Moves its object at a steady velocity (world units per second): a sword wave crossing the field, a
 /// healing cross rising. A part of a reused effect goes back to where the template put it each time
 /// it is switched on (<see cref="returnOnEnable"/>); a root is placed by whoever spawns it.
 /// </summary>

@@ -1,3 +1,4 @@
+using Kestrelvale.Content.Art;
 using Kestrelvale.Content.Art.Characters;
 using Kestrelvale.Content.Art.Maps;
 using Kestrelvale.Engine.Graphics;
@@ -45,7 +46,7 @@ public class CharacterArtTests
         var b = MapArt.Layers(map, fresh: true);
         Assert.Equal(["Sky", "Far", "Mid", "Ground"], a.Select(l => l.Name));
         Assert.Equal(a.Select(l => Hash(l.Sprite.Texture)), b.Select(l => Hash(l.Sprite.Texture)));
-        Assert.All(a, l => Assert.Equal(1920f, l.Sprite.Size.X));
+        Assert.All(a, l => Assert.Equal(1920f, l.Sprite.Size.X * WorldUnits.PixelsPerUnit, 2)); // the field's width in design pixels
     }
 
     [Fact]

@@ -82,10 +82,10 @@ public class EffectComponentTests
     {
         var host = ItemHost.Start();
         var wave = Spawn(host, host.Runtime.Resources.Load<GameObject>($"Effects/{EffectNames.SwordWave3}")!);
-        wave.transform.position = new Vector2(-700, 0);
+        wave.transform.position = new Vector2(-7, 0);
 
         host.StepSeconds(1f);
-        Assert.True(wave.transform.position.X > 960, $"the wave only reached x = {wave.transform.position.X}");
+        Assert.True(wave.transform.position.X > 9.6f, $"the wave only reached x = {wave.transform.position.X}"); // the right edge of the field
         Assert.Equal(0f, wave.transform.position.Y);
     }
 
@@ -98,7 +98,7 @@ public class EffectComponentTests
         var home = cross.localPosition;
 
         host.StepSeconds(0.3f);
-        Assert.True(cross.localPosition.Y > home.Y + 20);
+        Assert.True(cross.localPosition.Y > home.Y + 0.2f);
         healing.SetActive(false);
         healing.SetActive(true);
         Assert.Equal(home, cross.localPosition);

@@ -105,7 +105,7 @@ public class CharacterResourcesTests
         Assert.Equal(4, swings.Distinct().Count());
     }
 
-    /// <summary>Sword arm angle and body position a third into the state, as a comparable text.</summary>
+    /// <summary>Sword arm angle and body position (to a design pixel) a third into the state, as a comparable text.</summary>
     private static string Pose(SwordsmanParts model, string state)
     {
         var copy = EngineObject.Instantiate(model.Root);
@@ -114,7 +114,7 @@ public class CharacterResourcesTests
         anim.Advance(0.1f);
         var arm = copy.transform.Find("Rig/Body/ArmFront")!;
         var rig = copy.transform.Find("Rig")!;
-        return $"{arm.localRotation:F0} {rig.localPosition.X:F0} {rig.localPosition.Y:F0}";
+        return $"{arm.localRotation:F0} {rig.localPosition.X:F2} {rig.localPosition.Y:F2}";
     }
 
     private static void AssertEndsWithCall(Animator anim, string state, string message)

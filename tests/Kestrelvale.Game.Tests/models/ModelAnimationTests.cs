@@ -67,7 +67,7 @@ public class ModelAnimationTests
         skeleton.Complete += ears.OnAniEndEvent;
         skeleton.Play("Attack", -1);
         bossHost.StepSeconds(0.35f);
-        Assert.True(boss.transform.Find("Fall/Rig")!.localPosition.X < rest.X - 10, "the boss lunges at the swordsman");
+        Assert.True(boss.transform.Find("Fall/Rig")!.localPosition.X < rest.X - 0.1f, "the boss lunges at the swordsman");
         Assert.Equal(rest, template.transform.Find("Fall/Rig")!.localPosition);
         bossHost.StepSeconds(2f);
         Assert.Equal(["complete:Attack"], ears.heard);

@@ -16,8 +16,11 @@ public static class BossArt
     public const int BossCount = 34;
     public const int AdvancedCount = 20;
 
-    private const float BossHeight = 560f;
-    private const float AdvancedHeight = 680f;
+    // Heights and the widths that still fit the right of the field, in world units (560 design pixels and so on).
+    private const float BossHeight = 5.6f;
+    private const float AdvancedHeight = 6.8f;
+    private const float BossWidth = 7.6f;
+    private const float AdvancedWidth = 9.4f;
 
     private static readonly (BodyPlan Plan, string[] Kinds, string KR, string EN, string TH, string JP)[] Plans =
     [
@@ -101,7 +104,7 @@ public static class BossArt
         var (height, width) = CreatureArt.Measure(spec);
         var target = (advanced ? AdvancedHeight : BossHeight) * rng.Range(0.92f, 1.05f) * (plan.Plan == BodyPlan.Flyer ? 1.25f : 1f);
         // Wide plans (dragons with their tails and wings) are held to a width that fits the right of the field.
-        var size = Math.Min(target / height, (advanced ? 940f : 760f) / width);
+        var size = Math.Min(target / height, (advanced ? AdvancedWidth : BossWidth) / width);
         return spec with { Size = size };
     }
 

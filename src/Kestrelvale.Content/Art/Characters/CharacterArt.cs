@@ -36,7 +36,7 @@ public static class CharacterArt
         using (var canvas = new SKCanvas(bitmap))
         {
             MapArt.DrawInto(canvas, map, scale);
-            var ground = (540 - MapArt.StandY) * scale;
+            var ground = (540 - (MapArt.StandY * WorldUnits.PixelsPerUnit)) * scale;
             RigPreview.Draw(canvas, SwordsmanArt.Rig(), 400 * scale, ground, scale);
             var kinds = EnemyNames.OfMap(map).ToList();
             float[] xs = [1000, 1250, 1480, 1700];

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kestrelvale.Content.Art.Drawing;
 using SkiaSharp;
 
@@ -6,8 +5,8 @@ namespace Kestrelvale.Content.Art.Characters;
 
 /// <summary>
 /// Collects the parts of one creature while a plan builds it: every length a plan gives is in
-/// ordinary-enemy units and is scaled here by the creature's size, and every part is drawn (once)
-/// under the creature's key.
+/// ordinary-enemy units (design pixels at size 1) and is scaled here by the creature's size, every
+/// part is drawn (once) under the creature's key, and the rig comes out in world units.
 /// </summary>
 internal sealed class CreatureKit
 {
@@ -64,12 +63,12 @@ internal sealed class CreatureKit
                 Veins(c, name, extent);
             }
         }, resolution, Fresh);
-        parts.Add(new RigPart(name, parent, new Vector2(x * k, y * k), sprite, order, role, rotation));
+        parts.Add(new RigPart(name, parent, WorldUnits.FromPixels(x * K, y * K), sprite, order, role, rotation));
     }
 
     /// <summary>Adds an empty holder (a neck joint, a mount).</summary>
     public void Holder(string name, string? parent, float x, float y, PartRole role = PartRole.Frame, float rotation = 0f) =>
-        parts.Add(new RigPart(name, parent, new Vector2(x * K, y * K), null, 0, role, rotation));
+        parts.Add(new RigPart(name, parent, WorldUnits.FromPixels(x * K, y * K), null, 0, role, rotation));
 
     public void Shape(SKCanvas c, SKPath path, SKColor color, float shade = 1f) => Ink.Shape(c, path, color, Outline, shade);
 
@@ -148,6 +147,7 @@ internal sealed class CreatureKit
         }
     }
 
+    /// <summary>The rig, given its height, width and body centre in plan units.</summary>
     public CreatureRig Finish(float height, float width, float centerY) =>
-        new(Spec.Key, [.. parts], new Vector2(0, centerY * K), height * K, width * K);
+        new(Spec.Key, [.. parts], WorldUnits.FromPixels(0, centerY * K), WorldUnits.FromPixels(height * K), WorldUnits.FromPixels(width * K));
 }

@@ -28,14 +28,15 @@ public enum PartRole
 
 /// <summary>
 /// One part of a rig: its parent (null for a part on the rig root), where its pivot sits in the parent's
-/// space (design pixels, y up), its picture (null for an empty holder), its drawing order among the
+/// space (world units, y up), its picture (null for an empty holder), its drawing order among the
 /// rig's parts and its role.
 /// </summary>
 public sealed record RigPart(string Name, string? Parent, Vector2 Position, Sprite? Sprite, int Order, PartRole Role, float Rotation = 0f);
 
 /// <summary>
 /// A character as parts to assemble. The rig's origin is where it stands on the ground; <see cref="Center"/>
-/// is the middle of its body (damage numbers and sparks), <see cref="Height"/> its height in design pixels.
+/// is the middle of its body (damage numbers and sparks); it, <see cref="Height"/> and <see cref="Width"/>
+/// are in world units, like the parts' places.
 /// </summary>
 public sealed record CreatureRig(string Name, IReadOnlyList<RigPart> Parts, Vector2 Center, float Height, float Width)
 {

@@ -7,9 +7,10 @@ namespace Kestrelvale.Content.Art.Characters;
 /// <summary>Draws a rig in its rest pose, for contact sheets and composed previews.</summary>
 public static class RigPreview
 {
-    /// <summary>Draws the rig with its origin (feet) at (x, y) of a y-down canvas, scaled.</summary>
+    /// <summary>Draws the rig with its origin (feet) at (x, y) of a y-down canvas, at <paramref name="scale"/> canvas pixels per design pixel.</summary>
     public static void Draw(SKCanvas canvas, CreatureRig rig, float x, float y, float scale = 1f)
     {
+        var unit = scale * WorldUnits.PixelsPerUnit;
         var byName = rig.Parts.ToDictionary(p => p.Name);
         var world = new Dictionary<string, (Vector2 Pos, float Rot)>();
         (Vector2 Pos, float Rot) Resolve(RigPart p)
@@ -36,9 +37,9 @@ public static class RigPreview
             var w = sprite.Size.X;
             var h = sprite.Size.Y;
             canvas.Save();
-            canvas.Translate(x + (pos.X * scale), y - (pos.Y * scale));
+            canvas.Translate(x + (pos.X * unit), y - (pos.Y * unit));
             canvas.RotateDegrees(-rot);
-            canvas.Scale(scale);
+            canvas.Scale(unit);
             canvas.DrawImage(image, SKRect.Create(-sprite.Pivot.X * w, -(1 - sprite.Pivot.Y) * h, w, h), new SKSamplingOptions(SKFilterMode.Linear), paint);
             canvas.Restore();
         }
@@ -47,7 +48,7 @@ public static class RigPreview
     /// <summary>The rig on a transparent picture with a little room around it.</summary>
     public static Texture Render(CreatureRig rig, int size = 0)
     {
-        var extent = Math.Max(rig.Height, rig.Width) * 1.25f;
+        var extent = Math.Max(rig.Height, rig.Width) * 1.25f * WorldUnits.PixelsPerUnit;
         var side = size > 0 ? size : (int)extent;
         var scale = side / extent;
         using var bitmap = SkiaTextures.NewBitmap(side, side);

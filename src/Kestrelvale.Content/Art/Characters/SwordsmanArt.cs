@@ -6,7 +6,7 @@ namespace Kestrelvale.Content.Art.Characters;
 
 /// <summary>
 /// The swordsman: a young knight in a blue tunic with a red cape, facing right, about 300 design
-/// pixels tall. His sword hand carries the mount for the weapon models ("WeaponRoot", blade along the
+/// pixels (3 world units) tall. His sword hand carries the mount for the weapon models ("WeaponRoot", blade along the
 /// mount's +y, grip at its origin) and his other hand the mount for the shield ("ShieldRoot").
 /// </summary>
 public static class SwordsmanArt
@@ -27,20 +27,23 @@ public static class SwordsmanArt
     public static CreatureRig Rig(bool fresh = false) => new(
         Name,
         [
-            new RigPart("Shadow", null, new Vector2(0, 0), Part("Shadow", DrawShadow, fresh), -10, PartRole.Shadow),
-            new RigPart("LegBack", null, new Vector2(-14, 122), Part("LegBack", c => DrawLeg(c, back: true), fresh), 0, PartRole.LegBack, -6),
-            new RigPart("Body", null, new Vector2(0, 118), Part("Body", DrawBody, fresh), 4, PartRole.Body),
-            new RigPart("Cape", "Body", new Vector2(-14, 92), Part("Cape", DrawCape, fresh), -2, PartRole.Dangle),
-            new RigPart("ArmBack", "Body", new Vector2(-22, 84), Part("ArmBack", c => DrawArm(c, back: true), fresh), 1, PartRole.ArmBack, -18),
-            new RigPart("ShieldRoot", "ArmBack", new Vector2(0, -64), null, 2, PartRole.Frame, 18),
-            new RigPart("LegFront", null, new Vector2(14, 122), Part("LegFront", c => DrawLeg(c, back: false), fresh), 3, PartRole.LegFront, 4),
-            new RigPart("Head", "Body", new Vector2(6, 96), Part("Head", DrawHead, fresh), 7, PartRole.Head),
-            new RigPart("ArmFront", "Body", new Vector2(24, 82), Part("ArmFront", c => DrawArm(c, back: false), fresh), 8, PartRole.ArmFront, 38),
-            new RigPart("WeaponRoot", "ArmFront", new Vector2(0, -64), null, 9, PartRole.Frame, -68),
+            new RigPart("Shadow", null, Px(0, 0), Part("Shadow", DrawShadow, fresh), -10, PartRole.Shadow),
+            new RigPart("LegBack", null, Px(-14, 122), Part("LegBack", c => DrawLeg(c, back: true), fresh), 0, PartRole.LegBack, -6),
+            new RigPart("Body", null, Px(0, 118), Part("Body", DrawBody, fresh), 4, PartRole.Body),
+            new RigPart("Cape", "Body", Px(-14, 92), Part("Cape", DrawCape, fresh), -2, PartRole.Dangle),
+            new RigPart("ArmBack", "Body", Px(-22, 84), Part("ArmBack", c => DrawArm(c, back: true), fresh), 1, PartRole.ArmBack, -18),
+            new RigPart("ShieldRoot", "ArmBack", Px(0, -64), null, 2, PartRole.Frame, 18),
+            new RigPart("LegFront", null, Px(14, 122), Part("LegFront", c => DrawLeg(c, back: false), fresh), 3, PartRole.LegFront, 4),
+            new RigPart("Head", "Body", Px(6, 96), Part("Head", DrawHead, fresh), 7, PartRole.Head),
+            new RigPart("ArmFront", "Body", Px(24, 82), Part("ArmFront", c => DrawArm(c, back: false), fresh), 8, PartRole.ArmFront, 38),
+            new RigPart("WeaponRoot", "ArmFront", Px(0, -64), null, 9, PartRole.Frame, -68),
         ],
-        new Vector2(0, 170),
-        300,
-        120);
+        Px(0, 170),
+        WorldUnits.FromPixels(300),
+        WorldUnits.FromPixels(120));
+
+    // The rig is laid out in the pixels its parts are drawn in (a hand at (0, -64) of its arm holds the mount there).
+    private static Vector2 Px(float x, float y) => WorldUnits.FromPixels(x, y);
 
     private static Engine.Graphics.Sprite Part(string part, Action<SKCanvas> draw, bool fresh) => PartPainter.Draw($"Characters/{Name}/{part}", 160, draw, fresh: fresh);
 

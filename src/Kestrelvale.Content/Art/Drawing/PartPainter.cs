@@ -6,8 +6,10 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Drawing;
 
 /// <summary>
-/// Draws one picture in a y-up space whose origin is the picture's pivot (a joint, a foot), trims
-/// the empty margin and returns it as a sprite with the pivot where the origin was. Pictures go
+/// Draws one picture of the world in a y-up space whose origin is the picture's pivot (a joint, a
+/// foot), trims the empty margin and returns it as a sprite with the pivot where the origin was.
+/// Pictures are drawn in design pixels and shown at <see cref="WorldUnits.PixelsPerUnit"/>; a soft
+/// one may be drawn at a fraction of that <c>resolution</c> and is then scaled up on screen. Pictures go
 /// through <see cref="PictureCache"/>, so a name is drawn once.
 /// </summary>
 public static class PartPainter
@@ -20,8 +22,9 @@ public static class PartPainter
     /// from −<paramref name="extent"/> to +<paramref name="extent"/> around the origin.
     /// </summary>
     /// <remarks>With <paramref name="fresh"/> the picture is drawn anew and kept nowhere (tests, timings).</remarks>
-    public static Sprite Draw(string name, float extent, Action<SKCanvas> draw, float pixelsPerUnit = 1f, bool fresh = false)
+    public static Sprite Draw(string name, float extent, Action<SKCanvas> draw, float resolution = 1f, bool fresh = false)
     {
+        var pixelsPerUnit = WorldUnits.PixelsPerUnit * resolution;
         if (fresh)
         {
             var (bitmap, origin) = Paint(extent, draw);
@@ -45,8 +48,9 @@ public static class PartPainter
     }
 
     /// <summary>A whole picture without trimming (backgrounds), pivot at its centre unless given.</summary>
-    public static Sprite Plain(string name, int width, int height, Action<SKCanvas> draw, float pixelsPerUnit = 1f, Vector2? pivot = null, bool fresh = false)
+    public static Sprite Plain(string name, int width, int height, Action<SKCanvas> draw, float resolution = 1f, Vector2? pivot = null, bool fresh = false)
     {
+        var pixelsPerUnit = WorldUnits.PixelsPerUnit * resolution;
         SKBitmap Paint()
         {
             var bitmap = SkiaTextures.NewBitmap(width, height);

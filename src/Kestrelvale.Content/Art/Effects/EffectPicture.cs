@@ -4,13 +4,13 @@ namespace Kestrelvale.Content.Art.Effects;
 
 /// <summary>
 /// One named effect picture: a sequence of square frames of one size, drawn by <see cref="Draw"/>
-/// with the frame's progress from 0 (first) to 1 (last). Shown at <see cref="PixelsPerUnit"/>, which
-/// lets a soft effect be drawn smaller than it appears.
+/// with the frame's progress from 0 (first) to 1 (last). <see cref="Resolution"/> is the picture's
+/// pixels per design pixel on screen: below 1 a soft effect is drawn smaller than it appears.
 /// </summary>
-public sealed record EffectPicture(string Name, int Frames, int Width, int Height, float PixelsPerUnit, Action<SKCanvas, float> Draw)
+public sealed record EffectPicture(string Name, int Frames, int Width, int Height, float Resolution, Action<SKCanvas, float> Draw)
 {
-    public EffectPicture(string name, int frames, int size, float pixelsPerUnit, Action<SKCanvas, float> draw)
-        : this(name, frames, size, size, pixelsPerUnit, draw)
+    public EffectPicture(string name, int frames, int size, float resolution, Action<SKCanvas, float> draw)
+        : this(name, frames, size, size, resolution, draw)
     {
     }
 

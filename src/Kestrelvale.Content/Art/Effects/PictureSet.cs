@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Kestrelvale.Content.Art.Effects;
 
-/// <summary>A table of named frame sequences under one resource folder, each drawn on first use.</summary>
+/// <summary>A table of named frame sequences of the world under one resource folder, each drawn on first use.</summary>
 public sealed class PictureSet
 {
     private readonly string folder;
@@ -30,7 +30,7 @@ public sealed class PictureSet
             {
                 var key = $"{folder}/{n}/{i}";
                 var texture = PictureCache.GetOrDraw(key, () => picture.Render(i));
-                return new Sprite(key, texture, pixelsPerUnit: picture.PixelsPerUnit);
+                return new Sprite(key, texture, pixelsPerUnit: WorldUnits.PixelsPerUnit * picture.Resolution);
             })];
         });
 

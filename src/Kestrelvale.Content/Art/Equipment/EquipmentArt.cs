@@ -8,13 +8,11 @@ namespace Kestrelvale.Content.Art.Equipment;
 /// <summary>
 /// The pictures of every sword, axe, lance and shield model by number. A long weapon lies on the
 /// picture's diagonal with its pivot at the grip; a shield faces the viewer with its pivot at the
-/// centre. One picture serves both as the icon and in the swordsman's hand.
+/// centre. One picture serves both as the icon and in the swordsman's hand; it is drawn in design
+/// pixels and carries <see cref="WorldUnits.PixelsPerUnit"/> for the world (an icon is sized by its widget).
 /// </summary>
 public static class EquipmentArt
 {
-    /// <summary>Pictures are drawn at one pixel per design-canvas unit.</summary>
-    public const float PixelsPerUnit = 1f;
-
     private static readonly ConcurrentDictionary<(EquipmentKind, int), Sprite> Sprites = new();
 
     public static int Count(EquipmentKind kind) => EquipmentGrade.Count(kind);
@@ -34,7 +32,7 @@ public static class EquipmentArt
         {
             var name = $"{Folder(key.Item1)}/{key.Item2}";
             var texture = PictureCache.GetOrDraw(name, () => Draw(key.Item1, key.Item2));
-            return new Sprite(name, texture, pivot: Pivot(key.Item1, key.Item2), pixelsPerUnit: PixelsPerUnit);
+            return new Sprite(name, texture, pivot: Pivot(key.Item1, key.Item2), pixelsPerUnit: WorldUnits.PixelsPerUnit);
         });
 
     /// <summary>The point of the picture that the hand holds (0..1 from the bottom left).</summary>

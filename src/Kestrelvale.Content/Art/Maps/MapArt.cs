@@ -5,19 +5,21 @@ using SkiaSharp;
 
 namespace Kestrelvale.Content.Art.Maps;
 
-/// <summary>One layer of a map: its picture, where its pivot sits on the 1920×1080 field (centre origin, y up) and its order.</summary>
+/// <summary>One layer of a map: its picture, where its pivot sits in the world (the field's centre is the origin, y up) and its order.</summary>
 public sealed record MapLayer(string Name, Sprite Sprite, Vector2 Position, int Order);
 
 /// <summary>
-/// The maps' layered pictures. Sky and far scenery are drawn at a quarter and half resolution (they
-/// are soft and take most of the screen), the props at half, the ground at full resolution.
+/// The maps' layered pictures, covering the 19.2 × 10.8 units the default camera shows. Sky and far
+/// scenery are drawn at a quarter and half resolution (they are soft and take most of the screen),
+/// the props at half, the ground at full resolution.
 /// </summary>
 public static class MapArt
 {
+    /// <summary>Height of the ground picture in design pixels.</summary>
     public const int GroundHeight = 420;
 
-    /// <summary>Where characters stand on every map, in field units (centre origin, y up).</summary>
-    public const float StandY = -310f;
+    /// <summary>Where characters stand on every map, in world units (230 design pixels above the bottom edge).</summary>
+    public const float StandY = -3.1f;
 
     public static bool Exists(int map) => map >= 1 && map <= MapThemes.Count;
 
@@ -37,7 +39,7 @@ public static class MapArt
             new("Sky", Layer(t, "Sky", 4, MapPainter.Sky, fresh), Vector2.Zero, 0),
             new("Far", Layer(t, "Far", 2, MapPainter.Far, fresh), Vector2.Zero, 1),
             new("Mid", Layer(t, "Mid", 2, MapPainter.Mid, fresh), Vector2.Zero, 2),
-            new("Ground", GroundLayer(t, fresh), new Vector2(0, -540), 3),
+            new("Ground", GroundLayer(t, fresh), WorldUnits.FromPixels(0, -540), 3),
         ];
     }
 
@@ -54,17 +56,18 @@ public static class MapArt
         return SkiaTextures.ToTexture($"Maps/{map}/Flat", bitmap);
     }
 
-    /// <summary>Draws the map's layers into a y-down canvas of the field scaled by <paramref name="scale"/>.</summary>
+    /// <summary>Draws the map's layers into a y-down canvas of the field at <paramref name="scale"/> canvas pixels per design pixel.</summary>
     public static void DrawInto(SKCanvas canvas, int map, float scale)
     {
+        var unit = scale * WorldUnits.PixelsPerUnit;
         foreach (var layer in Layers(map))
         {
             var s = layer.Sprite;
             using var image = Characters.RigPreview.ToImage(s.Texture);
-            var w = s.Size.X * scale;
-            var h = s.Size.Y * scale;
-            var x = (960 + layer.Position.X) * scale - (s.Pivot.X * w);
-            var y = (540 - layer.Position.Y) * scale - ((1 - s.Pivot.Y) * h);
+            var w = s.Size.X * unit;
+            var h = s.Size.Y * unit;
+            var x = (960 * scale) + (layer.Position.X * unit) - (s.Pivot.X * w);
+            var y = (540 * scale) - (layer.Position.Y * unit) - ((1 - s.Pivot.Y) * h);
             canvas.DrawImage(image, SKRect.Create(x, y, w, h), new SKSamplingOptions(SKFilterMode.Linear));
         }
     }

@@ -6,7 +6,7 @@ namespace Kestrelvale.Game.Scene.Models;
 /// <summary>
 /// The four motions of a creature, made from the roles of its parts, so every plan and size moves
 /// alike: a breathing idle, a lunge at the swordsman (to the left), a red flinch, and a fall that
-/// fades out. Distances grow with the creature's size.
+/// fades out. Distances are in world units and grow with the creature's size.
 /// </summary>
 internal static class CreatureMotions
 {
@@ -32,7 +32,7 @@ internal static class CreatureMotions
                     m.Add(path, Sx, 0, 1, h, 1.05f, length, 1);
                     break;
                 case PartRole.Body:
-                    m.Add(path, Y, 0, 0, h, -3 * k, length, 0);
+                    m.Add(path, Y, 0, 0, h, -0.03f * k, length, 0);
                     m.Add(path, Sy, 0, 1, h, 1.02f, length, 1);
                     break;
                 case PartRole.Head:
@@ -64,7 +64,7 @@ internal static class CreatureMotions
 
         if (IsFlyer(rig))
         {
-            m.Add(rig.HolderPath, Y, 0, 0, h, 14 * k, length, 0);
+            m.Add(rig.HolderPath, Y, 0, 0, h, 0.14f * k, length, 0);
         }
 
         return m;
@@ -75,7 +75,7 @@ internal static class CreatureMotions
     {
         var m = new Motion("Attack", length);
         float a = length * 0.22f, b = length * 0.38f, e = length;
-        m.Add(rig.HolderPath, X, 0, 0, a, 14 * k, b, -55 * k, length * 0.6f, -45 * k, e, 0);
+        m.Add(rig.HolderPath, X, 0, 0, a, 0.14f * k, b, -0.55f * k, length * 0.6f, -0.45f * k, e, 0);
         foreach (var p in rig.Source.Parts)
         {
             var path = rig.PathOf(p.Name);
@@ -118,7 +118,7 @@ internal static class CreatureMotions
     {
         var m = new Motion("Damage", length);
         var a = length * 0.25f;
-        m.Add(rig.HolderPath, X, 0, 0, a, 20 * k, length, 0);
+        m.Add(rig.HolderPath, X, 0, 0, a, 0.2f * k, length, 0);
         m.Add(rig.HolderPath, Rot, 0, 0, a, -4, length, 0);
         Flash(m, rig, length * 0.15f, length);
         return m;
@@ -128,7 +128,7 @@ internal static class CreatureMotions
     public static Motion Die(AssembledRig rig, float k, float length, string mover)
     {
         var m = new Motion("Die", length);
-        m.Add(mover, X, 0, 0, length * 0.3f, 24 * k, length, 34 * k);
+        m.Add(mover, X, 0, 0, length * 0.3f, 0.24f * k, length, 0.34f * k);
         m.Add(mover, Rot, 0, 0, length * 0.5f, -12, length, -18);
         m.Add(mover, Sy, 0, 1, length * 0.15f, 1.08f, length, 0.55f);
         Flash(m, rig, length * 0.1f, length * 0.35f);

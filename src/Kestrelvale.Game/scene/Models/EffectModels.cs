@@ -8,12 +8,12 @@ namespace Kestrelvale.Game.Scene.Models;
 /// Builds the effect templates under their names (<see cref="EffectNames"/>). Pooled ones carry no
 /// self-destruction, since the pool keeps them; one-off clones carry one as a safety net behind the
 /// battle's own timed destruction. Animation sits on child parts, because the battle sets the root's
-/// position, scale and tint.
+/// position, scale and tint. Places and speeds are in world units.
 /// </summary>
 public static class EffectModels
 {
-    /// <summary>How fast a sword wave crosses the 1920-unit field: once over in its one second on screen.</summary>
-    public const float WaveSpeed = 1800f;
+    /// <summary>How fast a sword wave crosses the field, 19.2 units wide: nearly once over in its one second on screen.</summary>
+    public const float WaveSpeed = 18f;
 
     public static GameObject? Build(string name) => name switch
     {
@@ -81,11 +81,11 @@ public static class EffectModels
         var glow = Sprite(root, "Glow", "HealingGlow", order: 8);
         Grow(glow.gameObject, 0.6f, 1.3f, 0.45f);
         Fade(glow, 0.05f, 0.2f, 0.25f);
-        Vector2[] places = [new(-42, -10), new(8, 24), new(46, -4)];
+        Vector2[] places = [new(-0.42f, -0.1f), new(0.08f, 0.24f), new(0.46f, -0.04f)];
         for (var i = 0; i < places.Length; i++)
         {
             var cross = Sprite(root, $"Cross{i + 1}", "HealingCross", order: 9, at: places[i]);
-            Move(cross.gameObject, new Vector2(0, 150 + (i * 30)), returnOnEnable: true);
+            Move(cross.gameObject, new Vector2(0, 1.5f + (i * 0.3f)), returnOnEnable: true);
             Fade(cross, 0.05f, 0.2f, 0.25f);
         }
 
@@ -96,7 +96,7 @@ public static class EffectModels
     private static GameObject Aura()
     {
         var root = Root(EffectNames.PotionAura);
-        var flame = Sprite(root, "Aura", "PotionAura", layer: "Character", order: -5, at: new Vector2(0, 120));
+        var flame = Sprite(root, "Aura", "PotionAura", layer: "Character", order: -5, at: new Vector2(0, 1.2f));
         Frames(flame, "PotionAura", 10f, loop: true);
         Fade(flame, 0.15f, -1f, 0f);
         return root;
@@ -138,7 +138,7 @@ public static class EffectModels
         {
             var star = Sprite(root, $"Star{i + 1}", "UpgradeStar", layer: "UI", order: 52);
             var angle = (i * 60f + 30f) * MathF.PI / 180f;
-            Move(star.gameObject, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 260f, returnOnEnable: true);
+            Move(star.gameObject, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 2.6f, returnOnEnable: true);
             Fade(star, 0f, 0.35f, 0.4f);
         }
 

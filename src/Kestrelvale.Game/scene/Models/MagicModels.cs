@@ -20,7 +20,7 @@ public static class MagicModels
     {
         var root = GameObject.CreateTemplate(number.ToString(CultureInfo.InvariantCulture));
         var model = Part(root, "Model", MagicArt.Emblem(number), 0, Vector2.Zero);
-        Part(root, "Shadow", MagicArt.Shadow(), -1, new Vector2(0, -84));
+        Part(root, "Shadow", MagicArt.Shadow(), -1, new Vector2(0, -0.84f));
         var create = Part(root, "Create", MagicArt.Create(number)[0], 1, Vector2.Zero);
         var frames = create.gameObject.AddComponent<EffectFrames>();
         frames.target = create;

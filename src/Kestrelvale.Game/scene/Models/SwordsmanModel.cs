@@ -10,7 +10,8 @@ public sealed record SwordsmanParts(GameObject Root, Transform weaponRootTrans, 
 /// <summary>
 /// Builds the swordsman: his rig (facing right), an animator with "Idle", "Hit", four different swings
 /// "Attack1" to "Attack4" and "Die", whose end calls <c>OnDeadEnd</c> on his components. Weapon models
-/// hang on "WeaponRoot" (grip at its origin, blade along its +y), the shield on "ShieldRoot".
+/// hang on "WeaponRoot" (grip at its origin, blade along its +y), the shield on "ShieldRoot". The
+/// motions move him in world units.
 /// </summary>
 public static class SwordsmanModel
 {
@@ -28,7 +29,7 @@ public static class SwordsmanModel
         var holder = rig.HolderPath;
 
         var idle = new Motion("Idle", 1.2f)
-            .Add(P("Body"), Y, 0, 0, 0.6f, -3, 1.2f, 0)
+            .Add(P("Body"), Y, 0, 0, 0.6f, -0.03f, 1.2f, 0)
             .Add(P("Head"), Rot, 0, 0, 0.6f, -2, 1.2f, 0)
             .Add(P("ArmFront"), Rot, 0, 0, 0.6f, 4, 1.2f, 0)
             .Add(P("ArmBack"), Rot, 0, 0, 0.6f, -3, 1.2f, 0)
@@ -38,23 +39,23 @@ public static class SwordsmanModel
         var chop = new Motion("Attack1", 0.3f)
             .Add(P("ArmFront"), Rot, 0, 0, 0.07f, 130, 0.15f, -40, 0.3f, 0)
             .Add(P("Body"), Rot, 0, 0, 0.07f, 6, 0.15f, -10, 0.3f, 0)
-            .Add(holder, X, 0, 0, 0.15f, 16, 0.3f, 0);
+            .Add(holder, X, 0, 0, 0.15f, 0.16f, 0.3f, 0);
         var sweep = new Motion("Attack2", 0.3f)
             .Add(P("ArmFront"), Rot, 0, 0, 0.07f, -60, 0.15f, 70, 0.3f, 0)
             .Add(P("WeaponRoot"), Rot, 0, 0, 0.07f, 20, 0.15f, -30, 0.3f, 0)
             .Add(P("Body"), Rot, 0, 0, 0.07f, 8, 0.15f, -8, 0.3f, 0)
-            .Add(holder, X, 0, 0, 0.15f, 22, 0.3f, 0);
+            .Add(holder, X, 0, 0, 0.15f, 0.22f, 0.3f, 0);
         var rise = new Motion("Attack3", 0.3f)
             .Add(P("ArmFront"), Rot, 0, 0, 0.07f, -45, 0.16f, 165, 0.3f, 0)
             .Add(P("Body"), Rot, 0, 0, 0.07f, -6, 0.16f, 8, 0.3f, 0)
-            .Add(holder, Y, 0, 0, 0.16f, 14, 0.3f, 0);
+            .Add(holder, Y, 0, 0, 0.16f, 0.14f, 0.3f, 0);
         var thrust = new Motion("Attack4", 0.3f)
             .Add(P("ArmFront"), Rot, 0, 0, 0.08f, 20, 0.15f, 52, 0.3f, 0)
             .Add(P("WeaponRoot"), Rot, 0, 0, 0.08f, -10, 0.15f, -32, 0.3f, 0)
             .Add(P("Body"), Rot, 0, 0, 0.08f, 4, 0.15f, -12, 0.3f, 0)
-            .Add(holder, X, 0, 0, 0.08f, -12, 0.15f, 46, 0.3f, 0);
+            .Add(holder, X, 0, 0, 0.08f, -0.12f, 0.15f, 0.46f, 0.3f, 0);
         var hit = new Motion("Hit", 0.3f)
-            .Add(holder, X, 0, 0, 0.08f, -18, 0.3f, 0)
+            .Add(holder, X, 0, 0, 0.08f, -0.18f, 0.3f, 0)
             .Add(P("Head"), Rot, 0, 0, 0.08f, 10, 0.3f, 0)
             .Add(P("Body"), Rot, 0, 0, 0.08f, 6, 0.3f, 0);
         foreach (var part in rig.Drawn.Where(p => p.Role != PartRole.Shadow))
@@ -65,8 +66,8 @@ public static class SwordsmanModel
 
         var die = new Motion("Die", 1f)
             .AddEased(holder, Rot, Interpolation.Linear, 0, 0, 0.15f, -6, 0.6f, 78, 1f, 82)
-            .Add(holder, X, 0, 0, 0.6f, -60, 1f, -70)
-            .Add(holder, Y, 0, 0, 0.2f, 10, 0.6f, -40, 1f, -44)
+            .Add(holder, X, 0, 0, 0.6f, -0.6f, 1f, -0.7f)
+            .Add(holder, Y, 0, 0, 0.2f, 0.1f, 0.6f, -0.4f, 1f, -0.44f)
             .Add(P("ArmFront"), Rot, 0, 0, 0.6f, 60, 1f, 70)
             .Add(P("Head"), Rot, 0, 0, 0.6f, 14, 1f, 16);
 
