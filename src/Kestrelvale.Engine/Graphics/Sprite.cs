@@ -5,7 +5,8 @@ namespace Kestrelvale.Engine.Graphics;
 /// <summary>
 /// A rectangle of a texture drawn as one picture. <see cref="Pivot"/> is the point (0..1 from the
 /// bottom left) that sits on the owner's position; <see cref="PixelsPerUnit"/> converts pixels to
-/// world units (1 on the design canvas, where one unit is one design pixel).
+/// world units: world content carries 100, which the default <see cref="Camera"/> shows at its
+/// pixel size; widgets draw a sprite into their own rectangle, so for them the value does not matter.
 /// </summary>
 public sealed class Sprite
 {
