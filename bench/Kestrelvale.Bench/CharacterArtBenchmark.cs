@@ -11,10 +11,10 @@ namespace Kestrelvale.Bench;
 [MemoryDiagnoser]
 public class CharacterArtBenchmark
 {
-    private readonly CreatureSpec ordinary = EnemyRoster.Spec(EnemyNames.Find(2, "ForestGoblin")!)!;
-    private readonly CreatureSpec large = EnemyRoster.Spec(EnemyNames.Find(12, "MagmaGolem")!)!;
-    private readonly CreatureSpec boss = BossArt.Spec(false, 1)!;
-    private readonly CreatureSpec advanced = BossArt.Spec(true, 1)!;
+    private readonly CreatureBlueprint ordinary = EnemyRoster.Blueprint(EnemyNames.Find(2, "ForestGoblin")!)!;
+    private readonly CreatureBlueprint large = EnemyRoster.Blueprint(EnemyNames.Find(12, "MagmaGolem")!)!;
+    private readonly CreatureBlueprint boss = BossArt.Blueprint(false, 1)!;
+    private readonly CreatureBlueprint advanced = BossArt.Blueprint(true, 1)!;
 
     [Benchmark]
     public int Swordsman() => SwordsmanArt.Rig(fresh: true).Parts.Count;

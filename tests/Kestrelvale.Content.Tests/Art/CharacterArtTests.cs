@@ -11,26 +11,26 @@ public class CharacterArtTests
     public static TheoryData<string> Creatures() =>
         ["1/GreenSlime", "2/ForestWolf", "4/DesertBandit", "5/CanyonHarpy", "8/MapleSprite", "12/MagmaGolem", "17/AbyssDevourer", "9/GiantTarantula", "boss 7", "advanced 13"];
 
-    private static CreatureSpec SpecOf(string name)
+    private static CreatureBlueprint BlueprintOf(string name)
     {
         if (name.StartsWith("boss ", StringComparison.Ordinal) || name.StartsWith("advanced ", StringComparison.Ordinal))
         {
             var parts = name.Split(' ');
-            return BossArt.Spec(parts[0] == "advanced", int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture))!;
+            return BossArt.Blueprint(parts[0] == "advanced", int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture))!;
         }
 
         var (map, id) = (int.Parse(name.Split('/')[0], System.Globalization.CultureInfo.InvariantCulture), name.Split('/')[1]);
-        return EnemyRoster.Spec(EnemyNames.Find(map, id)!)!;
+        return EnemyRoster.Blueprint(EnemyNames.Find(map, id)!)!;
     }
 
     [Theory]
     [MemberData(nameof(Creatures))]
     public void Creatures_draw_the_same_pixels_every_time_and_match_the_cached_parts(string name)
     {
-        var spec = SpecOf(name);
-        var first = CreatureArt.Render(spec);
-        var second = CreatureArt.Render(spec);
-        var cached = CreatureArt.Build(spec);
+        var blueprint = BlueprintOf(name);
+        var first = CreatureArt.Render(blueprint);
+        var second = CreatureArt.Render(blueprint);
+        var cached = CreatureArt.Build(blueprint);
         Assert.Equal(Pixels(first), Pixels(second));
         Assert.Equal(Pixels(first), Pixels(cached));
         Assert.True(first.Parts.Count(p => p.Sprite is { Texture.Width: > 8 }) >= 3, "a creature is drawn in several parts");
@@ -62,7 +62,7 @@ public class CharacterArtTests
         {
             var kinds = EnemyNames.OfMap(map).ToList();
             Assert.True(kinds.Count >= 4, $"map {map}");
-            Assert.All(kinds, k => Assert.NotNull(EnemyRoster.Spec(k)));
+            Assert.All(kinds, k => Assert.NotNull(EnemyRoster.Blueprint(k)));
             Assert.Equal(1, kinds.Count(EnemyRoster.IsLarge));
         }
 
@@ -76,7 +76,7 @@ public class CharacterArtTests
             Assert.True(duplicates.Count == 0, "used twice: " + string.Join(", ", duplicates));
         }
 
-        Assert.Null(BossArt.Spec(false, 35));
+        Assert.Null(BossArt.Blueprint(false, 35));
         Assert.Null(BossArt.Name(true, 21));
         Assert.Empty(MapArt.Layers(18));
     }
@@ -84,8 +84,8 @@ public class CharacterArtTests
     [Fact]
     public void Advanced_bosses_are_bigger_than_the_regular_bosses_of_their_plan_and_burn()
     {
-        var regular = Enumerable.Range(1, BossArt.BossCount).Select(i => BossArt.Spec(false, i)!).ToList();
-        var advanced = Enumerable.Range(1, BossArt.AdvancedCount).Select(i => BossArt.Spec(true, i)!).ToList();
+        var regular = Enumerable.Range(1, BossArt.BossCount).Select(i => BossArt.Blueprint(false, i)!).ToList();
+        var advanced = Enumerable.Range(1, BossArt.AdvancedCount).Select(i => BossArt.Blueprint(true, i)!).ToList();
         foreach (var plan in advanced.Select(a => a.Plan).Distinct())
         {
             var tallestRegular = regular.Where(r => r.Plan == plan).Max(r => CreatureArt.Measure(r).Height);

@@ -65,7 +65,7 @@ public static class BossArt
         return order[(number - 1) % Plans.Length];
     }
 
-    public static CreatureSpec? Spec(bool advanced, int number)
+    public static CreatureBlueprint? Blueprint(bool advanced, int number)
     {
         if (!Exists(advanced, number))
         {
@@ -100,15 +100,15 @@ public static class BossArt
         var spikes = advanced || rng.Chance(0.4f);
         var wings = plan.Plan is BodyPlan.Biped || (plan.Plan is BodyPlan.Beast or BodyPlan.Flyer && rng.Chance(advanced ? 0.6f : 0.3f));
         var heads = plan.Plan == BodyPlan.Serpent ? (advanced ? 4 : 3) : 1;
-        var spec = new CreatureSpec(key, plan.Plan, kind, 1f, body, belly, accent, eye, horns, spikes, wings, advanced, aura, heads);
-        var (height, width) = CreatureArt.Measure(spec);
+        var blueprint = new CreatureBlueprint(key, plan.Plan, kind, 1f, body, belly, accent, eye, horns, spikes, wings, advanced, aura, heads);
+        var (height, width) = CreatureArt.Measure(blueprint);
         var target = (advanced ? AdvancedHeight : BossHeight) * rng.Range(0.92f, 1.05f) * (plan.Plan == BodyPlan.Flyer ? 1.25f : 1f);
         // Wide plans (dragons with their tails and wings) are held to a width that fits the right of the field.
         var size = Math.Min(target / height, (advanced ? AdvancedWidth : BossWidth) / width);
-        return spec with { Size = size };
+        return blueprint with { Size = size };
     }
 
-    public static CreatureRig? Rig(bool advanced, int number) => Spec(advanced, number) is { } spec ? RigCache.Get(spec) : null;
+    public static CreatureRig? Rig(bool advanced, int number) => Blueprint(advanced, number) is { } blueprint ? RigCache.Get(blueprint) : null;
 
     /// <summary>The boss's names; distinct within each family.</summary>
     public static BossName? Name(bool advanced, int number)

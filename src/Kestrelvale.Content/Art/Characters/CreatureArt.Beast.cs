@@ -25,7 +25,7 @@ public static partial class CreatureArt
 
     private static CreatureRig Beast(CreatureKit kit)
     {
-        var s = kit.Spec;
+        var s = kit.Blueprint;
         var b = BeastShapeOf(s.Kind);
         var bodyY = b.Leg + (b.Ry * 0.75f);
         var hipY = bodyY - (b.Ry * 0.3f);
@@ -207,7 +207,7 @@ public static partial class CreatureArt
 
     private static void BeastHead(CreatureKit kit, SKCanvas c, BeastShape b, float r)
     {
-        var s = kit.Spec;
+        var s = kit.Blueprint;
         var cx = -r * 0.45f;
         switch (b.Ears)
         {

@@ -12,7 +12,7 @@ public static partial class CreatureArt
     // Kinds: goblin, bandit, kobold, fishfolk, scarecrow, monkey, skeleton, imp, guardian, mummy, zombie, knight, fiend, demon.
     private static CreatureRig Biped(CreatureKit kit)
     {
-        var s = kit.Spec;
+        var s = kit.Blueprint;
         var bony = s.Kind is "skeleton";
         var stocky = s.Kind is "guardian" or "demon" or "knight";
         var w = stocky ? 44f : 34f;
@@ -60,7 +60,7 @@ public static partial class CreatureArt
 
     private static void BipedTorso(CreatureKit kit, SKCanvas c, float w)
     {
-        var s = kit.Spec;
+        var s = kit.Blueprint;
         if (s.Kind == "skeleton")
         {
             using var spine = Shapes.Limb(new SKPoint(0, 0), new SKPoint(0, 82), 6, 6);
@@ -165,7 +165,7 @@ public static partial class CreatureArt
 
     private static void BipedHead(CreatureKit kit, SKCanvas c)
     {
-        var s = kit.Spec;
+        var s = kit.Blueprint;
         var r = s.Kind is "demon" or "guardian" ? 36f : 32f;
         const float cx = -6f;
         var cy = r * 0.95f;
@@ -297,7 +297,7 @@ public static partial class CreatureArt
     /// <summary>The weapon in a biped's front hand, pointing forward and up from the hand.</summary>
     private static void Weapon(CreatureKit kit, SKCanvas c, float x, float y)
     {
-        var s = kit.Spec;
+        var s = kit.Blueprint;
         var metal = s.Fierce ? Tint.Mix(Iron, s.Accent, 0.35f) : Iron;
         switch (s.Kind)
         {

@@ -8,7 +8,7 @@ public static partial class CreatureArt
     // Kinds: spider, tarantula, scorpion, crab.
     private static CreatureRig Crawler(CreatureKit kit)
     {
-        var s = kit.Spec;
+        var s = kit.Blueprint;
         var crab = s.Kind == "crab";
         var scorpion = s.Kind == "scorpion";
         const float bodyY = 70f;

@@ -8,7 +8,7 @@ public static partial class CreatureArt
     // Kinds: bat, bird, mosquito, wisp, ghost, eye.
     private static CreatureRig Flyer(CreatureKit kit)
     {
-        var s = kit.Spec;
+        var s = kit.Blueprint;
         var eye = s.Kind == "eye";
         var r = eye ? 52f : s.Kind is "wisp" or "ghost" ? 40f : 34f;
         const float y = 130f;

@@ -8,7 +8,7 @@ public static partial class CreatureArt
     // Kinds: stone, crystal, magma, ancient, bone, yeti, troll.
     private static CreatureRig Golem(CreatureKit kit)
     {
-        var s = kit.Spec;
+        var s = kit.Blueprint;
         var furry = s.Kind is "yeti";
         var fleshy = s.Kind is "yeti" or "troll";
         kit.Ground(110, 300);

@@ -8,7 +8,7 @@ public static partial class CreatureArt
     // Kinds: flower, mushroom, cactus, maple, treant, maneater.
     private static CreatureRig Plant(CreatureKit kit)
     {
-        var s = kit.Spec;
+        var s = kit.Blueprint;
         var tall = s.Kind == "treant" ? 1.35f : 1f;
         var stemH = 100f * tall;
         kit.Ground(70 * tall, 250 * tall);

@@ -8,7 +8,7 @@ public static partial class CreatureArt
     // Kinds: snake, worm, seaserpent, devourer; Heads > 1 makes a hydra.
     private static CreatureRig Serpent(CreatureKit kit)
     {
-        var s = kit.Spec;
+        var s = kit.Blueprint;
         var worm = s.Kind == "worm";
         kit.Ground(110, 280);
 

@@ -8,7 +8,7 @@ public static partial class CreatureArt
     // Kinds: sprout, drip, crystal, lava, snow, cloud, void.
     private static CreatureRig Slime(CreatureKit kit)
     {
-        var s = kit.Spec;
+        var s = kit.Blueprint;
         kit.Ground(84, 170);
         kit.Part("Body", null, 0, 0, 140, 0, PartRole.Body, c =>
         {

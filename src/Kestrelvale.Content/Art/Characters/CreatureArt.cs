@@ -4,27 +4,27 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Characters;
 
 /// <summary>
-/// Builds the rig of any creature from its spec. Creatures face left, towards the swordsman; their
+/// Builds the rig of any creature from its blueprint. Creatures face left, towards the swordsman; their
 /// origin is the middle of their feet on the ground.
 /// </summary>
 public static partial class CreatureArt
 {
-    public static CreatureRig Build(CreatureSpec spec) => Build(spec, measureOnly: false, fresh: false);
+    public static CreatureRig Build(CreatureBlueprint blueprint) => Build(blueprint, measureOnly: false, fresh: false);
 
     /// <summary>Draws the creature anew, bypassing the picture cache (determinism checks, timings).</summary>
-    public static CreatureRig Render(CreatureSpec spec) => Build(spec, measureOnly: false, fresh: true);
+    public static CreatureRig Render(CreatureBlueprint blueprint) => Build(blueprint, measureOnly: false, fresh: true);
 
     /// <summary>The rig's size without drawing anything.</summary>
-    public static (float Height, float Width) Measure(CreatureSpec spec)
+    public static (float Height, float Width) Measure(CreatureBlueprint blueprint)
     {
-        var rig = Build(spec, measureOnly: true, fresh: false);
+        var rig = Build(blueprint, measureOnly: true, fresh: false);
         return (rig.Height, rig.Width);
     }
 
-    private static CreatureRig Build(CreatureSpec spec, bool measureOnly, bool fresh)
+    private static CreatureRig Build(CreatureBlueprint blueprint, bool measureOnly, bool fresh)
     {
-        var kit = new CreatureKit(spec, measureOnly, fresh);
-        return spec.Plan switch
+        var kit = new CreatureKit(blueprint, measureOnly, fresh);
+        return blueprint.Plan switch
         {
             BodyPlan.Slime => Slime(kit),
             BodyPlan.Beast => Beast(kit),
@@ -40,13 +40,13 @@ public static partial class CreatureArt
     /// <summary>Horns on a head: pairs leaning back, the first pair the longest.</summary>
     private static void Horns(CreatureKit kit, SKCanvas c, float x, float y, float size)
     {
-        for (var i = 0; i < kit.Spec.Horns; i++)
+        for (var i = 0; i < kit.Blueprint.Horns; i++)
         {
             var side = i % 2 == 0 ? -1 : 1;
             var row = i / 2;
             var hx = x + (side * size * 0.35f) + (row * size * 0.45f);
             using var horn = Shapes.Horn(new SKPoint(hx, y - (row * size * 0.1f)), 100 - (side * 8) - (row * 18), size * (1.1f - (row * 0.25f)), size * 0.32f, -0.25f - (row * 0.1f));
-            kit.Shape(c, horn, kit.Spec.Accent);
+            kit.Shape(c, horn, kit.Blueprint.Accent);
         }
     }
 
@@ -54,13 +54,13 @@ public static partial class CreatureArt
     private static void BackSpikes(CreatureKit kit, SKCanvas c, SKPoint a, SKPoint b, int count, float height)
     {
         using var spikes = Shapes.Spikes(a, b, count, height);
-        kit.Shape(c, spikes, kit.Spec.Accent, 0.6f);
+        kit.Shape(c, spikes, kit.Blueprint.Accent, 0.6f);
     }
 
     /// <summary>Back and front wings on a shoulder of the body.</summary>
     private static void WingPair(CreatureKit kit, string parent, float x, float y, float span, bool feathered)
     {
-        var color = kit.Spec.Wings && kit.Spec.Plan != BodyPlan.Flyer ? Tint.Mix(kit.Spec.Body, kit.Spec.Accent, 0.35f) : kit.Spec.Body;
+        var color = kit.Blueprint.Wings && kit.Blueprint.Plan != BodyPlan.Flyer ? Tint.Mix(kit.Blueprint.Body, kit.Blueprint.Accent, 0.35f) : kit.Blueprint.Body;
         void DrawWing(SKCanvas c, SKColor col)
         {
             using var wing = Shapes.Wing(span, span * 0.75f, feathered ? 5 : 4, feathered ? 0.2f : 0.6f);

@@ -12,17 +12,17 @@ internal sealed class CreatureKit
 {
     private readonly List<RigPart> parts = [];
 
-    public CreatureKit(CreatureSpec spec, bool measureOnly = false, bool fresh = false)
+    public CreatureKit(CreatureBlueprint blueprint, bool measureOnly = false, bool fresh = false)
     {
         MeasureOnly = measureOnly;
         Fresh = fresh;
-        Spec = spec;
-        K = spec.Size;
-        baseRng = ArtRandom.For(spec.Key, spec.Seed);
-        Outline = Math.Clamp(4f * MathF.Sqrt(spec.Size), 3.5f, 8f) / spec.Size;
+        Blueprint = blueprint;
+        K = blueprint.Size;
+        baseRng = ArtRandom.For(blueprint.Key, blueprint.Seed);
+        Outline = Math.Clamp(4f * MathF.Sqrt(blueprint.Size), 3.5f, 8f) / blueprint.Size;
     }
 
-    public CreatureSpec Spec { get; }
+    public CreatureBlueprint Blueprint { get; }
 
     /// <summary>Builds the rig's geometry without drawing its pictures (to size a creature first).</summary>
     public bool MeasureOnly { get; }
@@ -45,20 +45,20 @@ internal sealed class CreatureKit
     /// <summary>Outline width in plan units (thicker on big creatures, but not in proportion).</summary>
     public float Outline { get; }
 
-    public SKColor Dark(float t) => Tint.Darken(Spec.Body, t);
+    public SKColor Dark(float t) => Tint.Darken(Blueprint.Body, t);
 
     /// <summary>Adds a part drawn in plan units around its pivot.</summary>
     /// <remarks>A soft part (a glow) can be drawn at a fraction of full <paramref name="resolution"/> and scaled up on screen.</remarks>
     public void Part(string name, string? parent, float x, float y, float extent, int order, PartRole role, Action<SKCanvas> draw, float rotation = 0f, float resolution = 1f)
     {
         var k = K * resolution;
-        var sprite = MeasureOnly ? null : PartPainter.Draw($"Characters/{Spec.Key}/{name}", extent * k, c =>
+        var sprite = MeasureOnly ? null : PartPainter.Draw($"Characters/{Blueprint.Key}/{name}", extent * k, c =>
         {
             c.Scale(k);
-            partRng = ArtRandom.For(Spec.Key + "/" + name, Spec.Seed);
+            partRng = ArtRandom.For(Blueprint.Key + "/" + name, Blueprint.Seed);
             draw(c);
             partRng = null;
-            if (Spec.Fierce && role is not (PartRole.Shadow or PartRole.Aura))
+            if (Blueprint.Fierce && role is not (PartRole.Shadow or PartRole.Aura))
             {
                 Veins(c, name, extent);
             }
@@ -80,13 +80,13 @@ internal sealed class CreatureKit
             using var p = Shapes.Ellipse(0, 0, width, width * 0.16f);
             Ink.Flat(c, p, new SKColor(0, 0, 0, 80), 4);
         });
-        if (Spec.Aura is { } aura)
+        if (Blueprint.Aura is { } aura)
         {
             Part("Aura", null, 0, 0, auraHeight, -19, PartRole.Aura, c =>
             {
                 // A dark fire rising from the ground around the creature.
                 Ink.Glow(c, 0, auraHeight * 0.35f, auraHeight * 0.6f, aura.WithAlpha(110));
-                var rng = ArtRandom.For(Spec.Key + "/aura");
+                var rng = ArtRandom.For(Blueprint.Key + "/aura");
                 for (var i = 0; i < 11; i++)
                 {
                     var x = rng.Range(-0.55f, 0.55f) * auraHeight;
@@ -103,18 +103,18 @@ internal sealed class CreatureKit
     /// <summary>An eye; a boss-sized creature frowns, a fierce one's eyes burn.</summary>
     public void Eye(SKCanvas c, float x, float y, float r)
     {
-        Ink.Eye(c, x, y, r, Spec.Eye, Spec.Fierce);
-        if (Spec.Size >= 2f || Spec.Fierce)
+        Ink.Eye(c, x, y, r, Blueprint.Eye, Blueprint.Fierce);
+        if (Blueprint.Size >= 2f || Blueprint.Fierce)
         {
             using var brow = Shapes.Polygon(new SKPoint(x - (r * 1.3f), y + (r * 0.8f)), new SKPoint(x + (r * 1.2f), y + (r * 1.5f)), new SKPoint(x + (r * 1.1f), y + (r * 1.05f)), new SKPoint(x - (r * 1.2f), y + (r * 0.45f)));
-            Ink.Flat(c, brow, Tint.Outline(Spec.Body));
+            Ink.Flat(c, brow, Tint.Outline(Blueprint.Body));
         }
     }
 
     /// <summary>Glowing veins over whatever was drawn so far (only on its opaque pixels).</summary>
     private void Veins(SKCanvas c, string part, float extent)
     {
-        var rng = ArtRandom.For(Spec.Key + "/veins/" + part);
+        var rng = ArtRandom.For(Blueprint.Key + "/veins/" + part);
         using var paint = new SKPaint
         {
             IsAntialias = true,
@@ -122,7 +122,7 @@ internal sealed class CreatureKit
             StrokeCap = SKStrokeCap.Round,
             BlendMode = SKBlendMode.SrcATop,
         };
-        var glow = Spec.Aura ?? Spec.Accent;
+        var glow = Blueprint.Aura ?? Blueprint.Accent;
         for (var i = 0; i < 5; i++)
         {
             using var vein = new SKPath();
@@ -149,5 +149,5 @@ internal sealed class CreatureKit
 
     /// <summary>The rig, given its height, width and body centre in plan units.</summary>
     public CreatureRig Finish(float height, float width, float centerY) =>
-        new(Spec.Key, [.. parts], WorldUnits.FromPixels(0, centerY * K), WorldUnits.FromPixels(height * K), WorldUnits.FromPixels(width * K));
+        new(Blueprint.Key, [.. parts], WorldUnits.FromPixels(0, centerY * K), WorldUnits.FromPixels(height * K), WorldUnits.FromPixels(width * K));
 }

@@ -99,14 +99,14 @@ public static class EnemyRoster
     };
 
     /// <summary>The look of an enemy kind; null for an unknown one.</summary>
-    public static CreatureSpec? Spec(EnemyName name)
+    public static CreatureBlueprint? Blueprint(EnemyName name)
     {
         if (!Looks.TryGetValue(name.Id, out var l))
         {
             return null;
         }
 
-        return new CreatureSpec(
+        return new CreatureBlueprint(
             $"Enemys/{name.Map}/{name.Id}",
             l.Plan,
             l.Kind,
@@ -123,7 +123,7 @@ public static class EnemyRoster
     public static bool IsLarge(EnemyName name) => Looks.TryGetValue(name.Id, out var l) && l.Large;
 
     /// <summary>The rig of an enemy kind, built once per process.</summary>
-    public static CreatureRig? Rig(EnemyName name) => Spec(name) is { } spec ? RigCache.Get(spec) : null;
+    public static CreatureRig? Rig(EnemyName name) => Blueprint(name) is { } blueprint ? RigCache.Get(blueprint) : null;
 }
 
 /// <summary>Rigs by creature key, so a template factory asked twice reuses the same parts.</summary>
@@ -131,5 +131,5 @@ internal static class RigCache
 {
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<CreatureRig>> Rigs = new(StringComparer.Ordinal);
 
-    public static CreatureRig Get(CreatureSpec spec) => Rigs.GetOrAdd(spec.Key, _ => new Lazy<CreatureRig>(() => CreatureArt.Build(spec))).Value;
+    public static CreatureRig Get(CreatureBlueprint blueprint) => Rigs.GetOrAdd(blueprint.Key, _ => new Lazy<CreatureRig>(() => CreatureArt.Build(blueprint))).Value;
 }

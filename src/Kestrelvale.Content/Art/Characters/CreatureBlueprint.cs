@@ -20,7 +20,7 @@ public enum BodyPlan
 /// its size (1 = an ordinary enemy, about 200 design pixels tall), its colours and its extras.
 /// <see cref="Fierce"/> creatures have glowing eyes, a dark aura and more spikes.
 /// </summary>
-public sealed record CreatureSpec(
+public sealed record CreatureBlueprint(
     string Key,
     BodyPlan Plan,
     string Kind,
