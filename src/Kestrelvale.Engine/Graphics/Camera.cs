@@ -30,6 +30,32 @@ public sealed class Camera : Component
     /// <summary>The world point under a design-canvas point.</summary>
     public Vector2 DesignToWorld(Vector2 design) => (design / PixelsPerUnit) + transform.position;
 
-    /// <summary>The first active camera of a scene, or null.</summary>
-    public static Camera? Main(EngineRuntime runtime) => runtime.FindObjectOfType<Camera>();
+    /// <summary>The first enabled camera of a scene, or null; read every frame, so kept in a list, not searched.</summary>
+    public static Camera? Main(EngineRuntime runtime) => runtime.GetService<CameraList>()?.First;
+
+    public override void OnEnable()
+    {
+        var list = Engine.GetService<CameraList>();
+        if (list is null)
+        {
+            list = new CameraList();
+            Engine.SetService(list);
+        }
+
+        list.Add(this);
+    }
+
+    public override void OnDisable() => gameObject.Runtime?.GetService<CameraList>()?.Remove(this);
+
+    /// <summary>The enabled cameras of a runtime, in the order they came on.</summary>
+    internal sealed class CameraList
+    {
+        private readonly List<Camera> cameras = [];
+
+        public Camera? First => cameras.Count > 0 ? cameras[0] : null;
+
+        public void Add(Camera c) => cameras.Add(c);
+
+        public void Remove(Camera c) => cameras.Remove(c);
+    }
 }

@@ -39,6 +39,11 @@ public class CameraTests
         var camera = Camera.Main(host.Runtime)!;
         AssertNear(new Vector2(-304, 150), camera.WorldToDesign(new Vector2(-3, 1.5f)));
         AssertNear(new Vector2(-3, 1.5f), camera.DesignToWorld(new Vector2(-304, 150)));
+
+        camera.enabled = false; // without a camera the world is drawn at one unit per design pixel
+        list.Build(host.Runtime);
+        Assert.Null(Camera.Main(host.Runtime));
+        AssertNear(new Vector2(-3, 1.5f), Vector2.Transform(Vector2.Zero, list.Items.First(i => i.Drawable.name == "Hero").World));
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
