@@ -9,26 +9,14 @@ public static class AxeDrawer
 {
     public static SKBitmap Draw(AxeDesign d)
     {
-        var bitmap = SkiaTextures.NewBitmap(Size, Size);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-        d.Frame.Apply(canvas);
+        var (bitmap, canvas) = WeaponCanvas.Begin(d.Frame);
+        using var _ = canvas;
         var g = d.Grade;
         var tier = g.Tier;
         var rng = g.Random();
-        var metal = ItemPalette.From(tier.Metal, 0.5f, 0.38f);
-        var fitting = ItemPalette.From(tier.Fitting, 0.45f, 0.4f);
+        var (metal, fitting) = WeaponCanvas.Palettes(tier);
         using var head = HeadPath(d);
-
-        if (g.TierIndex >= 9)
-        {
-            ItemDrawing.Glow(canvas, head, tier.Glow.WithAlpha((byte)(120 * g.Glow)), 12f, 14f);
-        }
-
-        if (g.Glow > 0)
-        {
-            ItemDrawing.Glow(canvas, head, tier.Glow.WithAlpha((byte)(255 * g.Glow)), 3f + (5f * g.Glow), 2f + (3f * g.Glow));
-        }
+        WeaponCanvas.TierGlow(canvas, head, g);
 
         Shaft.Draw(canvas, g, d.Bottom + 4, d.Top - 4, d.HandleHalfWidth, d.Bottom + (d.Length * 0.08f), d.Bottom + (d.Length * 0.32f));
         HiltParts.Pommel(canvas, d.Butt, d.Bottom + 5, d.HandleHalfWidth * 1.5f, fitting);
@@ -42,7 +30,7 @@ public static class AxeDrawer
         PaintEdge(canvas, head, d, metal);
         if (g.TierIndex >= 5)
         {
-            var runeColor = g.TierIndex == 5 ? tier.Fitting : ItemPalette.Mix(tier.Glow, SKColors.White, 0.35f);
+            var runeColor = WeaponCanvas.RuneColor(g);
             WeaponOrnaments.Runes(canvas, d.Runes, d.HeadAt - (d.HeadHeight * 0.22f), d.HeadAt + (d.HeadHeight * 0.22f), 2.6f, _ => d.HeadReach * 0.5f, runeColor, g.TierIndex == 5 ? 0 : g.Glow);
         }
 

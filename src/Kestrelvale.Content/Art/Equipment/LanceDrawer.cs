@@ -9,26 +9,14 @@ public static class LanceDrawer
 {
     public static SKBitmap Draw(LanceDesign d)
     {
-        var bitmap = SkiaTextures.NewBitmap(Size, Size);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-        d.Frame.Apply(canvas);
+        var (bitmap, canvas) = WeaponCanvas.Begin(d.Frame);
+        using var _ = canvas;
         var g = d.Grade;
         var tier = g.Tier;
         var rng = g.Random();
-        var metal = ItemPalette.From(tier.Metal, 0.5f, 0.38f);
-        var fitting = ItemPalette.From(tier.Fitting, 0.45f, 0.4f);
+        var (metal, fitting) = WeaponCanvas.Palettes(tier);
         using var head = HeadPath(d);
-
-        if (g.TierIndex >= 9)
-        {
-            ItemDrawing.Glow(canvas, head, tier.Glow.WithAlpha((byte)(120 * g.Glow)), 12f, 14f);
-        }
-
-        if (g.Glow > 0)
-        {
-            ItemDrawing.Glow(canvas, head, tier.Glow.WithAlpha((byte)(255 * g.Glow)), 3f + (5f * g.Glow), 2f + (3f * g.Glow));
-        }
+        WeaponCanvas.TierGlow(canvas, head, g);
 
         Shaft.Draw(canvas, g, d.Bottom + 3, d.HeadBase + 2, d.ShaftHalfWidth, d.Bottom + (d.Length * 0.22f), d.Bottom + (d.Length * 0.38f));
         HiltParts.Pommel(canvas, d.Butt, d.Bottom + 4, d.ShaftHalfWidth * 1.5f, fitting);
@@ -47,7 +35,7 @@ public static class LanceDrawer
 
         if (g.TierIndex >= 5)
         {
-            var runeColor = g.TierIndex == 5 ? tier.Fitting : ItemPalette.Mix(tier.Glow, SKColors.White, 0.35f);
+            var runeColor = WeaponCanvas.RuneColor(g);
             WeaponOrnaments.Runes(canvas, d.Runes, d.HeadBase + (d.HeadLength * 0.15f), d.HeadBase + (d.HeadLength * 0.5f), 2.3f, _ => 0, runeColor, g.TierIndex == 5 ? 0 : g.Glow);
         }
 

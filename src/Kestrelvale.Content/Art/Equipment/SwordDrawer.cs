@@ -11,28 +11,17 @@ public static class SwordDrawer
 
     public static SKBitmap Draw(SwordDesign d)
     {
-        var bitmap = SkiaTextures.NewBitmap(Size, Size);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-        d.Frame.Apply(canvas);
+        var (bitmap, canvas) = WeaponCanvas.Begin(d.Frame);
+        using var _ = canvas;
         var g = d.Grade;
         var tier = g.Tier;
         var rng = g.Random();
-        var metal = ItemPalette.From(tier.Metal, 0.5f, 0.38f);
-        var fitting = ItemPalette.From(tier.Fitting, 0.45f, 0.4f);
+        var (metal, fitting) = WeaponCanvas.Palettes(tier);
         var bladeBase = d.GuardThickness / 2;
 
         using var blade = BladePath(d, out var centre);
         var glow = g.Glow;
-        if (g.TierIndex >= 9)
-        {
-            ItemDrawing.Glow(canvas, blade, tier.Glow.WithAlpha((byte)(120 * glow)), 12f, 14f);
-        }
-
-        if (glow > 0)
-        {
-            ItemDrawing.Glow(canvas, blade, tier.Glow.WithAlpha((byte)(255 * glow)), 3f + (5f * glow), 2f + (3f * glow));
-        }
+        WeaponCanvas.TierGlow(canvas, blade, g);
 
         var gripTop = -bladeBase;
         var gripBottom = gripTop - d.GripLength;
@@ -46,7 +35,7 @@ public static class SwordDrawer
         PaintBlade(canvas, d, blade, centre, metal);
         if (g.TierIndex >= 5)
         {
-            var runeColor = g.TierIndex == 5 ? tier.Fitting : ItemPalette.Mix(tier.Glow, SKColors.White, 0.35f);
+            var runeColor = WeaponCanvas.RuneColor(g);
             WeaponOrnaments.Runes(canvas, d.Runes, bladeBase + (d.BladeLength * 0.12f), bladeBase + (d.BladeLength * 0.6f), 2.6f, centre, runeColor, g.TierIndex == 5 ? 0 : glow);
         }
 
