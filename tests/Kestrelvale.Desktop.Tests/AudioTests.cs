@@ -11,7 +11,7 @@ public class AudioTests
         var conf = Path.Combine(dir, "alsoft.conf");
         File.WriteAllText(conf, alsoftConfig.Replace("{dir}", dir));
         var run = DesktopProcess.Run(
-            ["--scene", CheckScenes.Audio, "--frames", "45", "--data-dir", dir, "--screenshot", Path.Combine(dir, "shot.png")],
+            ["--scene", CheckScenes.Audio, "--frames", "60", "--data-dir", dir, "--screenshot", Path.Combine(dir, "shot.png")],
             new Dictionary<string, string> { ["ALSOFT_CONF"] = conf });
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         return (run, dir);
@@ -24,9 +24,15 @@ public class AudioTests
         var wav = WaveFile.Read(Path.Combine(dir, "out.wav"));
         Assert.True(wav.Seconds > 0.5, $"only {wav.Seconds:0.00} s recorded");
 
-        // The effects start with the music; the music alone goes on after the 0.4 s effect.
-        var start = wav.Slice(0.05, 0.3);
-        var later = wav.Slice(0.6, 0.9);
+        // The effect starts with the music and lasts 0.4 s; the music alone goes on after it. Where
+        // the effect starts in the recording depends on how fast the frames came, so find its onset.
+        var onset = Enumerable.Range(0, (int)(wav.Seconds / 0.05) - 1)
+            .Select(i => i * 0.05)
+            .FirstOrDefault(t => wav.Slice(t, t + 0.05).Strength(CheckScenes.EffectHz) > 0.02, -1);
+        Assert.True(onset >= 0, "the effect tone is never heard");
+        Assert.True(wav.Seconds > onset + 0.9, $"only {wav.Seconds:0.00} s recorded, effect at {onset:0.00} s");
+        var start = wav.Slice(onset + 0.05, onset + 0.3);
+        var later = wav.Slice(onset + 0.6, onset + 0.9);
         Assert.True(start.Strength(CheckScenes.EffectHz) > 0.02, $"effect tone {start.Strength(CheckScenes.EffectHz):0.0000}");
         Assert.True(start.Strength(CheckScenes.MusicHz) > 0.01, $"music tone at start {start.Strength(CheckScenes.MusicHz):0.0000}");
         Assert.True(later.Strength(CheckScenes.MusicHz) > 0.02, $"music tone later {later.Strength(CheckScenes.MusicHz):0.0000}");
