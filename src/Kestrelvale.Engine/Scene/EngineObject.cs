@@ -41,7 +41,11 @@ public abstract class EngineObject
 
     public static implicit operator bool(EngineObject? o) => o is not null && !o.IsDestroyed;
 
-    public override bool Equals(object? obj) => obj is EngineObject other ? this == other : obj is null && IsDestroyed;
+    /// <summary>
+    /// Identity, unlike <c>==</c>: lists and dictionaries must find exactly this object, also after
+    /// it was destroyed (two destroyed objects are both "none" to <c>==</c>, but not the same entry).
+    /// </summary>
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
     public override int GetHashCode() => InstanceId;
 

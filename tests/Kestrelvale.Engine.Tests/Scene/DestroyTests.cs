@@ -63,6 +63,18 @@ public class DestroyTests
         Assert.True(template != none);
         EngineObject.Destroy(template); // templates go at once
         Assert.True(template == none);
-        Assert.True(template.Equals(null));
+        Assert.False(template);
+    }
+
+    [Fact]
+    public void Lists_remove_exactly_the_destroyed_object_asked_for()
+    {
+        var a = GameObject.CreateTemplate("A");
+        var b = GameObject.CreateTemplate("B");
+        var list = new List<GameObject> { a, b };
+        EngineObject.Destroy(a);
+        EngineObject.Destroy(b);
+        list.Remove(b);
+        Assert.Same(a, Assert.Single(list));
     }
 }
