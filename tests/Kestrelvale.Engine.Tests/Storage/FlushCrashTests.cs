@@ -33,7 +33,9 @@ public sealed class FlushCrashTests : IDisposable
     /// <returns>The last round the child reported as flushed before it was killed.</returns>
     private int RunAndKill(string loop, TimeSpan after)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        // The test runner names the dotnet it runs under; PATH may hold another one or none.
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var info = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, UseShellExecute = false };
         info.ArgumentList.Add(loop);
         info.ArgumentList.Add(dir);
         using var child = Process.Start(info)!;
