@@ -22,6 +22,7 @@ public sealed class FlushCrashTests : IDisposable
         for (var round = 0; round < 12; round++)
         {
             var acknowledged = RunAndKill(loop, TimeSpan.FromMilliseconds(random.Next(150, 600)));
+            Assert.True(acknowledged > 0, $"round {round}: the flush loop never got going");
             var store = JsonFileStore.Open(dir);
             var counter = int.Parse(store.GetString("counter", "0"), System.Globalization.CultureInfo.InvariantCulture);
             Assert.True(counter >= acknowledged, $"round {round}: store at {counter}, but {acknowledged} was flushed");
