@@ -70,8 +70,19 @@ public static class SoundLibrary
     /// start-up takes about a second to render) does not stall the frame that asks for it. A
     /// <see cref="Get"/> meanwhile waits for the clip's rendering instead of starting another.
     /// </summary>
-    public static Task PrepareAllAsync() =>
-        Task.Run(() => Parallel.ForEach(Names, name => Get(name)));
+    /// <remarks>
+    /// The effects are made side by side; the pieces one after another in the order they are listed
+    /// (the home piece first, as the home screen opens first), each using a few cores of its own, so
+    /// the working buffers of only one piece are alive at a time.
+    /// </remarks>
+    public static Task PrepareAllAsync() => Task.Run(() =>
+    {
+        Parallel.ForEach(Names.Where(n => KindOf(n) != SoundKind.Music), name => Get(name));
+        foreach (var piece in Names.Where(n => KindOf(n) == SoundKind.Music))
+        {
+            Get(piece);
+        }
+    });
 
     /// <summary>A fresh rendering that bypasses the cache (for checks and measurements).</summary>
     public static AudioClip Synthesize(string name) => Recipes[IndexOf(name)].Make(name);

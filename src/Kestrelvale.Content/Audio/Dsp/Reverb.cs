@@ -16,9 +16,9 @@ internal sealed class Reverb(double roomSize, double damping)
     private readonly double damp = damping * 0.4;
 
     /// <summary>Feeds a mono send and adds the wet stereo return into the two outputs.</summary>
-    public void Process(ReadOnlySpan<double> send, Span<double> outLeft, Span<double> outRight, double wet)
+    public void Process(double[] send, Span<double> outLeft, Span<double> outRight, double wet)
     {
-        var input = send.ToArray();
+        var input = send;
         var wetLeft = new double[input.Length];
         var wetRight = new double[input.Length];
 

@@ -33,28 +33,24 @@ internal static class SongRenderer
     {
         var loop = LoopSamples(score);
         var total = loop * passes + (int)(TailSeconds * Osc.Rate);
-        var parts = new double[score.Parts.Count][];
-
-        // parts are independent until the mix, and each note draws its own seeded noise
-        Parallel.For(0, score.Parts.Count, p => parts[p] = RenderPart(score, p, total, passes, loop));
-
         var left = new double[total];
         var right = new double[total];
         var send = new double[total];
-        for (var p = 0; p < parts.Length; p++)
+
+        // Parts are independent until the mix (each note draws its own seeded noise), so a few are
+        // rendered side by side; each batch is mixed in part order and let go before the next, which
+        // keeps the sums the same whatever the batch size and holds only a few part buffers at once.
+        var batch = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+        var rendered = new double[batch][];
+        for (var first = 0; first < score.Parts.Count; first += batch)
         {
-            // pan and send are fixed per part, so a part is rendered once in mono and spread here
-            var part = score.Parts[p];
-            var angle = (part.Pan + 1) * Math.PI / 4;
-            var gainL = Math.Cos(angle) * part.Gain;
-            var gainR = Math.Sin(angle) * part.Gain;
-            var gainSend = part.Gain * part.Send;
-            var mono = parts[p];
-            for (var i = 0; i < total; i++)
+            var count = Math.Min(batch, score.Parts.Count - first);
+            Parallel.For(0, count, b => rendered[b] = RenderPart(score, first + b, total, passes, loop));
+            for (var b = 0; b < count; b++)
             {
-                left[i] += mono[i] * gainL;
-                right[i] += mono[i] * gainR;
-                send[i] += mono[i] * gainSend;
+                MixPart(score.Parts[first + b], rendered[b].AsSpan(0, total), left, right, send);
+                ArrayPool<double>.Shared.Return(rendered[b]);
+                rendered[b] = null!;
             }
         }
 
@@ -64,10 +60,27 @@ internal static class SongRenderer
         return (left, right);
     }
 
+    /// <summary>Pan and send are fixed per part, so a part is rendered once in mono and spread here.</summary>
+    private static void MixPart(Part part, ReadOnlySpan<double> mono, double[] left, double[] right, double[] send)
+    {
+        var angle = (part.Pan + 1) * Math.PI / 4;
+        var gainL = Math.Cos(angle) * part.Gain;
+        var gainR = Math.Sin(angle) * part.Gain;
+        var gainSend = part.Gain * part.Send;
+        for (var i = 0; i < mono.Length; i++)
+        {
+            left[i] += mono[i] * gainL;
+            right[i] += mono[i] * gainR;
+            send[i] += mono[i] * gainSend;
+        }
+    }
+
+    /// <summary>Renders one part into a pooled buffer (at least <paramref name="total"/> long; the caller returns it).</summary>
     private static double[] RenderPart(Score score, int index, int total, int passes, int loop)
     {
         var part = score.Parts[index];
-        var mono = new double[total];
+        var mono = ArrayPool<double>.Shared.Rent(total);
+        Array.Clear(mono, 0, total);
         for (var k = 0; k < passes * part.Notes.Count; k++)
         {
             var n = k % part.Notes.Count;
