@@ -24,6 +24,9 @@ public sealed class RoutineScheduler
     private readonly EngineRuntime runtime;
     private readonly List<Coroutine> running = [];
 
+    // A reused copy of the running list: routines may start or stop others while one phase resumes them.
+    private readonly List<Coroutine> resuming = [];
+
     internal RoutineScheduler(EngineRuntime runtime) => this.runtime = runtime;
 
     /// <summary>The number of routines that have not ended.</summary>
@@ -113,12 +116,21 @@ public sealed class RoutineScheduler
             return;
         }
 
-        foreach (var co in running.ToArray())
+        resuming.Clear();
+        resuming.AddRange(running);
+        try
         {
-            if (!co.IsDone && due(co))
+            foreach (var co in resuming)
             {
-                Step(co);
+                if (!co.IsDone && due(co))
+                {
+                    Step(co);
+                }
             }
+        }
+        finally
+        {
+            resuming.Clear();
         }
     }
 
