@@ -33,3 +33,33 @@ public class SharedHelperTests
         Assert.Same(Solo.Inst, Solo.Inst);
     }
 }
+
+public class MonoDataBaseTests
+{
+    private sealed class Catalogue : MonoDataBase<Catalogue>
+    {
+        public int loads;
+
+        public override void ResourceLoad() => loads++;
+    }
+
+    [Fact]
+    public void The_data_singleton_makes_its_own_object_loads_on_every_call_and_refuses_a_second_copy()
+    {
+        var host = new Engine.Hosting.HeadlessHost();
+        host.RegisterScene("Empty", _ => { });
+        host.LoadScene("Empty");
+        using var _ = host.Runtime.MakeCurrent();
+
+        var first = Catalogue.inst;
+        Assert.Equal("Catalogue", first.gameObject.name);
+        Assert.Equal(1, first.loads);
+        Catalogue.Load();
+        Assert.Equal(2, first.loads);
+
+        var intruder = new Engine.Scene.GameObject("Second").AddComponent<Catalogue>();
+        host.Step();
+        Assert.False(intruder.gameObject);
+        Assert.Same(first, Catalogue.inst);
+    }
+}
