@@ -216,23 +216,7 @@ public sealed class NrbfWriter
         Byte((byte)SerializationRecordType.ArraySingleString);
         RawInt32(id);
         RawInt32(size);
-        frames.Push(new Frame(null));
-        var nulls = 0;
-        foreach (var item in items)
-        {
-            if (item is null)
-            {
-                nulls++;
-                continue;
-            }
-
-            NullRun(nulls);
-            nulls = 0;
-            StringValue(item);
-        }
-
-        NullRun(nulls + size - items.Length);
-        frames.Pop();
+        Elements(items, size, static (w, item) => w.StringValue(item));
     }
 
     /// <summary>
@@ -250,6 +234,12 @@ public sealed class NrbfWriter
         RawInt32(size);
         Byte((byte)BinaryTypeOf(element));
         AdditionalInfo(element);
+        Elements(items, size, writeItem);
+    }
+
+    /// <summary>The elements of an array of <paramref name="size"/> slots: each run of nulls, and the slots past <paramref name="items"/>, as null runs.</summary>
+    private void Elements<T>(ReadOnlySpan<T> items, int size, Action<NrbfWriter, T> writeItem)
+    {
         frames.Push(new Frame(null));
         var nulls = 0;
         foreach (var item in items)
