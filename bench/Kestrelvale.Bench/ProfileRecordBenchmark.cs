@@ -1,8 +1,8 @@
 #pragma warning disable SYSLIB0011 // the standard binary serializer is the yardstick here, never used by the game
 using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
-using Kestrelvale.Game.App;
-using Kestrelvale.Game.Rules;
+
+using Kestrelvale.Game.Records;
 
 namespace Kestrelvale.Bench;
 

@@ -1,8 +1,8 @@
 using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Hosting;
 using Kestrelvale.Engine.Storage;
-using Kestrelvale.Game.App;
-using Kestrelvale.Game.Rules;
+
+using Kestrelvale.Game.Records;
 
 namespace Kestrelvale.Game.Tests;
 

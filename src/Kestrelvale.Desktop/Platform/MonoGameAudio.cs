@@ -1,5 +1,5 @@
-using Kestrelvale.Engine.Audio;
 using Kestrelvale.Engine.Application;
+using Kestrelvale.Engine.Audio;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Kestrelvale.Desktop.Platform;

@@ -2,11 +2,11 @@ using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using Vector2 = System.Numerics.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
-using Matrix3x2 = System.Numerics.Matrix3x2;
-using Vector2 = System.Numerics.Vector2;
 
 namespace Kestrelvale.Desktop.Rendering;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Screens;
 using Kestrelvale.Game.Services;

@@ -1,4 +1,5 @@
-using Kestrelvale.Game.App;
+
+using Kestrelvale.Game.Records;
 
 namespace Kestrelvale.Game.Rules;
 

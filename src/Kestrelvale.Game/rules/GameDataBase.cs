@@ -2,6 +2,8 @@ using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Resources;
 using Kestrelvale.Game.App;
 
+using Kestrelvale.Game.Records;
+
 namespace Kestrelvale.Game.Rules;
 
 /// <summary>

@@ -3,6 +3,7 @@ using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.Storage;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.App;
+using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Screens;
 using Kestrelvale.Game.Services;
 
@@ -110,7 +111,7 @@ public class StartUpTests
         GameFixture.ResetRecords();
         using (new Engine.Hosting.HeadlessHost(store: store).Runtime.MakeCurrent())
         {
-            var english = new Kestrelvale.Game.Rules.UserInfoDataBase { language = SystemLanguage.English };
+            var english = new Kestrelvale.Game.Records.UserInfoDataBase { language = SystemLanguage.English };
             store.SetString("UserInfoDataBase", RecordCodec.EncodeEntry(english));
         }
 

@@ -2,7 +2,7 @@ using Kestrelvale.Engine.Hosting;
 using Kestrelvale.Engine.Resources;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.Timing;
-using Kestrelvale.Game.App;
+using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
 
 namespace Kestrelvale.Game.Tests.Rules;

@@ -6,12 +6,19 @@ public class StatTableTests
 {
     private static readonly Dictionary<StatType, float> Base = new()
     {
-        [StatType.Damage] = 10, [StatType.Hp] = 400,
-        [StatType.DoubleAttackPercent] = 3, [StatType.DoubleAttackPower] = 100,
-        [StatType.CriticalAttackPercent] = 3, [StatType.CriticalAttackPower] = 100,
-        [StatType.AreaAttackPercent] = 3, [StatType.AreaAttackPower] = 100,
-        [StatType.SwordForcePower] = 400, [StatType.PotionCount] = 4,
-        [StatType.Potion1Power] = 25, [StatType.Potion2Power] = 100, [StatType.Potion3Power] = 100,
+        [StatType.Damage] = 10,
+        [StatType.Hp] = 400,
+        [StatType.DoubleAttackPercent] = 3,
+        [StatType.DoubleAttackPower] = 100,
+        [StatType.CriticalAttackPercent] = 3,
+        [StatType.CriticalAttackPower] = 100,
+        [StatType.AreaAttackPercent] = 3,
+        [StatType.AreaAttackPower] = 100,
+        [StatType.SwordForcePower] = 400,
+        [StatType.PotionCount] = 4,
+        [StatType.Potion1Power] = 25,
+        [StatType.Potion2Power] = 100,
+        [StatType.Potion3Power] = 100,
     };
 
     private static float BaseOf(StatType type) => Base.GetValueOrDefault(type);

@@ -199,23 +199,23 @@ public static partial class CreatureArt
         switch (s.Kind)
         {
             case "skeleton":
-            {
-                using var socket1 = Shapes.Ellipse(cx - r * 0.45f, cy + r * 0.1f, r * 0.26f, r * 0.3f);
-                Ink.Flat(c, socket1, new SKColor(30, 24, 36));
-                using var socket2 = Shapes.Ellipse(cx + r * 0.15f, cy + r * 0.12f, r * 0.22f, r * 0.27f);
-                Ink.Flat(c, socket2, new SKColor(30, 24, 36));
-                Ink.Glow(c, cx - r * 0.45f, cy + r * 0.1f, r * 0.22f, s.Eye);
-                Ink.Glow(c, cx + r * 0.15f, cy + r * 0.12f, r * 0.18f, s.Eye);
-                using var teeth = new SKPath();
-                for (var i = 0; i < 4; i++)
                 {
-                    teeth.MoveTo(cx - r * 0.6f + (i * r * 0.22f), cy - r * 0.45f);
-                    teeth.LineTo(cx - r * 0.6f + (i * r * 0.22f), cy - r * 0.75f);
-                }
+                    using var socket1 = Shapes.Ellipse(cx - r * 0.45f, cy + r * 0.1f, r * 0.26f, r * 0.3f);
+                    Ink.Flat(c, socket1, new SKColor(30, 24, 36));
+                    using var socket2 = Shapes.Ellipse(cx + r * 0.15f, cy + r * 0.12f, r * 0.22f, r * 0.27f);
+                    Ink.Flat(c, socket2, new SKColor(30, 24, 36));
+                    Ink.Glow(c, cx - r * 0.45f, cy + r * 0.1f, r * 0.22f, s.Eye);
+                    Ink.Glow(c, cx + r * 0.15f, cy + r * 0.12f, r * 0.18f, s.Eye);
+                    using var teeth = new SKPath();
+                    for (var i = 0; i < 4; i++)
+                    {
+                        teeth.MoveTo(cx - r * 0.6f + (i * r * 0.22f), cy - r * 0.45f);
+                        teeth.LineTo(cx - r * 0.6f + (i * r * 0.22f), cy - r * 0.75f);
+                    }
 
-                Ink.Line(c, teeth, Tint.Outline(skin), 2.5f);
-                break;
-            }
+                    Ink.Line(c, teeth, Tint.Outline(skin), 2.5f);
+                    break;
+                }
 
             case "mummy":
                 for (var i = 0; i < 4; i++)
@@ -229,66 +229,66 @@ public static partial class CreatureArt
                 Ink.Glow(c, cx - r * 0.35f, cy + r * 0.1f, r * 0.3f, s.Eye);
                 break;
             case "scarecrow":
-            {
-                using var hat = Shapes.Polygon(new SKPoint(cx - r * 1.5f, cy + r * 0.5f), new SKPoint(cx + r * 1.4f, cy + r * 0.55f), new SKPoint(cx + r * 0.3f, cy + r * 1.9f), new SKPoint(cx - r * 0.2f, cy + r * 1.9f));
-                kit.Shape(c, hat, Wood);
-                using var stitch = new SKPath();
-                stitch.MoveTo(cx - r * 0.7f, cy - r * 0.4f);
-                stitch.LineTo(cx + r * 0.3f, cy - r * 0.45f);
-                Ink.Line(c, stitch, Tint.Outline(s.Belly), 3);
-                Ink.Glow(c, cx - r * 0.4f, cy + r * 0.1f, r * 0.26f, s.Eye);
-                Ink.Glow(c, cx + r * 0.2f, cy + r * 0.1f, r * 0.22f, s.Eye);
-                break;
-            }
-
-            default:
-            {
-                if (s.Kind is "kobold" or "monkey")
                 {
-                    using var muzzle = Shapes.Ellipse(cx - r * 0.85f, cy - r * 0.3f, r * 0.5f, r * 0.35f);
-                    kit.Shape(c, muzzle, s.Kind == "monkey" ? s.Belly : Tint.Lighten(skin, 0.2f));
-                    using var nose = Shapes.Ellipse(cx - r * 1.2f, cy - r * 0.15f, r * 0.15f, r * 0.12f);
-                    Ink.Flat(c, nose, Tint.Outline(skin));
-                }
-
-                if (s.Kind == "bandit")
-                {
-                    using var hood = Shapes.Smooth([new(cx - r * 1.1f, cy - r * 0.1f), new(cx - r * 0.8f, cy + r * 1.1f), new(cx + r * 0.9f, cy + r * 1.1f), new(cx + r * 1.4f, cy - r * 0.6f), new(cx + r * 0.8f, cy - r * 0.3f), new(cx + r * 0.2f, cy + r * 0.55f), new(cx - r * 0.7f, cy + r * 0.5f)]);
-                    kit.Shape(c, hood, s.Belly);
-                    using var scarf = Shapes.RoundRect(cx - r * 1.05f, cy - r * 0.75f, r * 1.6f, r * 0.6f, 8);
-                    kit.Shape(c, scarf, s.Accent);
-                }
-
-                if (s.Kind is "knight" or "guardian")
-                {
-                    using var helm = Shapes.Smooth([new(cx - r * 1.05f, cy - r * 0.2f), new(cx - r * 0.8f, cy + r * 0.9f), new(cx + r * 0.6f, cy + r * 1.1f), new(cx + r * 1.05f, cy), new(cx + r * 0.7f, cy - r * 0.9f), new(cx - r * 0.6f, cy - r * 0.9f)]);
-                    kit.Shape(c, helm, s.Belly);
-                    using var visor = Shapes.RoundRect(cx - r * 1.0f, cy - r * 0.05f, r * 1.3f, r * 0.28f, 4);
-                    Ink.Flat(c, visor, new SKColor(24, 20, 34));
-                    Ink.Glow(c, cx - r * 0.55f, cy + r * 0.08f, r * 0.22f, s.Eye);
-                    using var plume = Shapes.Leaf(new SKPoint(cx + r * 0.2f, cy + r * 0.95f), 40, r * 1.2f, r * 0.45f);
-                    kit.Shape(c, plume, s.Accent);
+                    using var hat = Shapes.Polygon(new SKPoint(cx - r * 1.5f, cy + r * 0.5f), new SKPoint(cx + r * 1.4f, cy + r * 0.55f), new SKPoint(cx + r * 0.3f, cy + r * 1.9f), new SKPoint(cx - r * 0.2f, cy + r * 1.9f));
+                    kit.Shape(c, hat, Wood);
+                    using var stitch = new SKPath();
+                    stitch.MoveTo(cx - r * 0.7f, cy - r * 0.4f);
+                    stitch.LineTo(cx + r * 0.3f, cy - r * 0.45f);
+                    Ink.Line(c, stitch, Tint.Outline(s.Belly), 3);
+                    Ink.Glow(c, cx - r * 0.4f, cy + r * 0.1f, r * 0.26f, s.Eye);
+                    Ink.Glow(c, cx + r * 0.2f, cy + r * 0.1f, r * 0.22f, s.Eye);
                     break;
                 }
 
-                kit.Eye(c, cx - r * 0.5f, cy + r * 0.15f, r * 0.24f);
-                if (s.Kind is not ("kobold" or "monkey"))
+            default:
                 {
-                    kit.Eye(c, cx + r * 0.15f, cy + r * 0.18f, r * 0.2f);
-                }
+                    if (s.Kind is "kobold" or "monkey")
+                    {
+                        using var muzzle = Shapes.Ellipse(cx - r * 0.85f, cy - r * 0.3f, r * 0.5f, r * 0.35f);
+                        kit.Shape(c, muzzle, s.Kind == "monkey" ? s.Belly : Tint.Lighten(skin, 0.2f));
+                        using var nose = Shapes.Ellipse(cx - r * 1.2f, cy - r * 0.15f, r * 0.15f, r * 0.12f);
+                        Ink.Flat(c, nose, Tint.Outline(skin));
+                    }
 
-                using var mouth = new SKPath();
-                mouth.MoveTo(cx - r * 0.75f, cy - r * 0.45f);
-                mouth.QuadTo(cx - r * 0.3f, cy - r * (s.Fierce ? 0.75f : 0.6f), cx + r * 0.1f, cy - r * 0.4f);
-                Ink.Line(c, mouth, Tint.Outline(skin), kit.Outline * 0.8f);
-                if (s.Kind is "goblin" or "imp" or "fiend" or "demon" or "zombie")
-                {
-                    using var fang = Shapes.Horn(new SKPoint(cx - r * 0.55f, cy - r * 0.5f), 270, r * 0.25f, r * 0.15f, 0);
-                    Ink.Shape(c, fang, Bone, kit.Outline * 0.5f, 0.2f);
-                }
+                    if (s.Kind == "bandit")
+                    {
+                        using var hood = Shapes.Smooth([new(cx - r * 1.1f, cy - r * 0.1f), new(cx - r * 0.8f, cy + r * 1.1f), new(cx + r * 0.9f, cy + r * 1.1f), new(cx + r * 1.4f, cy - r * 0.6f), new(cx + r * 0.8f, cy - r * 0.3f), new(cx + r * 0.2f, cy + r * 0.55f), new(cx - r * 0.7f, cy + r * 0.5f)]);
+                        kit.Shape(c, hood, s.Belly);
+                        using var scarf = Shapes.RoundRect(cx - r * 1.05f, cy - r * 0.75f, r * 1.6f, r * 0.6f, 8);
+                        kit.Shape(c, scarf, s.Accent);
+                    }
 
-                break;
-            }
+                    if (s.Kind is "knight" or "guardian")
+                    {
+                        using var helm = Shapes.Smooth([new(cx - r * 1.05f, cy - r * 0.2f), new(cx - r * 0.8f, cy + r * 0.9f), new(cx + r * 0.6f, cy + r * 1.1f), new(cx + r * 1.05f, cy), new(cx + r * 0.7f, cy - r * 0.9f), new(cx - r * 0.6f, cy - r * 0.9f)]);
+                        kit.Shape(c, helm, s.Belly);
+                        using var visor = Shapes.RoundRect(cx - r * 1.0f, cy - r * 0.05f, r * 1.3f, r * 0.28f, 4);
+                        Ink.Flat(c, visor, new SKColor(24, 20, 34));
+                        Ink.Glow(c, cx - r * 0.55f, cy + r * 0.08f, r * 0.22f, s.Eye);
+                        using var plume = Shapes.Leaf(new SKPoint(cx + r * 0.2f, cy + r * 0.95f), 40, r * 1.2f, r * 0.45f);
+                        kit.Shape(c, plume, s.Accent);
+                        break;
+                    }
+
+                    kit.Eye(c, cx - r * 0.5f, cy + r * 0.15f, r * 0.24f);
+                    if (s.Kind is not ("kobold" or "monkey"))
+                    {
+                        kit.Eye(c, cx + r * 0.15f, cy + r * 0.18f, r * 0.2f);
+                    }
+
+                    using var mouth = new SKPath();
+                    mouth.MoveTo(cx - r * 0.75f, cy - r * 0.45f);
+                    mouth.QuadTo(cx - r * 0.3f, cy - r * (s.Fierce ? 0.75f : 0.6f), cx + r * 0.1f, cy - r * 0.4f);
+                    Ink.Line(c, mouth, Tint.Outline(skin), kit.Outline * 0.8f);
+                    if (s.Kind is "goblin" or "imp" or "fiend" or "demon" or "zombie")
+                    {
+                        using var fang = Shapes.Horn(new SKPoint(cx - r * 0.55f, cy - r * 0.5f), 270, r * 0.25f, r * 0.15f, 0);
+                        Ink.Shape(c, fang, Bone, kit.Outline * 0.5f, 0.2f);
+                    }
+
+                    break;
+                }
         }
 
         Horns(kit, c, cx + r * 0.1f, cy + r * 0.75f, r * 0.75f);
@@ -304,43 +304,43 @@ public static partial class CreatureArt
             case "goblin":
             case "zombie":
             case "monkey":
-            {
-                using var club = Shapes.Limb(new SKPoint(x, y), new SKPoint(x - 56, y + 34), 6, 15);
-                kit.Shape(c, club, Wood);
-                break;
-            }
+                {
+                    using var club = Shapes.Limb(new SKPoint(x, y), new SKPoint(x - 56, y + 34), 6, 15);
+                    kit.Shape(c, club, Wood);
+                    break;
+                }
 
             case "scarecrow":
             case "fishfolk":
             case "kobold":
-            {
-                using var shaft = Shapes.Limb(new SKPoint(x + 20, y - 12), new SKPoint(x - 80, y + 50), 4, 4);
-                kit.Shape(c, shaft, Wood);
-                var tip = new SKPoint(x - 80, y + 50);
-                var prongs = s.Kind == "kobold" ? 1 : 3;
-                for (var i = 0; i < prongs; i++)
                 {
-                    using var p = Shapes.Horn(new SKPoint(tip.X + (i - (prongs / 2)) * 6, tip.Y + (i - (prongs / 2)) * 4), 148, 26, 9, 0);
-                    kit.Shape(c, p, s.Kind == "kobold" ? metal : s.Accent);
-                }
+                    using var shaft = Shapes.Limb(new SKPoint(x + 20, y - 12), new SKPoint(x - 80, y + 50), 4, 4);
+                    kit.Shape(c, shaft, Wood);
+                    var tip = new SKPoint(x - 80, y + 50);
+                    var prongs = s.Kind == "kobold" ? 1 : 3;
+                    for (var i = 0; i < prongs; i++)
+                    {
+                        using var p = Shapes.Horn(new SKPoint(tip.X + (i - (prongs / 2)) * 6, tip.Y + (i - (prongs / 2)) * 4), 148, 26, 9, 0);
+                        kit.Shape(c, p, s.Kind == "kobold" ? metal : s.Accent);
+                    }
 
-                break;
-            }
+                    break;
+                }
 
             case "imp":
             case "fiend":
                 break;
             default:
-            {
-                // A blade: bandit dagger, knight and guardian sword, demon's great cleaver.
-                var len = s.Kind switch { "bandit" => 40f, "demon" => 120f, "mummy" or "skeleton" => 60f, _ => 80f };
-                var width = s.Kind == "demon" ? 26f : 11f;
-                using var blade = Shapes.Polygon(new SKPoint(x - 6, y + 8), new SKPoint(x - (len * 0.8f), y + (len * 0.62f)), new SKPoint(x - (len * 0.86f) - 6, y + (len * 0.66f) + 6), new SKPoint(x - 4 - (width * 0.6f), y + 8 + width));
-                kit.Shape(c, blade, metal, 0.7f);
-                using var guard = Shapes.Limb(new SKPoint(x + 4, y + 18), new SKPoint(x - 12, y - 2), 4, 4);
-                kit.Shape(c, guard, s.Accent);
-                break;
-            }
+                {
+                    // A blade: bandit dagger, knight and guardian sword, demon's great cleaver.
+                    var len = s.Kind switch { "bandit" => 40f, "demon" => 120f, "mummy" or "skeleton" => 60f, _ => 80f };
+                    var width = s.Kind == "demon" ? 26f : 11f;
+                    using var blade = Shapes.Polygon(new SKPoint(x - 6, y + 8), new SKPoint(x - (len * 0.8f), y + (len * 0.62f)), new SKPoint(x - (len * 0.86f) - 6, y + (len * 0.66f) + 6), new SKPoint(x - 4 - (width * 0.6f), y + 8 + width));
+                    kit.Shape(c, blade, metal, 0.7f);
+                    using var guard = Shapes.Limb(new SKPoint(x + 4, y + 18), new SKPoint(x - 12, y - 2), 4, 4);
+                    kit.Shape(c, guard, s.Accent);
+                    break;
+                }
         }
     }
 }

@@ -40,47 +40,47 @@ public static partial class CreatureArt
             {
                 case "ghost":
                 case "wisp":
-                {
-                    var flame = s.Kind == "wisp";
-                    Ink.Glow(c, 0, 0, r * 1.8f, s.Accent.WithAlpha(110));
-                    using var body = flame
-                        ? Shapes.Smooth([new(-r, 0), new(-r * 0.5f, r * 0.95f), new(r * 0.1f, r * 1.6f), new(r * 0.4f, r * 0.9f), new(r, r * 0.3f), new(r * 0.7f, -r * 0.8f), new(-r * 0.6f, -r * 0.85f)])
-                        : Shapes.Smooth([new(-r, r * 0.2f), new(-r * 0.5f, r), new(r * 0.6f, r * 0.9f), new(r * 0.95f, 0), new(r * 1.6f, -r * 1.5f), new(r * 0.3f, -r * 1.0f), new(-r * 0.2f, -r * 1.3f), new(-r * 0.6f, -r * 0.8f)]);
-                    kit.Shape(c, body, s.Body, 0.6f);
-                    break;
-                }
-
-                case "eye":
-                {
-                    using var ball = Shapes.Ellipse(0, 0, r, r * 0.95f);
-                    kit.Shape(c, ball, s.Body);
-                    using var white = Shapes.Ellipse(-r * 0.2f, 0, r * 0.62f, r * 0.55f);
-                    kit.Shape(c, white, new SKColor(246, 240, 232), 0.3f);
-                    Ink.Glow(c, -r * 0.3f, 0, r * 0.45f, s.Eye);
-                    using var pupil = Shapes.Ellipse(-r * 0.32f, 0, r * 0.1f, r * 0.34f);
-                    Ink.Flat(c, pupil, new SKColor(20, 8, 16));
-                    using var lid = Shapes.Spikes(new SKPoint(-r * 0.8f, r * 0.55f), new SKPoint(r * 0.5f, r * 0.75f), 5, r * 0.25f);
-                    kit.Shape(c, lid, s.Accent);
-                    return;
-                }
-
-                default:
-                {
-                    using var body = Shapes.Ellipse(0, 0, r, r * (s.Kind == "mosquito" ? 0.6f : 0.9f));
-                    kit.Shape(c, body, s.Body);
-                    using var belly = Shapes.Ellipse(-r * 0.2f, -r * 0.2f, r * 0.55f, r * 0.5f);
-                    Ink.Flat(c, belly, s.Belly.WithAlpha(200), 3);
-                    if (s.Kind == "mosquito")
                     {
-                        for (var i = 0; i < 3; i++)
-                        {
-                            using var stripe = Shapes.Ellipse((r * 0.7f) + (i * r * 0.25f), -r * 0.1f, r * 0.08f, r * 0.4f);
-                            Ink.Flat(c, stripe, Tint.Darken(s.Body, 0.5f));
-                        }
+                        var flame = s.Kind == "wisp";
+                        Ink.Glow(c, 0, 0, r * 1.8f, s.Accent.WithAlpha(110));
+                        using var body = flame
+                            ? Shapes.Smooth([new(-r, 0), new(-r * 0.5f, r * 0.95f), new(r * 0.1f, r * 1.6f), new(r * 0.4f, r * 0.9f), new(r, r * 0.3f), new(r * 0.7f, -r * 0.8f), new(-r * 0.6f, -r * 0.85f)])
+                            : Shapes.Smooth([new(-r, r * 0.2f), new(-r * 0.5f, r), new(r * 0.6f, r * 0.9f), new(r * 0.95f, 0), new(r * 1.6f, -r * 1.5f), new(r * 0.3f, -r * 1.0f), new(-r * 0.2f, -r * 1.3f), new(-r * 0.6f, -r * 0.8f)]);
+                        kit.Shape(c, body, s.Body, 0.6f);
+                        break;
                     }
 
-                    return;
-                }
+                case "eye":
+                    {
+                        using var ball = Shapes.Ellipse(0, 0, r, r * 0.95f);
+                        kit.Shape(c, ball, s.Body);
+                        using var white = Shapes.Ellipse(-r * 0.2f, 0, r * 0.62f, r * 0.55f);
+                        kit.Shape(c, white, new SKColor(246, 240, 232), 0.3f);
+                        Ink.Glow(c, -r * 0.3f, 0, r * 0.45f, s.Eye);
+                        using var pupil = Shapes.Ellipse(-r * 0.32f, 0, r * 0.1f, r * 0.34f);
+                        Ink.Flat(c, pupil, new SKColor(20, 8, 16));
+                        using var lid = Shapes.Spikes(new SKPoint(-r * 0.8f, r * 0.55f), new SKPoint(r * 0.5f, r * 0.75f), 5, r * 0.25f);
+                        kit.Shape(c, lid, s.Accent);
+                        return;
+                    }
+
+                default:
+                    {
+                        using var body = Shapes.Ellipse(0, 0, r, r * (s.Kind == "mosquito" ? 0.6f : 0.9f));
+                        kit.Shape(c, body, s.Body);
+                        using var belly = Shapes.Ellipse(-r * 0.2f, -r * 0.2f, r * 0.55f, r * 0.5f);
+                        Ink.Flat(c, belly, s.Belly.WithAlpha(200), 3);
+                        if (s.Kind == "mosquito")
+                        {
+                            for (var i = 0; i < 3; i++)
+                            {
+                                using var stripe = Shapes.Ellipse((r * 0.7f) + (i * r * 0.25f), -r * 0.1f, r * 0.08f, r * 0.4f);
+                                Ink.Flat(c, stripe, Tint.Darken(s.Body, 0.5f));
+                            }
+                        }
+
+                        return;
+                    }
             }
 
             kit.Eye(c, -r * 0.42f, r * 0.2f, r * 0.22f);

@@ -24,20 +24,20 @@ public static partial class CreatureArt
                 case "magma":
                 case "ancient":
                 case "crystal":
-                {
-                    using var crack = new SKPath();
-                    crack.MoveTo(cx - (size * 0.6f), cy + (size * 0.2f));
-                    crack.LineTo(cx - (size * 0.1f), cy - (size * 0.1f));
-                    crack.LineTo(cx + (size * 0.2f), cy + (size * 0.3f));
-                    crack.LineTo(cx + (size * 0.6f), cy);
-                    Ink.Line(c, crack, s.Kind == "ancient" ? Tint.Darken(s.Body, 0.5f) : s.Accent, s.Kind == "ancient" ? 3 : 6);
-                    if (s.Kind != "ancient")
                     {
-                        Ink.Glow(c, cx, cy, size * 0.5f, s.Accent.WithAlpha(90));
-                    }
+                        using var crack = new SKPath();
+                        crack.MoveTo(cx - (size * 0.6f), cy + (size * 0.2f));
+                        crack.LineTo(cx - (size * 0.1f), cy - (size * 0.1f));
+                        crack.LineTo(cx + (size * 0.2f), cy + (size * 0.3f));
+                        crack.LineTo(cx + (size * 0.6f), cy);
+                        Ink.Line(c, crack, s.Kind == "ancient" ? Tint.Darken(s.Body, 0.5f) : s.Accent, s.Kind == "ancient" ? 3 : 6);
+                        if (s.Kind != "ancient")
+                        {
+                            Ink.Glow(c, cx, cy, size * 0.5f, s.Accent.WithAlpha(90));
+                        }
 
-                    break;
-                }
+                        break;
+                    }
 
                 case "yeti":
                     for (var i = 0; i < 8; i++)

@@ -76,73 +76,73 @@ public static partial class CreatureArt
             switch (s.Kind)
             {
                 case "mushroom":
-                {
-                    using var cap = Shapes.Smooth([new(-80, 4), new(-56, 50), new(0, 70), new(56, 50), new(80, 4), new(0, -10)]);
-                    kit.Shape(c, cap, s.Body);
-                    foreach (var (x, y, rr) in new[] { (-40f, 30f, 10f), (6f, 48f, 12f), (44f, 22f, 9f) })
                     {
-                        using var spot = Shapes.Ellipse(x, y, rr, rr * 0.8f);
-                        Ink.Flat(c, spot, Tint.Lighten(s.Body, 0.7f));
+                        using var cap = Shapes.Smooth([new(-80, 4), new(-56, 50), new(0, 70), new(56, 50), new(80, 4), new(0, -10)]);
+                        kit.Shape(c, cap, s.Body);
+                        foreach (var (x, y, rr) in new[] { (-40f, 30f, 10f), (6f, 48f, 12f), (44f, 22f, 9f) })
+                        {
+                            using var spot = Shapes.Ellipse(x, y, rr, rr * 0.8f);
+                            Ink.Flat(c, spot, Tint.Lighten(s.Body, 0.7f));
+                        }
+
+                        break;
                     }
 
-                    break;
-                }
-
                 case "cactus":
-                {
-                    using var flower = Shapes.Blob(0, 26, 20, 14, 0.2f, kit.Rng);
-                    kit.Shape(c, flower, s.Accent);
-                    break;
-                }
+                    {
+                        using var flower = Shapes.Blob(0, 26, 20, 14, 0.2f, kit.Rng);
+                        kit.Shape(c, flower, s.Accent);
+                        break;
+                    }
 
                 case "treant":
                 case "maple":
-                {
-                    for (var i = 0; i < 6; i++)
                     {
-                        var a = (i / 6f * MathF.PI) + 0.2f;
-                        using var clump = Shapes.Blob(MathF.Cos(a) * 50, 24 + (MathF.Sin(a) * 46), 36, 32, 0.15f, kit.Rng);
-                        kit.Shape(c, clump, i % 2 == 0 ? s.Body : Tint.Darken(s.Body, 0.12f));
-                    }
+                        for (var i = 0; i < 6; i++)
+                        {
+                            var a = (i / 6f * MathF.PI) + 0.2f;
+                            using var clump = Shapes.Blob(MathF.Cos(a) * 50, 24 + (MathF.Sin(a) * 46), 36, 32, 0.15f, kit.Rng);
+                            kit.Shape(c, clump, i % 2 == 0 ? s.Body : Tint.Darken(s.Body, 0.12f));
+                        }
 
-                    using var top = Shapes.Blob(0, 56, 44, 38, 0.15f, kit.Rng);
-                    kit.Shape(c, top, Tint.Lighten(s.Body, 0.08f));
-                    break;
-                }
+                        using var top = Shapes.Blob(0, 56, 44, 38, 0.15f, kit.Rng);
+                        kit.Shape(c, top, Tint.Lighten(s.Body, 0.08f));
+                        break;
+                    }
 
                 default:
-                {
-                    // A flower head: petals around a face (a mouth full of teeth for the man-eater).
-                    var petals = 7;
-                    for (var i = 0; i < petals; i++)
                     {
-                        using var petal = Shapes.Leaf(new SKPoint(0, 34), (i * 360f / petals) + 10, 58, 40);
-                        kit.Shape(c, petal, i % 2 == 0 ? s.Body : Tint.Lighten(s.Body, 0.12f));
-                    }
+                        // A flower head: petals around a face (a mouth full of teeth for the man-eater).
+                        var petals = 7;
+                        for (var i = 0; i < petals; i++)
+                        {
+                            using var petal = Shapes.Leaf(new SKPoint(0, 34), (i * 360f / petals) + 10, 58, 40);
+                            kit.Shape(c, petal, i % 2 == 0 ? s.Body : Tint.Lighten(s.Body, 0.12f));
+                        }
 
-                    using var face = Shapes.Ellipse(0, 34, 34, 32);
-                    kit.Shape(c, face, s.Accent);
-                    if (s.Kind == "maneater")
-                    {
-                        using var maw = Shapes.Ellipse(-4, 28, 24, 16);
-                        Ink.Flat(c, maw, new SKColor(90, 10, 30));
-                        using var teeth = Shapes.Spikes(new SKPoint(-26, 40), new SKPoint(18, 40), 5, -10);
-                        Ink.Shape(c, teeth, Bone, kit.Outline * 0.5f, 0.2f);
-                        kit.Eye(c, -14, 52, 8);
-                        kit.Eye(c, 10, 52, 7);
-                    }
-                    else
-                    {
-                        kit.Eye(c, -12, 40, 9);
-                        kit.Eye(c, 10, 41, 8);
-                        using var mouth = new SKPath();
-                        mouth.MoveTo(-10, 24);
-                        mouth.QuadTo(0, 18, 10, 24);
-                        Ink.Line(c, mouth, Tint.Outline(s.Accent), kit.Outline * 0.8f);
-                    }
+                        using var face = Shapes.Ellipse(0, 34, 34, 32);
+                        kit.Shape(c, face, s.Accent);
+                        if (s.Kind == "maneater")
+                        {
+                            using var maw = Shapes.Ellipse(-4, 28, 24, 16);
+                            Ink.Flat(c, maw, new SKColor(90, 10, 30));
+                            using var teeth = Shapes.Spikes(new SKPoint(-26, 40), new SKPoint(18, 40), 5, -10);
+                            Ink.Shape(c, teeth, Bone, kit.Outline * 0.5f, 0.2f);
+                            kit.Eye(c, -14, 52, 8);
+                            kit.Eye(c, 10, 52, 7);
+                        }
+                        else
+                        {
+                            kit.Eye(c, -12, 40, 9);
+                            kit.Eye(c, 10, 41, 8);
+                            using var mouth = new SKPath();
+                            mouth.MoveTo(-10, 24);
+                            mouth.QuadTo(0, 18, 10, 24);
+                            Ink.Line(c, mouth, Tint.Outline(s.Accent), kit.Outline * 0.8f);
+                        }
 
-                    break;
-                }
+                        break;
+                    }
             }
 
             Horns(kit, c, 0, 60, 30);

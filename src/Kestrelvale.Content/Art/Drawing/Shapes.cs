@@ -71,7 +71,7 @@ public static class Shapes
         var p = new SKPath();
         p.MoveTo(from.X + (n.X * r0), from.Y + (n.Y * r0));
         p.LineTo(to.X + (n.X * r1), to.Y + (n.Y * r1));
-        p.ArcTo(new SKRect(to.X - r1, to.Y - r1, to.X + r1, to.Y + r1), Deg(n) , -180, false);
+        p.ArcTo(new SKRect(to.X - r1, to.Y - r1, to.X + r1, to.Y + r1), Deg(n), -180, false);
         p.LineTo(from.X - (n.X * r0), from.Y - (n.Y * r0));
         p.ArcTo(new SKRect(from.X - r0, from.Y - r0, from.X + r0, from.Y + r0), Deg(n) + 180, -180, false);
         p.Close();

@@ -246,42 +246,42 @@ internal static class MapPainter
             case Props.Jungle:
             case Props.Maples:
             case Props.DeadTrees:
-            {
-                using var blade = new SKPath();
-                for (var k = -1; k <= 1; k++)
                 {
-                    blade.MoveTo(x + (k * 5 * s), y);
-                    blade.QuadTo(x + (k * 6 * s), y - (10 * s), x + (k * 10 * s), y - (16 * s));
-                }
+                    using var blade = new SKPath();
+                    for (var k = -1; k <= 1; k++)
+                    {
+                        blade.MoveTo(x + (k * 5 * s), y);
+                        blade.QuadTo(x + (k * 6 * s), y - (10 * s), x + (k * 10 * s), y - (16 * s));
+                    }
 
-                Ink.Line(c, blade, Tint.Darken(t.GroundTop, 0.3f), 2.5f * s);
-                if (rng.Chance(0.18f))
-                {
-                    Ink.Glow(c, x, y - (16 * s), 6 * s, t.GroundDetail);
-                    using var dot = new SKPaint { IsAntialias = true, Color = t.GroundDetail };
-                    c.DrawCircle(x, y - (16 * s), 3.5f * s, dot);
-                }
+                    Ink.Line(c, blade, Tint.Darken(t.GroundTop, 0.3f), 2.5f * s);
+                    if (rng.Chance(0.18f))
+                    {
+                        Ink.Glow(c, x, y - (16 * s), 6 * s, t.GroundDetail);
+                        using var dot = new SKPaint { IsAntialias = true, Color = t.GroundDetail };
+                        c.DrawCircle(x, y - (16 * s), 3.5f * s, dot);
+                    }
 
-                break;
-            }
+                    break;
+                }
 
             case Props.Clouds:
-            {
-                if (rng.Chance(0.3f))
                 {
-                    Ink.Glow(c, x, y, 14 * s, t.GroundDetail.WithAlpha(160));
+                    if (rng.Chance(0.3f))
+                    {
+                        Ink.Glow(c, x, y, 14 * s, t.GroundDetail.WithAlpha(160));
+                    }
+
+                    break;
                 }
 
-                break;
-            }
-
             default:
-            {
-                using var pebble = Shapes.Ellipse(x, y, 6 * s * rng.Range(0.6f, 1.6f), 3.5f * s);
-                using var p = new SKPaint { IsAntialias = true, Color = Tint.Mix(t.GroundBottom, t.GroundDetail, rng.Range(0.2f, 0.6f)).WithAlpha(200) };
-                c.DrawPath(pebble, p);
-                break;
-            }
+                {
+                    using var pebble = Shapes.Ellipse(x, y, 6 * s * rng.Range(0.6f, 1.6f), 3.5f * s);
+                    using var p = new SKPaint { IsAntialias = true, Color = Tint.Mix(t.GroundBottom, t.GroundDetail, rng.Range(0.2f, 0.6f)).WithAlpha(200) };
+                    c.DrawPath(pebble, p);
+                    break;
+                }
         }
     }
 

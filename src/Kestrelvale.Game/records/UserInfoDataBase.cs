@@ -1,7 +1,7 @@
 using Kestrelvale.Engine.Application;
 using Kestrelvale.Game.App;
 
-namespace Kestrelvale.Game.Rules;
+namespace Kestrelvale.Game.Records;
 
 /// <summary>
 /// The player's profile: currencies, equipment, the four upgrade lists, settings, flags, the

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace Kestrelvale.Game.Tests.App;
+namespace Kestrelvale.Game.Tests.Records;
 
 /// <summary>
 /// Compares two object graphs member by member, by field name, across types: a record against its

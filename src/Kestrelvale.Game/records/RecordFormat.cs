@@ -1,4 +1,4 @@
-namespace Kestrelvale.Game.App;
+namespace Kestrelvale.Game.Records;
 
 /// <summary>
 /// Fixed names and bounds of the stored record format. The library names are constants, not read

@@ -5,7 +5,7 @@ using Kestrelvale.Engine.Scene;
 using Kestrelvale.Game.Battle;
 using Kestrelvale.Game.Scene.Models;
 
-namespace Kestrelvale.Game.Tests.Models;
+namespace Kestrelvale.Game.Tests.Scene.Models;
 
 public class CharacterResourcesTests
 {

@@ -1,8 +1,8 @@
 using System.Text;
-using Kestrelvale.Game.App;
-using Kestrelvale.Game.Rules;
 
-namespace Kestrelvale.Game.Tests.App;
+using Kestrelvale.Game.Records;
+
+namespace Kestrelvale.Game.Tests.Records;
 
 /// <summary>Building the cloud blob from the registry and applying a downloaded one.</summary>
 public sealed class CloudBlobTests

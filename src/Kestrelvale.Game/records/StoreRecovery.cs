@@ -2,7 +2,9 @@ using System.Globalization;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.Storage;
 
-namespace Kestrelvale.Game.App;
+using Kestrelvale.Game.App;
+
+namespace Kestrelvale.Game.Records;
 
 /// <summary>
 /// What start-up does with a store entry it cannot decode (or that holds another class): nothing is

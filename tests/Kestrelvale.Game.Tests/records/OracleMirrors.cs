@@ -1,11 +1,12 @@
 using System.Reflection;
 using System.Runtime.Serialization;
-using Kestrelvale.Game.App;
 
 // Mirror classes of the stored records for the standard binary serializer, used as an independent
 // oracle. The binder gives them (and every generic type built on them) exactly the class and
 // library names of the game's streams, and resolves those names back onto the mirrors.
-namespace Kestrelvale.Game.Tests.App.Mirrors;
+using Kestrelvale.Game.Records;
+
+namespace Kestrelvale.Game.Tests.Records.Mirrors;
 
 [Serializable]
 public abstract class UserDataBase

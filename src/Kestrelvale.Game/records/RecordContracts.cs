@@ -1,10 +1,9 @@
 using System.Formats.Nrbf;
 using Kestrelvale.Engine.Application;
-using Kestrelvale.Game.Rules;
 using Kestrelvale.Nrbf;
-using static Kestrelvale.Game.App.RecordFormat;
+using static Kestrelvale.Game.Records.RecordFormat;
 
-namespace Kestrelvale.Game.App;
+namespace Kestrelvale.Game.Records;
 
 /// <summary>
 /// How each record class sits in a stream: its class name, its members in stored order, and the

@@ -1,10 +1,10 @@
 using Kestrelvale.Engine.Hosting;
 using Kestrelvale.Engine.Storage;
 using Kestrelvale.Engine.Timing;
-using Kestrelvale.Game.App;
-using Kestrelvale.Game.Rules;
 
-namespace Kestrelvale.Game.Tests.App;
+using Kestrelvale.Game.Records;
+
+namespace Kestrelvale.Game.Tests.Records;
 
 /// <summary>
 /// A headless runtime with a memory store and a manual clock, made current for the test, with the

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 
-namespace Kestrelvale.Game.Rules;
+namespace Kestrelvale.Game.UI;
 
 /// <summary>
 /// How every screen writes a 32-bit float. A float carries about seven significant digits, and the

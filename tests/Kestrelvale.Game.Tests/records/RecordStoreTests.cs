@@ -1,8 +1,8 @@
 using Kestrelvale.Engine.Storage;
-using Kestrelvale.Game.App;
-using Kestrelvale.Game.Rules;
 
-namespace Kestrelvale.Game.Tests.App;
+using Kestrelvale.Game.Records;
+
+namespace Kestrelvale.Game.Tests.Records;
 
 /// <summary>Loading, registering and saving records through the key-value store.</summary>
 public sealed class RecordStoreTests

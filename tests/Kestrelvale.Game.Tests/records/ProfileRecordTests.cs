@@ -1,7 +1,8 @@
 using Kestrelvale.Engine.Application;
-using Kestrelvale.Game.Rules;
 
-namespace Kestrelvale.Game.Tests.App;
+using Kestrelvale.Game.Records;
+
+namespace Kestrelvale.Game.Tests.Records;
 
 /// <summary>The profile's operations: balances in 32-bit floats, upgrade slots, books and the cloud cooldown.</summary>
 public sealed class ProfileRecordTests

@@ -1,6 +1,7 @@
-using Kestrelvale.Game.Rules;
 
-namespace Kestrelvale.Game.Tests.App;
+using Kestrelvale.Game.Records;
+
+namespace Kestrelvale.Game.Tests.Records;
 
 /// <summary>The stage-progress record: raise-only highest stages, 0 read as 1, first-clear lists.</summary>
 public sealed class ProgressRecordTests

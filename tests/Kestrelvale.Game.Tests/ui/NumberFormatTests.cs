@@ -1,7 +1,8 @@
 using System.Globalization;
-using Kestrelvale.Game.Rules;
 
-namespace Kestrelvale.Game.Tests.Rules;
+using Kestrelvale.Game.UI;
+
+namespace Kestrelvale.Game.Tests.UI;
 
 public class NumberFormatTests
 {

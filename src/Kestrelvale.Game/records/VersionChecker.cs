@@ -1,6 +1,6 @@
 using Kestrelvale.Engine.Scene;
 
-namespace Kestrelvale.Game.App;
+namespace Kestrelvale.Game.Records;
 
 /// <summary>
 /// The versions this profile has been updated through. Start-up does not load it and nothing calls

@@ -1,8 +1,9 @@
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.Storage;
+using Kestrelvale.Game.App;
 using Kestrelvale.Game.Rules;
 
-namespace Kestrelvale.Game.App;
+namespace Kestrelvale.Game.Records;
 
 /// <summary>
 /// The registry of every loaded record (process-wide: it survives scene reloads and only grows,

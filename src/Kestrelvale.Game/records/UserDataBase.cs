@@ -1,4 +1,4 @@
-namespace Kestrelvale.Game.App;
+namespace Kestrelvale.Game.Records;
 
 /// <summary>Base of every persisted record; <see cref="Save"/> writes the record to its store entry.</summary>
 [Serializable]

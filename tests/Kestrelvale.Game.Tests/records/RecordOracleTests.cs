@@ -1,19 +1,19 @@
 #pragma warning disable SYSLIB0011 // the standard binary serializer, used here only as an independent reader and writer
 using System.Runtime.Serialization.Formatters.Binary;
 using Kestrelvale.Engine.Application;
-using Kestrelvale.Game.App;
-using BookType = Kestrelvale.Game.Rules.BookType;
-using WeaponType = Kestrelvale.Game.Rules.WeaponType;
-using VersionChecker = Kestrelvale.Game.App.VersionChecker;
-using Kestrelvale.Game.Tests.App.Mirrors;
-using MirrorBattle = Kestrelvale.Game.Tests.App.Mirrors.UserBattleDataBase;
-using MirrorProfile = Kestrelvale.Game.Tests.App.Mirrors.UserInfoDataBase;
-using MirrorRecord = Kestrelvale.Game.Tests.App.Mirrors.UserDataBase;
-using Profile = Kestrelvale.Game.Rules.UserInfoDataBase;
-using Progress = Kestrelvale.Game.Rules.UserBattleDataBase;
-using Record = Kestrelvale.Game.App.UserDataBase;
+using Kestrelvale.Game.Records;
+using Kestrelvale.Game.Tests.Records.Mirrors;
+using BookType = Kestrelvale.Game.Records.BookType;
+using MirrorBattle = Kestrelvale.Game.Tests.Records.Mirrors.UserBattleDataBase;
+using MirrorProfile = Kestrelvale.Game.Tests.Records.Mirrors.UserInfoDataBase;
+using MirrorRecord = Kestrelvale.Game.Tests.Records.Mirrors.UserDataBase;
+using Profile = Kestrelvale.Game.Records.UserInfoDataBase;
+using Progress = Kestrelvale.Game.Records.UserBattleDataBase;
+using Record = Kestrelvale.Game.Records.UserDataBase;
+using VersionChecker = Kestrelvale.Game.Records.VersionChecker;
+using WeaponType = Kestrelvale.Game.Records.WeaponType;
 
-namespace Kestrelvale.Game.Tests.App;
+namespace Kestrelvale.Game.Tests.Records;
 
 /// <summary>
 /// Our streams against the platform's standard binary serializer, both ways: what we write it reads

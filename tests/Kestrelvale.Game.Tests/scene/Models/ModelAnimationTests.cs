@@ -3,7 +3,7 @@ using Kestrelvale.Engine.Hosting;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Game.Scene.Models;
 
-namespace Kestrelvale.Game.Tests.Models;
+namespace Kestrelvale.Game.Tests.Scene.Models;
 
 /// <summary>The templates come alive in a scene: deaths call back once, a boss's attack completes by name.</summary>
 public class ModelAnimationTests

@@ -6,7 +6,7 @@ using Kestrelvale.Engine.Hosting;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Game.Scene.Models;
 
-namespace Kestrelvale.Game.Tests.Models;
+namespace Kestrelvale.Game.Tests.Scene.Models;
 
 /// <summary>
 /// The world's models are built in world units and seen through the default camera at their intended

@@ -1,6 +1,5 @@
-using Kestrelvale.Game.App;
 
-namespace Kestrelvale.Game.Rules;
+namespace Kestrelvale.Game.Records;
 
 /// <summary>
 /// How far the player has come in each stage mode: highest unlocked stage, last selection and the

@@ -4,7 +4,8 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Kestrelvale.Nrbf;
 
-namespace Kestrelvale.Game.App;
+
+namespace Kestrelvale.Game.Records;
 
 /// <summary>
 /// Turns records into store entries (Base64 text of the whole stream buffer, zero tail included)
@@ -56,7 +57,7 @@ public static class RecordCodec
         var bytes = new byte[Base64.GetMaxDecodedFromUtf8Length(blob.Length)];
         if (Base64.DecodeFromUtf8(blob, bytes, out _, out var count) != OperationStatus.Done
             || !NrbfReader.TryRead(bytes, count, RecordContracts.RecordList, out var list, out _)
-            || !list.Exists(r => r is Rules.UserInfoDataBase))
+            || !list.Exists(r => r is UserInfoDataBase))
         {
             return false;
         }

@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.Text;
-using Kestrelvale.Game.App;
-using Kestrelvale.Game.Rules;
 
-namespace Kestrelvale.Game.Tests.App;
+using Kestrelvale.Game.Records;
+
+namespace Kestrelvale.Game.Tests.Records;
 
 /// <summary>
 /// Random and mutated store entries and cloud blobs: each one is refused or read, nothing throws,
