@@ -1,6 +1,5 @@
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.Storage;
-using Kestrelvale.Game.App;
 using Kestrelvale.Game.Rules;
 
 namespace Kestrelvale.Game.Records;

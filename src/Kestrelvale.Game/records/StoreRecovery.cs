@@ -2,7 +2,6 @@ using System.Globalization;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.Storage;
 
-using Kestrelvale.Game.App;
 
 namespace Kestrelvale.Game.Records;
 

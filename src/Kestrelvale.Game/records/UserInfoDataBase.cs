@@ -1,5 +1,4 @@
 using Kestrelvale.Engine.Application;
-using Kestrelvale.Game.App;
 
 namespace Kestrelvale.Game.Records;
 

@@ -1,7 +1,7 @@
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.Timing;
 
-namespace Kestrelvale.Game.App;
+namespace Kestrelvale.Game.Records;
 
 /// <summary>
 /// The local clock and random generator of the runtime that is running the game on this thread.
