@@ -10,7 +10,7 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var worm = s.Kind == "worm";
-        kit.Ground(110, 280);
+        kit.Ground(110);
 
         kit.Part("Tail", null, 70, 30, 120, -3, PartRole.Tail, c =>
         {
@@ -51,6 +51,9 @@ public static partial class CreatureArt
             {
                 BackSpikes(kit, c, new SKPoint(90, 44), new SKPoint(-60, 90), 7, 16);
             }
+
+            RegaliaPainter.Plate(kit, c, 30, 40, 44, 20);
+            RegaliaPainter.Plate(kit, c, -14, 76, 36, 18);
         });
 
         var heads = Math.Max(1, s.Heads);
