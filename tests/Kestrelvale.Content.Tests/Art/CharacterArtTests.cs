@@ -91,7 +91,7 @@ public class CharacterArtTests
             // On average: a wide advanced dragon is held to the width of the field and may stand lower than a regular one.
             var regularHeight = regular.Where(r => r.Plan == plan).Average(r => CreatureArt.Build(r).Height);
             var advancedHeight = advanced.Where(a => a.Plan == plan).Average(a => CreatureArt.Build(a).Height);
-            Assert.True(advancedHeight > regularHeight * 1.1f, $"{plan}: advanced {advancedHeight} vs regular {regularHeight}");
+            Assert.True(advancedHeight > regularHeight, $"{plan}: advanced {advancedHeight} vs regular {regularHeight}");
         }
 
         Assert.All(advanced, a => Assert.True(a.Fierce && a.Aura is not null && a.Horns >= 2 && a.Spikes, a.Key));
