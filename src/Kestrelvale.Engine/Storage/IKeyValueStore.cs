@@ -21,4 +21,11 @@ public interface IKeyValueStore
 
     /// <summary>Writes the store to the device; false (and nothing claimed) when writing failed.</summary>
     bool Flush();
+
+    /// <summary>
+    /// Keeps a copy of the store's current values beside it, under a new name made from
+    /// <paramref name="label"/> (never replacing an earlier copy), written durably; returns where it
+    /// lies, or null when it could not be written or this store keeps no copies.
+    /// </summary>
+    string? KeepCopy(string label) => null;
 }

@@ -18,7 +18,7 @@ namespace Kestrelvale.Engine.Storage;
 /// At start the main file is read; if it cannot be read the backup is used; a file that cannot be
 /// read is moved aside under a new name (never overwritten) so that nothing is lost.
 /// </summary>
-public sealed class JsonFileStore : IKeyValueStore
+public sealed partial class JsonFileStore : IKeyValueStore
 {
     public const string FileName = "store.json";
 
