@@ -55,7 +55,7 @@ public static class DataBaseRoot
     /// registry; its first profile gets the cloud-load cooldown and every record is saved and flushed.
     /// The records in use stay until the next start-up reads the new entries. A bad blob changes
     /// nothing and returns false. Because this is the one action that replaces a whole save, the
-    /// store as it was is first kept as a copy beside it; when no copy can be kept, nothing is
+    /// records as they are (written to their entries first) are kept as a copy of the store beside it; when no copy can be kept, nothing is
     /// loaded. A failed flush is logged but still counts as loaded: the new records are the registry
     /// and the store now, and the next save point writes them again.
     /// </summary>
@@ -64,6 +64,12 @@ public static class DataBaseRoot
         if (!RecordCodec.TryDecodeBlob(blob, out var records))
         {
             return false;
+        }
+
+        // the copy holds the records in use, also what changed since the last save point
+        foreach (var record in userDataBaseList)
+        {
+            record.Save();
         }
 
         if (Store.KeepCopy(CloudLoadBackupLabel) is not { } copy)
