@@ -21,7 +21,7 @@ public sealed partial class JsonFileStore
                 path = $"{wanted}-{i}";
             }
 
-            WriteDurably(path, Serialize(values));
+            WriteDurably(path, StoreFileFormat.Write(values));
             return path;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
