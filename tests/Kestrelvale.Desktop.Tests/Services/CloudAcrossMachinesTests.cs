@@ -85,7 +85,10 @@ public sealed class CloudAcrossMachinesTests : IDisposable
         var restored = Path.Combine(root, "restored");
         Directory.CreateDirectory(restored);
         File.Copy(kept, Path.Combine(restored, JsonFileStore.FileName));
-        Assert.True(RecordCodec.TryDecodeEntry<UserInfoDataBase>(JsonFileStore.Open(restored).GetString("UserInfoDataBase"), out var old));
-        Assert.Equal(12f, old.gold);
+        using (second.Runtime.MakeCurrent())
+        {
+            Assert.True(RecordCodec.TryDecodeEntry<UserInfoDataBase>(JsonFileStore.Open(restored).GetString("UserInfoDataBase"), out var old));
+            Assert.Equal(12f, old.gold);
+        }
     }
 }
