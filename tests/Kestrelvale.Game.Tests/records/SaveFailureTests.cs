@@ -54,8 +54,12 @@ public sealed class SaveFailureTests
         try
         {
             var file = JsonFileStore.Open(dir.FullName);
-            file.SetString("UserInfoDataBase", RecordCodec.EncodeEntry(new UserInfoDataBase { gold = 900 }));
-            file.SetString("UserBattleDataBase", RecordCodec.EncodeEntry(new UserBattleDataBase { highestNormalStage = 77 }));
+            using (new RecordTestHost())
+            {
+                file.SetString("UserInfoDataBase", RecordCodec.EncodeEntry(new UserInfoDataBase { gold = 900 }));
+                file.SetString("UserBattleDataBase", RecordCodec.EncodeEntry(new UserBattleDataBase { highestNormalStage = 77 }));
+            }
+
             Assert.True(file.Flush());
             file.SetString("UserInfoDataBase", string.Empty);
             Assert.True(file.Flush()); // the good copy is now only in the backup
