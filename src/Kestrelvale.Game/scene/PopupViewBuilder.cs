@@ -21,6 +21,7 @@ public static class PopupViewBuilder
         var (go, root) = OverlayLayer.ViewObject(canvas, "PopupView", OverlayLayer.PopupOrder);
         var view = go.AddComponent<PopupView>();
         go.AddComponent<StartupNotices>();
+        go.AddComponent<SaveNoticePopups>();
         UiKit.Veil(root, "Veil", UiLook.Veil);
         var window = kit.Panel(root, "Window", Vector2.Zero, WindowSize).transform;
         kit.Panel(window, "TitleBar", new Vector2(0, 272), new Vector2(620, 96), UiLook.PanelMain);
