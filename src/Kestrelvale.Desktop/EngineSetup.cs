@@ -31,6 +31,7 @@ internal static class EngineSetup
         EventSystem.Install(runtime);
         KestrelvaleGame.Register(runtime);
         CheckScenes.Register(runtime);
+        ShellScenes.Register(runtime);
         return runtime;
     }
 
