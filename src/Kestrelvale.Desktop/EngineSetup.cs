@@ -1,5 +1,6 @@
 using Kestrelvale.Desktop.Checks;
 using Kestrelvale.Desktop.Platform;
+using Kestrelvale.Desktop.Services;
 using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Audio;
 using Kestrelvale.Engine.Scene;
@@ -7,7 +8,6 @@ using Kestrelvale.Engine.Storage;
 using Kestrelvale.Engine.Timing;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game;
-using Microsoft.Extensions.Logging;
 
 namespace Kestrelvale.Desktop;
 
@@ -16,30 +16,31 @@ internal static class EngineSetup
 {
     public static EngineRuntime Create(DesktopOptions options, IApplicationServices application, EngineLog log, IAudioBackend audio)
     {
+        var clock = new SystemClock();
+        var store = JsonFileStore.Open(options.DataDir, log);
         var runtime = new EngineRuntime(new EngineServices
         {
-            Store = JsonFileStore.Open(options.DataDir, log),
-            Clock = new SystemClock(),
+            Store = store,
+            Clock = clock,
             Random = new SeededRandom(),
             Application = application,
             Log = log,
         });
         runtime.SetService(audio);
+        GameServicesSetup.Install(runtime, options, store, clock, log);
         EventSystem.Install(runtime);
         KestrelvaleGame.Register(runtime);
         CheckScenes.Register(runtime);
+        ShellScenes.Register(runtime);
         return runtime;
     }
 
     public static string SceneOf(DesktopOptions options) => options.Scene ?? KestrelvaleGame.FirstScene;
 
     /// <summary>The log of a run: console and the data directory's log file.</summary>
-    public static (EngineLog Log, ILoggerFactory Factory) CreateLog(DesktopOptions options)
+    public static (EngineLog Log, IDisposable Sinks) CreateLog(DesktopOptions options)
     {
-        Directory.CreateDirectory(options.DataDir);
-        var factory = Logging.Create(options.DataDir, verbose: false);
         var log = new EngineLog();
-        Logging.Wire(log, factory.CreateLogger("Kestrelvale"));
-        return (log, factory);
+        return (log, Logging.Attach(log, options.DataDir));
     }
 }

@@ -5,7 +5,6 @@ using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.App;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Screens;
-using Kestrelvale.Game.Services;
 
 namespace Kestrelvale.Game.Tests.App;
 
@@ -42,7 +41,6 @@ public class StartUpTests
         host.Step();
         Assert.True(HomeView.Inst.IsOpen);
         Assert.Equal(1, MoneyView.Inst.RefreshCount);
-        Assert.True(GoogleServiceSystem.Inst.LoginStarted);
         Assert.True(float.TryParse(MainSystem.Inst.debugText.text, System.Globalization.CultureInfo.InvariantCulture, out _));
     }
 
@@ -129,10 +127,15 @@ public class StartUpTests
         Assert.Equal("Notice", laidOut.text);
 
         host.Step();
-        var late = new GameObject("LateRow");
-        late.transform.SetParent(MainSystem.Inst.mainCanvas.transform);
-        var text = late.AddComponent<Text>();
-        text.text = "안내";
+        Text text;
+        using (host.Runtime.MakeCurrent())
+        {
+            var late = new GameObject("LateRow");
+            late.transform.SetParent(MainSystem.Inst.mainCanvas.transform);
+            text = late.AddComponent<Text>();
+            text.text = "안내";
+        }
+
         host.Step(3);
         Assert.Equal("안내", text.text);
     }

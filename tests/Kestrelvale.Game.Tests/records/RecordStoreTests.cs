@@ -116,9 +116,14 @@ public sealed class RecordStoreTests
         var dir = Directory.CreateTempSubdirectory("kestrelvale-store-");
         try
         {
-            var good = new UserInfoDataBase { gold = 777 };
+            string good;
+            using (new RecordTestHost())
+            {
+                good = RecordCodec.EncodeEntry(new UserInfoDataBase { gold = 777 });
+            }
+
             var file = JsonFileStore.Open(dir.FullName);
-            file.SetString("UserInfoDataBase", RecordCodec.EncodeEntry(good));
+            file.SetString("UserInfoDataBase", good);
             Assert.True(file.Flush());
             file.SetString("UserInfoDataBase", "damaged");
             Assert.True(file.Flush()); // the good entry is now only in the backup copy
@@ -128,7 +133,8 @@ public sealed class RecordStoreTests
 
             Assert.Equal(777f, UserInfoDataBase.Inst.gold);
             Assert.Equal([StoreRecovery.RestoredNotice], DataBaseRoot.pendingNotices);
-            Assert.Equal("damaged", host.Store.GetString("UserInfoDataBase.unreadable-20260314-092653"));
+            Assert.Equal("damaged", File.ReadAllText(Path.Combine(dir.FullName, "UserInfoDataBase.unreadable-20260314-092653")));
+            Assert.DoesNotContain("unreadable", string.Join(",", host.Store.Keys), StringComparison.Ordinal);
             Assert.True(RecordCodec.TryDecodeEntry<UserInfoDataBase>(host.Store.GetString("UserInfoDataBase"), out var entry));
             Assert.Equal(777f, entry.gold);
         }
