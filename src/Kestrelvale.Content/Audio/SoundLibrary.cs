@@ -55,6 +55,20 @@ public static class SoundLibrary
 
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Cache = new(StringComparer.Ordinal);
 
+    private static readonly ConcurrentDictionary<string, AudioClip> Deferred = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Identifies this build's sounds: the content assembly's module version, which a deterministic
+    /// build changes exactly when the code changes. A store of rendered clips is keyed by it.
+    /// </summary>
+    public static string Version { get; } = typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+
+    /// <summary>
+    /// Where rendered clips are kept between runs (the desktop's cache folder); none by default. Set it
+    /// before the first clip is made.
+    /// </summary>
+    public static IClipStore? Store { get; set; }
+
     /// <summary>Every clip name, effects first, in a stable order.</summary>
     public static IReadOnlyList<string> Names { get; } = Recipes.Select(r => r.Name).ToArray();
 
@@ -73,7 +87,17 @@ public static class SoundLibrary
     public static AudioClip Get(string name)
     {
         var index = IndexOf(name);
-        return Cache.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Recipes[index].Render(name))).Value;
+        return Cache.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Load(index, name))).Value;
+    }
+
+    /// <summary>
+    /// The clip of that name as a deferred clip: nothing is made until its sound is needed, then it is
+    /// <see cref="Get"/>'s clip. The same name gives the same object.
+    /// </summary>
+    public static AudioClip GetDeferred(string name)
+    {
+        IndexOf(name);
+        return Deferred.GetOrAdd(name, n => new AudioClip(n, () => Get(n)));
     }
 
     /// <summary>
@@ -118,6 +142,18 @@ public static class SoundLibrary
 
     /// <summary>The WAV file name of a clip or take ("attackSounds_0~1.wav").</summary>
     public static string FileNameOf(string name) => name.Replace('/', '_') + ".wav";
+
+    private static AudioClip Load(int index, string name)
+    {
+        if (Store?.TryLoad(name) is { } kept)
+        {
+            return kept;
+        }
+
+        var clip = Recipes[index].Render(name);
+        Store?.Save(clip);
+        return clip;
+    }
 
     private static int IndexOf(string name) =>
         Index.TryGetValue(name, out var index) ? index : throw new KeyNotFoundException($"No sound named '{name}'.");
