@@ -5,6 +5,8 @@ using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
 
+using Kestrelvale.Game.UI;
+
 namespace Kestrelvale.Game.Battle;
 
 // The head-up display: the swordsman's bar, the sword-force gauge, the displayed enemy and the

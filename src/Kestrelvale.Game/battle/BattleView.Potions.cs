@@ -3,6 +3,8 @@ using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.Rules;
 
+using Kestrelvale.Game.UI;
+
 namespace Kestrelvale.Game.Battle;
 
 // The three potions: 1 heals at once, 2 raises the damage for 4 s, 3 speeds up the gauge for 4 s.

@@ -2,6 +2,8 @@ using System.Collections;
 using Kestrelvale.Engine.Routines;
 using Kestrelvale.Game.Records;
 
+using Kestrelvale.Game.UI;
+
 namespace Kestrelvale.Game.Battle;
 
 // The battle's sequences with their fixed waits, in game seconds.

@@ -1,6 +1,8 @@
 using Kestrelvale.Engine.Animation;
 using Kestrelvale.Game.Rules;
 
+using Kestrelvale.Game.UI;
+
 namespace Kestrelvale.Game.Battle;
 
 // Set-up, the attack cycle, hits, the boss's skeletal events and leaving the field.
@@ -158,7 +160,12 @@ public partial class EnemyBehaviour
     /// <summary>The death has played: the enemy leaves, and the last one of its wave wins the wave.</summary>
     public void OnDieEnd()
     {
-        var view = battleView ?? BattleView.Inst;
+        // an enemy never set up for a battle (a model on show) has no wave to leave
+        if (battleView is not { } view)
+        {
+            return;
+        }
+
         view.enemyList.Remove(this);
         Destroy(gameObject);
         view.RefreshEnemyInfo();

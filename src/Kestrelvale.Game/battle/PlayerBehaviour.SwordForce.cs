@@ -2,6 +2,8 @@ using System.Numerics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Game.Rules;
 
+using Kestrelvale.Game.UI;
+
 namespace Kestrelvale.Game.Battle;
 
 // The sword-force gauge and its waves, and the strikes that come a moment after their cause (the

@@ -5,6 +5,8 @@ using Kestrelvale.Engine.Scene;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
 
+using Kestrelvale.Game.UI;
+
 namespace Kestrelvale.Game.Battle;
 
 /// <summary>

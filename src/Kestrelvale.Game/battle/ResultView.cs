@@ -6,6 +6,8 @@ using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Screens;
 
+using Kestrelvale.Game.UI;
+
 namespace Kestrelvale.Game.Battle;
 
 /// <summary>
@@ -18,6 +20,9 @@ public sealed class ResultView : BaseViewEscapeStatic<ResultView>
     public const string RewardDoneCaption = "보상 완료";
     public const string GoldName = "금화";
     public const string GemName = "보석";
+    public const string PlayTimeCaption = "모험 시간 : ";
+    public const string MinutesUnit = "분 ";
+    public const string SecondsUnit = "초";
 
     public Text goldText = null!;
     public Text gemText = null!;
@@ -100,6 +105,11 @@ public sealed class ResultView : BaseViewEscapeStatic<ResultView>
         // a clock set back during the battle must not show a negative time
         t = t < TimeSpan.Zero ? TimeSpan.Zero : t;
         var minutes = (long)Math.Floor(t.TotalMinutes);
-        return string.Format(CultureInfo.InvariantCulture, "모험 시간 : {0:00}분 {1:00}초", minutes, t.Seconds);
+        return string.Concat(
+            PlayTimeCaption,
+            minutes.ToString("00", CultureInfo.InvariantCulture),
+            MinutesUnit,
+            t.Seconds.ToString("00", CultureInfo.InvariantCulture),
+            SecondsUnit);
     }
 }
