@@ -13,10 +13,14 @@ internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = [];
 
-    public static GameObject Clone(GameObject original, Transform? parent)
+    public static GameObject Clone(GameObject original, Transform? parent, bool asTemplate)
     {
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var runtime = parent is not null ? parent.gameObject.Runtime : EngineRuntime.Current;
+        // A clone without a parent joins the scene being run (a template's clone too); with no scene
+        // running it would be a dead template nobody asked for.
+        var runtime = asTemplate || parent is not null
+            ? parent?.gameObject.Runtime
+            : EngineRuntime.Current ?? original.Runtime ?? throw GameObject.NoScene(original.name + "(Clone)");
         var copy = CopyStructure(original, map);
         foreach (var (from, to) in map)
         {

@@ -33,7 +33,7 @@ public class CloneTests
         holder.cache["x"] = 1;
         holder.onHit = holder.Hit;
 
-        var copy = EngineObject.Instantiate(template);
+        var copy = EngineObject.InstantiateTemplate(template);
         var copyHolder = copy.GetComponent<Holder>()!;
 
         Assert.Equal("Enemy(Clone)", copy.name);
