@@ -31,6 +31,9 @@ internal sealed class BattleFixture
         KestrelvaleGame.Register(host.Runtime);
         host.LoadScene(KestrelvaleGame.FirstScene);
         host.Step(2);
+
+        // the test drives the game between frames, where the game reads its clock and random source
+        host.Runtime.MakeCurrent();
         Profile.tutorialClear = tutorialSeen;
         return new BattleFixture(host);
     }
