@@ -27,6 +27,7 @@ internal static class EngineSetup
         EventSystem.Install(runtime);
         KestrelvaleGame.Register(runtime);
         CheckScenes.Register(runtime);
+        ShellScenes.Register(runtime);
         return runtime;
     }
 

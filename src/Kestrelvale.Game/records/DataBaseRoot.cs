@@ -29,11 +29,15 @@ public static class DataBaseRoot
 
     public static void LoadUserData()
     {
+        SaveNotices.AfterOpen(Store);
         UserDataBase<UserInfoDataBase>.Load();
         UserDataBase<UserBattleDataBase>.Load();
     }
 
-    /// <summary>Writes every registered record in list order, then flushes the store to the device.</summary>
+    /// <summary>
+    /// Writes every registered record in list order, then flushes the store to the device; a failed
+    /// flush is told to the player (<see cref="SaveNotices"/>) and the next save point tries again.
+    /// </summary>
     public static bool SaveUserDataAll()
     {
         foreach (var record in userDataBaseList)
@@ -41,7 +45,10 @@ public static class DataBaseRoot
             record.Save();
         }
 
-        return Store.Flush();
+        var store = Store;
+        var flushed = store.Flush();
+        SaveNotices.AfterFlush(store, flushed);
+        return flushed;
     }
 
     /// <summary>The cloud blob of the whole registry, in registry order.</summary>
