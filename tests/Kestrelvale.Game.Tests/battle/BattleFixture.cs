@@ -7,9 +7,17 @@ using Kestrelvale.Game.Rules;
 namespace Kestrelvale.Game.Tests.Battle;
 
 /// <summary>The real game headless with a seeded generator, brought to the point where a battle can start.</summary>
-internal sealed class BattleFixture
+internal sealed class BattleFixture : IDisposable
 {
-    private BattleFixture(HeadlessHost host) => Host = host;
+    private readonly IDisposable current;
+
+    private BattleFixture(HeadlessHost host)
+    {
+        Host = host;
+
+        // the test drives the game between frames, where the game reads its clock and random source
+        current = host.Runtime.MakeCurrent();
+    }
 
     public HeadlessHost Host { get; }
 
@@ -31,11 +39,9 @@ internal sealed class BattleFixture
         KestrelvaleGame.Register(host.Runtime);
         host.LoadScene(KestrelvaleGame.FirstScene);
         host.Step(2);
-
-        // the test drives the game between frames, where the game reads its clock and random source
-        host.Runtime.MakeCurrent();
+        var fixture = new BattleFixture(host);
         Profile.tutorialClear = tutorialSeen;
-        return new BattleFixture(host);
+        return fixture;
     }
 
     /// <summary>Enters a battle of a mode at a stage (as stage select would) and runs it until it is in Play.</summary>
@@ -71,6 +77,8 @@ internal sealed class BattleFixture
 
         Assert.True(condition(), $"not reached within {seconds} s");
     }
+
+    public void Dispose() => current.Dispose();
 
     /// <summary>Kills every enemy of the wave at once and lets their deaths play out.</summary>
     public void WinWave()

@@ -7,7 +7,7 @@ public class BattleSmokeTests
     [Fact]
     public void A_normal_battle_reaches_play()
     {
-        var f = BattleFixture.Start();
+        using var f = BattleFixture.Start();
         f.Enter(BattleModeType.Normal, 1);
         Assert.InRange(f.View.enemyList.Count, 2, 3);
         f.WinWave();
