@@ -58,16 +58,23 @@ public static class SoundLibrary
     private static readonly ConcurrentDictionary<string, AudioClip> Deferred = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// Identifies this build's sounds: the content assembly's module version, which a deterministic
-    /// build changes exactly when the code changes. A store of rendered clips is keyed by it.
-    /// </summary>
-    public static string Version { get; } = typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString("N");
-
-    /// <summary>
-    /// Where rendered clips are kept between runs (the desktop's cache folder); none by default. Set it
-    /// before the first clip is made.
+    /// Where rendered clips are kept between runs (the desktop's cache folder, keyed by
+    /// <see cref="Version"/>); none by default. Set it before the first clip is made.
     /// </summary>
     public static IClipStore? Store { get; set; }
+
+    /// <summary>
+    /// The synthesis revision: bump it with every change to how any clip sounds (a layer, a score, the
+    /// mastering), so that clips stored from an older build are made again. A check over the rendered
+    /// clips fails until it is bumped.
+    /// </summary>
+    public const int Revision = 2;
+
+    /// <summary>
+    /// A stable name for the audio this build makes, for keying clips stored on disk: the synthesis
+    /// revision and a hash of the recipe table (names, families, volumes, trims, takes).
+    /// </summary>
+    public static string Version { get; } = $"{Revision}-{RecipeHash():x16}";
 
     /// <summary>Every clip name, effects first, in a stable order.</summary>
     public static IReadOnlyList<string> Names { get; } = Recipes.Select(r => r.Name).ToArray();
@@ -154,6 +161,9 @@ public static class SoundLibrary
         Store?.Save(clip);
         return clip;
     }
+
+    private static ulong RecipeHash() => Dsp.Noise.Seed(string.Join(';', Recipes.Select(r =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{r.Name}|{r.Kind}|{r.Volume}|{r.Trim}|{r.Takes}"))));
 
     private static int IndexOf(string name) =>
         Index.TryGetValue(name, out var index) ? index : throw new KeyNotFoundException($"No sound named '{name}'.");
