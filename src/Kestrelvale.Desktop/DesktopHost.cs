@@ -51,6 +51,10 @@ internal static class DesktopHost
                 t => log.Error($"preparing the sounds failed: {t.Exception?.GetBaseException().Message}"),
                 TaskContinuationOptions.OnlyOnFaulted);
             requestQuit = window.RequestQuit;
+            if (guard.QuitPending)
+            {
+                window.RequestQuit();
+            }
             guard.SaveNow = () =>
             {
                 window.NotifyQuitOnce();
