@@ -1,8 +1,5 @@
 using System.Globalization;
-using System.Numerics;
-using Kestrelvale.Engine.Input;
 using Kestrelvale.Engine.Scene;
-using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.Battle;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
@@ -23,7 +20,6 @@ public sealed class AutoPlayer : Component
     public AutoPlayRequest request = new();
 
     private readonly Dictionary<string, GameObject?> found = [];
-    private EventSystem? events;
     private float nextThink;
     private bool inBattle;
     private int lastStage;
@@ -34,11 +30,9 @@ public sealed class AutoPlayer : Component
 
     private static UserBattleDataBase Progress => UserDataBase<UserBattleDataBase>.Inst;
 
-    public override void Start() => events = Engine.GetService<EventSystem>();
-
     public override void Update()
     {
-        if (request.finished || events is null)
+        if (request.finished)
         {
             return;
         }
@@ -232,29 +226,11 @@ public sealed class AutoPlayer : Component
     }
 
     private bool Press(GameObject root, string name) =>
-        FindUnder(root.transform, name) is { } target && Click(target);
+        SceneSearch.FindDescendant(root.transform, name) is { } target && WidgetPress.TryPress(Engine, target);
 
-    private void Tap(string name, GameObject root)
-    {
-        if (FindUnder(root.transform, name) is { } target && Click(target))
-        {
-            return;
-        }
-    }
+    private void Tap(string name, GameObject root) => Press(root, name);
 
-    /// <summary>Press and release at the widget's centre, if that point shows the widget (nothing covers it).</summary>
-    private bool Click(GameObject target)
-    {
-        if (!target.activeInHierarchy || events!.CenterOf(target.transform) is not { } at
-            || events.Raycast(at) is not { } top || !top.transform.IsChildOf(target.transform))
-        {
-            return false;
-        }
-
-        Engine.Input.QueuePointer(new PointerEvent(PointerPhase.Down, at));
-        Engine.Input.QueuePointer(new PointerEvent(PointerPhase.Up, at));
-        return true;
-    }
+    private bool Click(GameObject target) => WidgetPress.TryPress(Engine, target.transform);
 
     /// <summary>The first object of that name anywhere in the scene that is shown now (names are looked up once).</summary>
     private GameObject? FindShown(string name)
@@ -264,9 +240,9 @@ public sealed class AutoPlayer : Component
             go = null;
             foreach (var root in Engine.RootObjects)
             {
-                if (FindUnder(root.transform, name) is { } hit)
+                if (SceneSearch.FindDescendant(root.transform, name) is { } hit)
                 {
-                    go = hit;
+                    go = hit.gameObject;
                     break;
                 }
             }
@@ -275,23 +251,5 @@ public sealed class AutoPlayer : Component
         }
 
         return go is not null && go.activeInHierarchy ? go : null;
-    }
-
-    private static GameObject? FindUnder(Transform root, string name)
-    {
-        if (root.name == name)
-        {
-            return root.gameObject;
-        }
-
-        for (var i = 0; i < root.childCount; i++)
-        {
-            if (FindUnder(root.GetChild(i), name) is { } hit)
-            {
-                return hit;
-            }
-        }
-
-        return null;
     }
 }
