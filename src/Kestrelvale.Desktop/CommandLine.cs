@@ -74,6 +74,13 @@ internal static class CommandLine
         sounds.SetAction(r => ContentCommands.Sounds(r.GetValue(soundsDir)!));
         root.Subcommands.Add(sounds);
 
+        var checkPng = new Argument<string>("PNG");
+        var checkWav = new Argument<string>("WAV");
+        var check = new Command("check-capture", "Check that a screenshot is not blank and a recording not silent.") { checkPng, checkWav };
+        check.Hidden = true;
+        check.SetAction(r => CaptureCheck.Run(r.GetValue(checkPng)!, r.GetValue(checkWav)!));
+        root.Subcommands.Add(check);
+
         var rounds = new Option<int>("--rounds") { DefaultValueFactory = _ => 5 };
         var benchFrames = new Option<int>("--frames") { DefaultValueFactory = _ => 600 };
         var bench = new Command("bench", "Measure start-up and frame time of the window.") { rounds, benchFrames };
