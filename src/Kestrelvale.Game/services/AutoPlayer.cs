@@ -20,7 +20,11 @@ public sealed class AutoPlayer : Component
     public AutoPlayRequest request = new();
 
     private readonly Dictionary<string, GameObject?> found = [];
+    // about as fast as a keen player clicks; the swordsman strikes at most every other fixed step anyway
+    private const float TapSeconds = 0.1f;
+
     private float nextThink;
+    private float nextTap;
     private bool inBattle;
     private int lastStage;
     private int lastWave;
@@ -45,8 +49,9 @@ public sealed class AutoPlayer : Component
         }
 
         var battle = BattleView.Inst;
-        if (battle.gameObject.activeInHierarchy && battle.curBattleStateType == BattleStateType.Play)
+        if (now >= nextTap && battle.gameObject.activeInHierarchy && battle.curBattleStateType == BattleStateType.Play)
         {
+            nextTap = now + TapSeconds;
             Fight(battle);
         }
 
@@ -151,7 +156,6 @@ public sealed class AutoPlayer : Component
 
     private void Fight(BattleView battle)
     {
-        // one tap a frame on the battlefield; the swordsman strikes as often as the rules let him
         Tap("TouchPanel", battle.gameObject);
         var player = battle.playerBehaviour;
         if (player.maxHp > 0 && player.hp / player.maxHp < 0.4f && battle.curPotionCount1 > 0 && battle.curPotionCoolTime1 <= 0)
