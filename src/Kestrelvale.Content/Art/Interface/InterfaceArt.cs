@@ -15,7 +15,7 @@ public static class InterfaceArt
 
     private static readonly Lazy<SpriteAtlas> Built = new(Pack);
 
-    public static IReadOnlyList<InterfacePicture> Pictures { get; } =
+    internal static IReadOnlyList<InterfacePicture> Pictures { get; } =
     [
         new("Gold", 72, 72, 0, UiIcons.Coin),
         new("Gem", 72, 72, 0, UiIcons.Gem),
@@ -47,7 +47,7 @@ public static class InterfaceArt
     public static SpriteAtlas Atlas => Built.Value;
 
     /// <summary>Where each picture sits in the sheet: shelves of a fixed width, tallest first.</summary>
-    public static (IReadOnlyList<(InterfacePicture Picture, SKRectI Rect)> Placed, int Width, int Height) Layout()
+    internal static (IReadOnlyList<(InterfacePicture Picture, SKRectI Rect)> Placed, int Width, int Height) Layout()
     {
         const int width = 1024;
         const int pad = 2;
@@ -72,7 +72,7 @@ public static class InterfaceArt
     }
 
     /// <summary>Draws the packed sheet afresh, bypassing every cache.</summary>
-    public static SKBitmap DrawSheet()
+    internal static SKBitmap DrawSheet()
     {
         var (placed, width, height) = Layout();
         var sheet = SkiaTextures.NewBitmap(width, height);
