@@ -45,7 +45,7 @@ public sealed partial class BattleView
     public void SetHpPoint(float v)
     {
         hpBar.value = v;
-        hpText.text = texts.Percent(MathF.Ceiling(v * 100f));
+        hpText.text = texts.Percent(CeilPercent(v));
         hpText.color = v > 0.3f ? hpBarTextColor : Color.red;
     }
 
@@ -100,9 +100,15 @@ public sealed partial class BattleView
         }
 
         var f = curTarget!.hp / curTarget.maxHp;
-        enemyHpText.text = texts.Percent(MathF.Ceiling(f * 100f));
+        enemyHpText.text = texts.Percent(CeilPercent(f));
         enemyHpBar.value = f;
     }
+
+    /// <summary>
+    /// A fraction as a whole percentage, rounded up. The product is first rid of the float's last-digit
+    /// noise: 0.3 × 100 is 30.000002 in 32 bits, and an exact 30 % must not show as 31 %.
+    /// </summary>
+    public static float CeilPercent(float fraction) => MathF.Ceiling(MathF.Round(fraction * 100f, 3));
 
     public void CreateDamageText(Vector2 pos, float damage, bool isCri, bool isSkill)
     {
