@@ -81,7 +81,8 @@ public sealed partial class BattleView
         if (curTarget != first)
         {
             curTarget = first;
-            var name = first.displayName ?? string.Empty;
+            // the table holds every enemy's and boss's name in the four languages
+            var name = first.displayName is { } shown ? GameDataBase.Inst.FindLocalizationsText(shown) : string.Empty;
             switch (first.monsterGradeType)
             {
                 case MonsterGradeType.Boss:
