@@ -37,7 +37,7 @@ public static class LeaderboardViewBuilder
             var best = UiKit.Label(row, "BestText", string.Empty, new Vector2(330, 30), new Vector2(560, 70), UiLook.TitleSize, UiLook.Gold, TextAnchor.MiddleRight);
             best.fontStyle = FontStyle.Bold;
             var date = UiKit.Label(row, "DateText", string.Empty, new Vector2(-370, -35), new Vector2(500, 50), UiLook.SmallSize, UiLook.TextOnDark, TextAnchor.MiddleLeft);
-            var history = UiKit.Label(row, "HistoryText", string.Empty, new Vector2(230, -35), new Vector2(760, 50), UiLook.SmallSize - 6, UiLook.TextOnDark, TextAnchor.MiddleRight);
+            var history = UiKit.Label(row, "HistoryText", string.Empty, new Vector2(230, -35), new Vector2(760, 50), UiLook.SmallSize - 4, UiLook.TextOnDark, TextAnchor.MiddleRight);
             view.boardRows[i] = new LeaderboardView.BoardRow { id = Boards[i].Id, bestText = best, dateText = date, historyText = history };
         }
 

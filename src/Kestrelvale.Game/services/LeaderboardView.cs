@@ -15,6 +15,8 @@ public sealed class LeaderboardView : BaseViewEscapeStatic<LeaderboardView>, IGa
 {
     public const string NoRecordText = "기록 없음";
 
+    public const string EarlierText = "이전 기록";
+
     /// <summary>Earlier bests shown under the best one.</summary>
     public const int ShownHistory = 3;
 
@@ -54,7 +56,8 @@ public sealed class LeaderboardView : BaseViewEscapeStatic<LeaderboardView>, IGa
             var best = bests[^1];
             row.bestText.text = Score(best.Value);
             row.dateText.text = Day(best.Date);
-            row.historyText.text = string.Join("   ", bests.Reverse().Skip(1).Take(ShownHistory).Select(b => $"{Score(b.Value)} ({Day(b.Date)})"));
+            var earlier = bests.Reverse().Skip(1).Take(ShownHistory).Select(b => $"{Score(b.Value)} ({Day(b.Date)})").ToArray();
+            row.historyText.text = earlier.Length == 0 ? string.Empty : GameDataBase.Inst.FindLocalizationsText(EarlierText) + " : " + string.Join("   ", earlier);
         }
 
         if (!IsActive())
