@@ -34,6 +34,33 @@ public sealed class ExitTests : IDisposable
         Assert.True(RecordCodec.TryDecodeEntry<UserBattleDataBase>(saved["UserBattleDataBase"], out _));
     }
 
+    [DisplayFact]
+    public void ASignalToEndSavesTheWindowedGameToo()
+    {
+        using var game = DesktopProcess.StartAndWaitForFirstFrame(["--data-dir", dir]);
+
+        Assert.Equal(0, DesktopProcess.Tool("kill", "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+        Assert.True(game.WaitForExit(30_000), "the window did not end after the signal");
+        Assert.Equal(0, game.ExitCode);
+        Assert.True(JsonFileStore.TryRead(StoreFile)!.ContainsKey("UserInfoDataBase"));
+    }
+
+    [DisplayFact(Tool = "xdotool")]
+    public void TheWindowsCloseButtonSavesBeforeTheProcessEnds()
+    {
+        using var game = DesktopProcess.StartAndWaitForFirstFrame(["--data-dir", dir]);
+        Assert.False(File.Exists(StoreFile));
+        var find = DesktopProcess.Output("xdotool", "search", "--sync", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Kestrelvale");
+
+        WindowClose.Request(long.Parse(find.Split('\n')[0], System.Globalization.CultureInfo.InvariantCulture));
+
+        Assert.True(game.WaitForExit(30_000), "the window did not close");
+        Assert.Equal(0, game.ExitCode);
+        using var records = new Engine.Hosting.HeadlessHost().Runtime.MakeCurrent();
+        Assert.True(RecordCodec.TryDecodeEntry<UserInfoDataBase>(JsonFileStore.TryRead(StoreFile)!["UserInfoDataBase"], out _));
+    }
+
     [Fact]
     public void ASecondCopyOnTheSameDataFolderSaysSoAndEndsWhileTheFirstRuns()
     {
