@@ -47,6 +47,10 @@ internal static class DesktopHost
             using var _ = factory;
             using var window = new DesktopWindow(options, log);
             requestQuit = window.RequestQuit;
+            if (guard.QuitPending)
+            {
+                window.RequestQuit();
+            }
             guard.SaveNow = () =>
             {
                 window.NotifyQuitOnce();

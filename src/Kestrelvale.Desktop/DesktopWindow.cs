@@ -26,6 +26,7 @@ internal sealed class DesktopWindow : XnaGame
     private readonly InputMapper input = new();
     private readonly FrameTimes frameTimes = new();
     private DesktopApplication application = null!;
+    private volatile bool quitAsked; // a request from another thread, possibly before the loop runs
     private EngineRuntime runtime = null!;
     private IAudioBackend audio = null!;
     private RenderTarget2D canvas = null!;
@@ -75,7 +76,7 @@ internal sealed class DesktopWindow : XnaGame
     public Engine.Storage.IKeyValueStore Store => runtime.Store;
 
     /// <summary>Asks the loop to end as the player's quit does (from any thread: a signal, a session end).</summary>
-    public void RequestQuit() => application?.Quit();
+    public void RequestQuit() => quitAsked = true;
 
     protected override void Initialize()
     {
@@ -188,7 +189,7 @@ internal sealed class DesktopWindow : XnaGame
         EndFrameGuarded();
         frameOpen = false;
         base.Draw(gameTime);
-        if (last || application.QuitRequested)
+        if (last || application.QuitRequested || quitAsked)
         {
             Quit();
         }

@@ -60,7 +60,7 @@ public static class SoundLibrary
     /// mastering), so that clips stored from an older build are made again. A check over the rendered
     /// clips fails until it is bumped.
     /// </summary>
-    public const int Revision = 2;
+    public const int Revision = 3;
 
     /// <summary>
     /// A stable name for the audio this build makes, for keying clips stored on disk: the synthesis
@@ -122,9 +122,9 @@ public static class SoundLibrary
     {
         Directory.CreateDirectory(directory);
         var paths = Names.Select(n => Path.Combine(directory, FileNameOf(n))).ToArray();
+        Parallel.For(0, Names.Count, i => WavFile.Write(paths[i], Get(Names[i])));
         var takes = Names.SelectMany(n => Get(n).takes.Skip(1)).ToArray();
         var takePaths = takes.Select(t => Path.Combine(directory, FileNameOf(t.name))).ToArray();
-        Parallel.For(0, Names.Count, i => WavFile.Write(paths[i], Get(Names[i])));
         Parallel.For(0, takes.Length, i => WavFile.Write(takePaths[i], takes[i]));
         return [.. paths, .. takePaths];
     }
