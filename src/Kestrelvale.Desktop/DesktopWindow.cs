@@ -47,6 +47,9 @@ internal sealed class DesktopWindow : XnaGame
     private int appliedFrameRate = -1;
     private int appliedSleep = int.MinValue;
 
+    /// <summary>Raised once, when the first frame is on the screen.</summary>
+    public event Action? FirstFrameShown;
+
     public DesktopWindow(DesktopOptions options, EngineLog log)
     {
         this.options = options;
@@ -105,7 +108,7 @@ internal sealed class DesktopWindow : XnaGame
         present = new SpriteBatch(GraphicsDevice);
         fonts = new FontLibrary(FontLibrary.DefaultDirectory);
         renderer = new SceneRenderer(GraphicsDevice, fonts);
-        capture = new ScreenCapture(GraphicsDevice, log);
+        capture = new ScreenCapture(GraphicsDevice, log, Path.Combine(options.DataDir, ScreenCapture.FolderName));
         runtime = EngineSetup.Create(options, application, log, audio);
         runtime.SetService<IScreenCapture>(capture);
         runtime.SceneLoaded += _ => PrewarmGlyphs();
@@ -179,6 +182,7 @@ internal sealed class DesktopWindow : XnaGame
         {
             // Start-up measurements read this line.
             Console.WriteLine($"first-frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
+            FirstFrameShown?.Invoke();
         }
 
         if (framesDrawn == 1 && options.ResizeTo is { } size)

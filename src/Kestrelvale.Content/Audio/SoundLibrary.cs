@@ -9,7 +9,9 @@ namespace Kestrelvale.Content.Audio;
 /// Every sound of the game, synthesized from code on first use and kept for the life of the process.
 /// Names are the sound system's field names; the elements of the two arrays are "enemyHitSounds/0" to
 /// "enemyHitSounds/2" and "attackSounds/0" to "attackSounds/3" (attack number n plays "attackSounds/{n-1}").
-/// The same name always gives the same samples.
+/// The swings and hits carry alternative takes (<see cref="AudioClip.takes"/>, "attackSounds/0~1"), which
+/// the audio backends play in turn, so the game asks for the clip alone. The same name always gives
+/// the same samples; <see cref="Version"/> names them for clips kept on disk.
 /// </summary>
 public static class SoundLibrary
 {
@@ -55,6 +57,14 @@ public static class SoundLibrary
 
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Cache = new(StringComparer.Ordinal);
 
+    private static readonly ConcurrentDictionary<string, AudioClip> Deferred = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Where rendered clips are kept between runs (the desktop's cache folder, keyed by
+    /// <see cref="Version"/>); none by default. Set it before the first clip is made.
+    /// </summary>
+    public static IClipStore? Store { get; set; }
+
     /// <summary>
     /// The synthesis revision: bump it with every change to how any clip sounds (a layer, a score, the
     /// mastering), so that clips stored from an older build are made again. A check over the rendered
@@ -86,7 +96,17 @@ public static class SoundLibrary
     public static AudioClip Get(string name)
     {
         var index = IndexOf(name);
-        return Cache.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Recipes[index].Render(name))).Value;
+        return Cache.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Load(index, name))).Value;
+    }
+
+    /// <summary>
+    /// The clip of that name as a deferred clip: nothing is made until its sound is needed, then it is
+    /// <see cref="Get"/>'s clip. The same name gives the same object.
+    /// </summary>
+    public static AudioClip GetDeferred(string name)
+    {
+        IndexOf(name);
+        return Deferred.GetOrAdd(name, n => new AudioClip(n, () => Get(n)));
     }
 
     /// <summary>
@@ -131,6 +151,18 @@ public static class SoundLibrary
 
     /// <summary>The WAV file name of a clip or take ("attackSounds_0~1.wav").</summary>
     public static string FileNameOf(string name) => name.Replace('/', '_') + ".wav";
+
+    private static AudioClip Load(int index, string name)
+    {
+        if (Store?.TryLoad(name) is { } kept)
+        {
+            return kept;
+        }
+
+        var clip = Recipes[index].Render(name);
+        Store?.Save(clip);
+        return clip;
+    }
 
     private static ulong RecipeHash() => Dsp.Noise.Seed(string.Join(';', Recipes.Select(r =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{r.Name}|{r.Kind}|{r.Volume}|{r.Trim}|{r.Takes}"))));
