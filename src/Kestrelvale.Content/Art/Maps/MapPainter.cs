@@ -15,9 +15,10 @@ internal static class MapPainter
 
     public static void Sky(SKCanvas c, MapTheme t, ArtRandom rng)
     {
+        using var shader1 = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 760), [t.SkyTop, t.SkyBottom], SKShaderTileMode.Clamp);
         using (var paint = new SKPaint())
         {
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 760), [t.SkyTop, t.SkyBottom], SKShaderTileMode.Clamp);
+            paint.Shader = shader1;
             c.DrawRect(0, 0, 1920, 1080, paint);
         }
 
@@ -88,9 +89,10 @@ internal static class MapPainter
 
                 break;
             case Horizon.Sea:
+                using (var shader2 = SKShader.CreateLinearGradient(new SKPoint(0, HorizonY - 120), new SKPoint(0, GroundTopY + 40), [Tint.Lighten(t.Far, 0.2f), t.Mid], SKShaderTileMode.Clamp))
                 using (var sea = new SKPaint())
                 {
-                    sea.Shader = SKShader.CreateLinearGradient(new SKPoint(0, HorizonY - 120), new SKPoint(0, GroundTopY + 40), [Tint.Lighten(t.Far, 0.2f), t.Mid], SKShaderTileMode.Clamp);
+                    sea.Shader = shader2;
                     c.DrawRect(0, HorizonY - 120, 1920, 300, sea);
                 }
 
@@ -113,9 +115,10 @@ internal static class MapPainter
 
                 break;
             case Horizon.Ceiling:
+                using (var shader3 = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 400), [Tint.Darken(t.Far, 0.3f), t.Far.WithAlpha(0)], SKShaderTileMode.Clamp))
                 using (var wall = new SKPaint())
                 {
-                    wall.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 400), [Tint.Darken(t.Far, 0.3f), t.Far.WithAlpha(0)], SKShaderTileMode.Clamp);
+                    wall.Shader = shader3;
                     c.DrawRect(0, 0, 1920, 400, wall);
                 }
 
@@ -178,9 +181,10 @@ internal static class MapPainter
 
         edge.LineTo(1920, height);
         edge.Close();
+        using var shader4 = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, height), [t.GroundTop, t.GroundBottom], SKShaderTileMode.Clamp);
         using (var paint = new SKPaint { IsAntialias = true })
         {
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, height), [t.GroundTop, t.GroundBottom], SKShaderTileMode.Clamp);
+            paint.Shader = shader4;
             c.DrawPath(edge, paint);
         }
 
@@ -224,9 +228,10 @@ internal static class MapPainter
             Ink.Flat(c, path, Tint.Mix(t.GroundTop, t.GroundDetail, 0.25f).WithAlpha(90), 18);
         }
 
+        using var shader5 = SKShader.CreateLinearGradient(new SKPoint(0, height - 90), new SKPoint(0, height), [t.GroundBottom.WithAlpha(0), Tint.Darken(t.GroundBottom, 0.35f)], SKShaderTileMode.Clamp);
         using (var front = new SKPaint())
         {
-            front.Shader = SKShader.CreateLinearGradient(new SKPoint(0, height - 90), new SKPoint(0, height), [t.GroundBottom.WithAlpha(0), Tint.Darken(t.GroundBottom, 0.35f)], SKShaderTileMode.Clamp);
+            front.Shader = shader5;
             c.DrawRect(0, height - 90, 1920, 90, front);
         }
 
@@ -342,7 +347,8 @@ internal static class MapPainter
 
     private static void Cloud(SKCanvas c, float x, float y, float w, SKColor color, ArtRandom rng)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6) };
+        using var blur6 = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
+        using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = blur6 };
         for (var i = 0; i < 5; i++)
         {
             c.DrawOval(x + ((i - 2) * w * 0.28f), y - rng.Range(0f, w * 0.25f), w * 0.3f, w * rng.Range(0.14f, 0.22f), paint);
