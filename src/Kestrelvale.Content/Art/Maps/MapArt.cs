@@ -88,7 +88,7 @@ public static class MapArt
     /// Draws the map's layers into a y-down canvas of the field at <paramref name="scale"/> canvas
     /// pixels per design pixel: the layers behind the fighters, the ones in front, or (null) all.
     /// </summary>
-    public static void DrawInto(SKCanvas canvas, int map, float scale, bool? inFront = null)
+    internal static void DrawInto(SKCanvas canvas, int map, float scale, bool? inFront = null)
     {
         var unit = scale * WorldUnits.PixelsPerUnit;
         foreach (var layer in Layers(map).Where(l => inFront is null || l.InFront == inFront))
