@@ -7,7 +7,7 @@ namespace Kestrelvale.Content.Art.Effects;
 /// The soft effects around the swordsman: the healing glow and its rising crosses, the potion aura,
 /// the two pale potion-2 sprites that the game tints, and the wind of potion 3.
 /// </summary>
-public static class GlowArt
+internal static class GlowArt
 {
     private static readonly SKColor Heal = ItemPalette.Hex(0x5CFF8A);
     private static readonly SKColor Pale = ItemPalette.Hex(0xDDF6FF);
@@ -27,7 +27,8 @@ public static class GlowArt
         var c = new SKPoint(size / 2f, size / 2f);
         ItemDrawing.RadialSpot(canvas, c, size * 0.48f, Heal.WithAlpha(200), Heal.WithAlpha(0));
         using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = ItemPalette.Mix(Heal, SKColors.White, 0.5f).WithAlpha(220) };
-        ring.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+        using var blur1 = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+        ring.MaskFilter = blur1;
         canvas.DrawCircle(c, size * 0.36f, ring);
         ItemDrawing.RadialSpot(canvas, c, size * 0.2f, SKColors.White.WithAlpha(200), Heal.WithAlpha(0));
     }

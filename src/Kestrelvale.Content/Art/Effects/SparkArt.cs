@@ -7,7 +7,7 @@ namespace Kestrelvale.Content.Art.Effects;
 /// Impact sparks: a flash, rays that shoot out and thin, a shock ring, and for the bigger ones
 /// flying embers. One generic burst, dressed per use by size, colours and extras.
 /// </summary>
-public static class SparkArt
+internal static class SparkArt
 {
     public static IEnumerable<EffectPicture> Pictures()
     {
@@ -35,7 +35,8 @@ public static class SparkArt
         if (ring && p > 0.1f)
         {
             using var shock = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.05f * (1f - p), Color = hot.WithAlpha((byte)(220 * fade)) };
-            shock.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
+            using var blur1 = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
+            shock.MaskFilter = blur1;
             canvas.DrawCircle(c, r * (0.25f + (0.7f * grow)), shock);
         }
 

@@ -5,7 +5,7 @@ using static Kestrelvale.Content.Art.Equipment.WeaponFrame;
 namespace Kestrelvale.Content.Art.Equipment;
 
 /// <summary>Draws a sword from its design: glow, grip and pommel, bevelled blade, guard, gems and runes.</summary>
-public static class SwordDrawer
+internal static class SwordDrawer
 {
     private const int Samples = 60;
 
@@ -104,9 +104,10 @@ public static class SwordDrawer
     {
         var w = d.BladeHalfWidth * 1.4f;
         var bladeBase = d.GuardThickness / 2;
+        using var shader1 = SKShader.CreateLinearGradient(P(-w, 0), P(w, 0), [metal.Light, metal.Body, metal.Shade], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
         using (var fill = new SKPaint { IsAntialias = true })
         {
-            fill.Shader = SKShader.CreateLinearGradient(P(-w, 0), P(w, 0), [metal.Light, metal.Body, metal.Shade], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+            fill.Shader = shader1;
             canvas.DrawPath(blade, fill);
         }
 
