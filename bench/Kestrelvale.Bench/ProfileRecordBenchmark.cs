@@ -7,14 +7,16 @@ using Kestrelvale.Game.Records;
 namespace Kestrelvale.Bench;
 
 /// <summary>
-/// Writing and reading one profile store entry (stream, Base64 text and back), our format code
-/// against the platform's standard binary serializer doing the same with the same record.
+/// Writing and reading one profile store entry (stream to Base64 text, and text back to a record),
+/// our format code against the platform's standard binary serializer doing the same with the same record.
 /// </summary>
 [MemoryDiagnoser]
 public class ProfileRecordBenchmark
 {
     private readonly BinaryFormatter formatter = new();
     private UserInfoDataBase profile = null!;
+    private string formatterText = "";
+    private string oursText = "";
 
     [GlobalSetup]
     public void Setup()
@@ -31,21 +33,24 @@ public class ProfileRecordBenchmark
 
         profile.SetCollection(BookType.Enemy, 12);
         profile.SetCollection(BookType.Boss, 3);
+        formatterText = (string)BinaryFormatterWrite();
+        oursText = RecordCodec.EncodeEntry(profile);
     }
 
     [Benchmark(Baseline = true)]
-    public object BinaryFormatterWriteRead()
+    public object BinaryFormatterWrite()
     {
         var stream = new MemoryStream();
         formatter.Serialize(stream, profile);
-        var text = Convert.ToBase64String(stream.GetBuffer(), 0, (int)stream.Length);
-        return formatter.Deserialize(new MemoryStream(Convert.FromBase64String(text)));
+        return Convert.ToBase64String(stream.GetBuffer(), 0, (int)stream.Length);
     }
 
     [Benchmark]
-    public object? OursWriteRead()
-    {
-        var text = RecordCodec.EncodeEntry(profile);
-        return RecordCodec.TryDecodeEntry<UserInfoDataBase>(text, out var back) ? back : null;
-    }
+    public object OursWrite() => RecordCodec.EncodeEntry(profile);
+
+    [Benchmark]
+    public object BinaryFormatterRead() => formatter.Deserialize(new MemoryStream(Convert.FromBase64String(formatterText)));
+
+    [Benchmark]
+    public object? OursRead() => RecordCodec.TryDecodeEntry<UserInfoDataBase>(oursText, out var back) ? back : null;
 }

@@ -7,7 +7,6 @@ using Kestrelvale.Engine.Storage;
 using Kestrelvale.Engine.Timing;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game;
-using Microsoft.Extensions.Logging;
 
 namespace Kestrelvale.Desktop;
 
@@ -34,12 +33,9 @@ internal static class EngineSetup
     public static string SceneOf(DesktopOptions options) => options.Scene ?? KestrelvaleGame.FirstScene;
 
     /// <summary>The log of a run: console and the data directory's log file.</summary>
-    public static (EngineLog Log, ILoggerFactory Factory) CreateLog(DesktopOptions options)
+    public static (EngineLog Log, IDisposable Sinks) CreateLog(DesktopOptions options)
     {
-        Directory.CreateDirectory(options.DataDir);
-        var factory = Logging.Create(options.DataDir, verbose: false);
         var log = new EngineLog();
-        Logging.Wire(log, factory.CreateLogger("Kestrelvale"));
-        return (log, factory);
+        return (log, Logging.Attach(log, options.DataDir));
     }
 }

@@ -1,95 +1,74 @@
 using Kestrelvale.Engine.Application;
-using Microsoft.Extensions.Logging;
-using EngineLevel = Kestrelvale.Engine.Application.LogLevel;
-using MsLevel = Microsoft.Extensions.Logging.LogLevel;
 
 namespace Kestrelvale.Desktop.Platform;
 
-/// <summary>The game's log: to the console and to kestrelvale.log in the data directory.</summary>
-internal static class Logging
+/// <summary>
+/// The game's log: one line per message to the console and to kestrelvale.log in the data directory.
+/// Written by hand rather than through a logging framework: its set-up cost a tenth of the start-up.
+/// </summary>
+internal sealed class Logging : IDisposable
 {
     public const string FileName = "kestrelvale.log";
 
-    public static ILoggerFactory Create(string? dataDir, bool verbose) =>
-        LoggerFactory.Create(b =>
-        {
-            b.SetMinimumLevel(verbose ? MsLevel.Debug : MsLevel.Information);
-            b.AddSimpleConsole(o =>
-            {
-                o.SingleLine = true;
-                o.TimestampFormat = "HH:mm:ss ";
-            });
-            if (dataDir is not null)
-            {
-                b.AddProvider(new FileLoggerProvider(Path.Combine(dataDir, FileName)));
-            }
-        });
-
-    /// <summary>Sends an engine log's lines to a logger.</summary>
-    public static void Wire(EngineLog log, ILogger logger) =>
-        log.AddSink((level, message) => logger.Log(
-            level switch
-            {
-                EngineLevel.Debug => MsLevel.Debug,
-                EngineLevel.Warning => MsLevel.Warning,
-                EngineLevel.Error => MsLevel.Error,
-                _ => MsLevel.Information,
-            },
-            "{Message}",
-            message));
-}
-
-/// <summary>Appends log lines to one file, flushed line by line so a crash leaves the lines before it.</summary>
-internal sealed class FileLoggerProvider : ILoggerProvider
-{
-    private readonly StreamWriter? writer;
+    private readonly StreamWriter? file;
+    private readonly LogLevel minimum;
     private readonly Lock gate = new();
 
-    public FileLoggerProvider(string path)
+    private Logging(string? dataDir, bool verbose)
     {
+        minimum = verbose ? LogLevel.Debug : LogLevel.Info;
+        if (dataDir is null)
+        {
+            return;
+        }
+
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            Directory.CreateDirectory(dataDir);
+            var stream = new FileStream(Path.Combine(dataDir, FileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            file = new StreamWriter(stream) { AutoFlush = true }; // a crash keeps every line before it
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            writer = null; // a read-only data folder must not stop the game; the console still logs
-        }
-        catch (UnauthorizedAccessException)
-        {
-            writer = null;
+            file = null; // a read-only data folder must not stop the game; the console still logs
         }
     }
 
-    public ILogger CreateLogger(string categoryName) => new FileLogger(this, categoryName);
+    /// <summary>Sends the lines of <paramref name="log"/> to the console and, given a folder, to its log file.</summary>
+    public static Logging Attach(EngineLog log, string? dataDir, bool verbose = false)
+    {
+        var logging = new Logging(dataDir, verbose);
+        log.AddSink(logging.Write);
+        return logging;
+    }
 
     public void Dispose()
     {
         lock (gate)
         {
-            writer?.Dispose();
+            file?.Dispose();
         }
     }
 
-    private void Write(string line)
+    private void Write(LogLevel level, string message)
     {
+        if (level < minimum)
+        {
+            return;
+        }
+
+        var now = DateTime.Now;
+        var tag = level switch
+        {
+            LogLevel.Debug => "dbug",
+            LogLevel.Warning => "warn",
+            LogLevel.Error => "fail",
+            _ => "info",
+        };
         lock (gate)
         {
-            writer?.WriteLine(line);
-        }
-    }
-
-    private sealed class FileLogger(FileLoggerProvider owner, string category) : ILogger
-    {
-        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
-
-        public bool IsEnabled(MsLevel logLevel) => logLevel != MsLevel.None;
-
-        public void Log<TState>(MsLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
-        {
-            var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {logLevel,-11} {category}: {formatter(state, exception)}";
-            owner.Write(exception is null ? line : line + Environment.NewLine + exception);
+            Console.Out.WriteLine($"{now:HH:mm:ss} {tag}: {message}");
+            file?.WriteLine($"{now:yyyy-MM-dd HH:mm:ss.fff} {tag}: {message}");
         }
     }
 }

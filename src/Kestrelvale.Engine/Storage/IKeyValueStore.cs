@@ -21,4 +21,27 @@ public interface IKeyValueStore
 
     /// <summary>Writes the store to the device; false (and nothing claimed) when writing failed.</summary>
     bool Flush();
+
+    /// <summary>Why the last flush failed; null when it succeeded or none was made.</summary>
+    StoreFlushFailure? LastFlushFailure => null;
+
+    /// <summary>What went wrong while opening the store; null when all was well.</summary>
+    StoreOpenReport? OpenReport => null;
+
+    /// <summary>
+    /// Keeps an unreadable text for later inspection under <paramref name="name"/> (made unique),
+    /// outside the entries the game reads. Returns where it went; null when it could not be kept.
+    /// A store without files of its own keeps it as an entry.
+    /// </summary>
+    string? SetAside(string name, string text)
+    {
+        var unique = name;
+        for (var i = 2; HasKey(unique); i++)
+        {
+            unique = $"{name}-{i}";
+        }
+
+        SetString(unique, text);
+        return unique;
+    }
 }

@@ -1,29 +1,44 @@
 using System.Runtime.InteropServices;
-using System.Text;
-using System.Text.Json;
 using Kestrelvale.Engine.Application;
 
 namespace Kestrelvale.Engine.Storage;
 
 /// <summary>
-/// The key-value store as one UTF-8 JSON object file, <c>store.json</c>, in the data directory.
-/// A flush never leaves the directory without a readable copy:
+/// The key-value store as one UTF-8 JSON object file, <c>store.json</c>, in the data directory,
+/// with a digest over its entries (<see cref="StoreFileFormat"/>). A flush never leaves the
+/// directory without a readable copy:
 /// <list type="number">
 /// <item>the new content goes to <c>store.json.tmp</c>, which is synced to the disk;</item>
 /// <item>the current file is copied (and synced) to <c>store.json.bak</c> through a temporary name,
-/// so the previous good copy is always whole;</item>
+/// so the previous good copy is always whole; this step is best effort, a backup that cannot be
+/// written never stops the save itself;</item>
 /// <item>the temporary file is renamed over <c>store.json</c> and the directory is synced, because
 /// .NET's move syncs neither the file nor the directory on Linux.</item>
 /// </list>
-/// At start the main file is read; if it cannot be read the backup is used; a file that cannot be
-/// read is moved aside under a new name (never overwritten) so that nothing is lost.
+/// When <c>store.json</c> is a symbolic link, the files live beside its target, which it keeps
+/// pointing at. At start the main file is read; if it cannot be read, fails its digest, or is an
+/// empty object without a digest while the backup holds entries, the backup is used; a file that
+/// cannot be read is moved aside under a new name (never overwritten) so that nothing is lost.
+/// Nothing the data directory holds makes opening throw: the worst case is an empty store whose
+/// flushes fail, with the reason in the log.
 /// </summary>
 public sealed class JsonFileStore : IKeyValueStore
 {
     public const string FileName = "store.json";
 
+    /// <summary>At most this many unreadable entries are kept aside as files; the oldest go first.</summary>
+    public const int MaxAsideFiles = 8;
+
+    /// <summary>An entry kept aside is cut to this many characters (a record takes a few thousand).</summary>
+    public const int MaxAsideChars = 1 << 20;
+
+    private const string AsideMarker = ".unreadable-";
+
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     private readonly EngineLog log;
+
+    // the main file could not be moved aside: the next flush must not copy it over the good backup
+    private bool mainIsDamaged;
 
     private JsonFileStore(string directory, EngineLog log)
     {
@@ -33,22 +48,52 @@ public sealed class JsonFileStore : IKeyValueStore
 
     public string Directory { get; }
 
+    /// <summary>The store file in the data directory (perhaps a link to where it really lies).</summary>
     public string FilePath => Path.Combine(Directory, FileName);
 
-    public string BackupPath => FilePath + ".bak";
+    /// <summary>The previous good copy, beside the file the store really writes.</summary>
+    public string BackupPath => TargetPath + ".bak";
 
-    private string TempPath => FilePath + ".tmp";
+    /// <summary>The file that is really written: <see cref="FilePath"/>, or the final target of a link there.</summary>
+    public string TargetPath
+    {
+        get
+        {
+            try
+            {
+                var info = new FileInfo(FilePath);
+                return info.LinkTarget is null ? FilePath : info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? FilePath;
+            }
+            catch (IOException)
+            {
+                return FilePath; // a link loop: writing replaces the link with the file
+            }
+        }
+    }
 
-    /// <summary>What went wrong while opening, for the game to tell the player; null when all was well.</summary>
+    // a directory squatting on the temporary name must not stop every save
+    private string TempPath => System.IO.Directory.Exists(TargetPath + ".tmp") ? TargetPath + ".tmp-2" : TargetPath + ".tmp";
+
     public StoreOpenReport? OpenReport { get; private set; }
+
+    public StoreFlushFailure? LastFlushFailure { get; private set; }
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
     /// <summary>Opens (or starts) the store of a data directory, creating the directory when needed.</summary>
     public static JsonFileStore Open(string directory, EngineLog? log = null)
     {
-        System.IO.Directory.CreateDirectory(directory);
         var store = new JsonFileStore(directory, log ?? new EngineLog());
+        try
+        {
+            System.IO.Directory.CreateDirectory(directory);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            store.log.Error($"The data folder {directory} cannot be created ({ex.Message}); progress cannot be saved.");
+            return store;
+        }
+
         store.LoadFromDisk();
         return store;
     }
@@ -65,58 +110,67 @@ public sealed class JsonFileStore : IKeyValueStore
 
     public bool Flush()
     {
+        var temp = TempPath;
         try
         {
-            var bytes = Serialize(values);
-            WriteSynced(TempPath, bytes);
-            if (File.Exists(FilePath))
+            var target = TargetPath;
+            WriteSynced(temp, StoreFileFormat.Write(values));
+            if (!mainIsDamaged && File.Exists(target))
             {
-                var backupTemp = BackupPath + ".tmp";
-                WriteSynced(backupTemp, File.ReadAllBytes(FilePath));
-                File.Move(backupTemp, BackupPath, overwrite: true);
+                TryBackUp(target);
             }
 
-            File.Move(TempPath, FilePath, overwrite: true);
-            SyncDirectory(Directory);
+            File.Move(temp, target, overwrite: true);
+            mainIsDamaged = false;
+            SyncDirectory(Path.GetDirectoryName(target)!);
+            LastFlushFailure = null;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            TryDeleteFile(temp);
+            LastFlushFailure = StoreFlushFailure.From(ex);
             log.Error($"Saving the store failed: {ex.Message}");
             return false;
         }
     }
 
-    /// <summary>Reads a store file; null when it is missing or not a JSON object of strings.</summary>
-    public static Dictionary<string, string>? TryRead(string path)
+    /// <summary>
+    /// Writes an unreadable entry to its own file in the data directory, cut to
+    /// <see cref="MaxAsideChars"/>; beyond <see cref="MaxAsideFiles"/> such files the oldest is removed.
+    /// </summary>
+    public string? SetAside(string name, string text)
     {
         try
         {
-            if (!File.Exists(path))
+            var path = Path.Combine(Directory, Path.GetFileName(name));
+            for (var i = 2; File.Exists(path); i++)
             {
-                return null;
+                path = Path.Combine(Directory, $"{Path.GetFileName(name)}-{i}");
             }
 
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                return null;
-            }
-
-            var result = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var property in doc.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind != JsonValueKind.String)
-                {
-                    return null;
-                }
-
-                result[property.Name] = property.Value.GetString()!;
-            }
-
-            return result;
+            File.WriteAllText(path, text.Length > MaxAsideChars ? text[..MaxAsideChars] : text);
+            PruneAsideFiles();
+            return path;
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"An unreadable entry could not be kept aside as {name}: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Reads a store file; null when it is missing, not a JSON object of strings, or fails its digest.</summary>
+    public static Dictionary<string, string>? TryRead(string path) => TryRead(path, out _);
+
+    private static Dictionary<string, string>? TryRead(string path, out bool hasDigest)
+    {
+        hasDigest = false;
+        try
+        {
+            return File.Exists(path) ? StoreFileFormat.TryParse(File.ReadAllBytes(path), out hasDigest) : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return null;
         }
@@ -124,21 +178,26 @@ public sealed class JsonFileStore : IKeyValueStore
 
     private void LoadFromDisk()
     {
-        TryDelete(TempPath);
-        TryDelete(BackupPath + ".tmp");
-        var main = TryRead(FilePath);
-        if (main is not null)
+        var target = TargetPath;
+        RemoveLeftover(target + ".tmp");
+        RemoveLeftover(target + ".tmp-2");
+        RemoveLeftover(target + ".bak.tmp");
+        var main = TryRead(target, out var mainHasDigest);
+        var backup = TryRead(BackupPath);
+        if (main is not null && !(main.Count == 0 && !mainHasDigest && backup is { Count: > 0 }))
         {
             Fill(main);
             return;
         }
 
-        var mainExists = File.Exists(FilePath);
-        var backup = TryRead(BackupPath);
+        // an empty object without a digest was not written by a flush of ours: a torn or emptied
+        // file, which must not make the first flush overwrite the good backup
+        var mainExists = File.Exists(target);
         string? setAside = null;
         if (mainExists)
         {
-            setAside = MoveAside(FilePath);
+            setAside = MoveAside(target);
+            mainIsDamaged = setAside is null;
         }
 
         if (backup is not null)
@@ -147,7 +206,9 @@ public sealed class JsonFileStore : IKeyValueStore
             if (mainExists)
             {
                 OpenReport = new StoreOpenReport(UsedBackup: true, setAside);
-                log.Warn($"The store could not be read; the previous copy was used. The unreadable file is kept as {setAside}.");
+                log.Warn(setAside is null
+                    ? $"The store could not be read and could not be moved aside; the previous copy was used."
+                    : $"The store could not be read; the previous copy was used. The unreadable file is kept as {setAside}.");
             }
 
             return;
@@ -159,10 +220,10 @@ public sealed class JsonFileStore : IKeyValueStore
             setAside ??= backupAside;
         }
 
-        if (setAside is not null)
+        if (mainExists || setAside is not null)
         {
             OpenReport = new StoreOpenReport(UsedBackup: false, setAside);
-            log.Error($"Neither the store nor its backup could be read; starting afresh. The old files are kept as {setAside}.");
+            log.Error($"Neither the store nor its backup could be read; starting afresh. The old files are kept as {setAside ?? "they were"}.");
         }
     }
 
@@ -172,47 +233,94 @@ public sealed class JsonFileStore : IKeyValueStore
         {
             values[k] = v;
         }
-    }
 
-    private static string MoveAside(string path)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var target = $"{path}.unreadable-{stamp}";
-        for (var i = 1; File.Exists(target); i++)
+        // entries kept aside by older builds lived inside the store and were written at every flush
+        foreach (var key in values.Keys.Where(k => k.Contains(AsideMarker, StringComparison.Ordinal)).ToList())
         {
-            target = $"{path}.unreadable-{stamp}-{i}";
+            if (SetAside(key, values[key]) is not null)
+            {
+                values.Remove(key);
+            }
         }
-
-        File.Move(path, target);
-        return target;
     }
 
-    private static void TryDelete(string path)
+    private void PruneAsideFiles()
+    {
+        var asides = new DirectoryInfo(Directory).GetFiles("*" + AsideMarker + "*")
+            .Where(f => !f.Name.StartsWith(FileName, StringComparison.Ordinal))
+            .OrderBy(f => f.LastWriteTimeUtc)
+            .ThenBy(f => f.Name, StringComparer.Ordinal)
+            .ToList();
+        foreach (var old in asides.Take(asides.Count - MaxAsideFiles))
+        {
+            old.Delete();
+        }
+    }
+
+    private void TryBackUp(string target)
+    {
+        var backupTemp = BackupPath + ".tmp";
+        try
+        {
+            WriteSynced(backupTemp, File.ReadAllBytes(target));
+            File.Move(backupTemp, BackupPath, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDeleteFile(backupTemp);
+            log.Warn($"The previous copy of the store could not be kept as {BackupPath}: {ex.Message}");
+        }
+    }
+
+    private string? MoveAside(string path)
+    {
+        try
+        {
+            var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            var aside = $"{path}{AsideMarker}{stamp}";
+            for (var i = 1; File.Exists(aside); i++)
+            {
+                aside = $"{path}{AsideMarker}{stamp}-{i}";
+            }
+
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"The unreadable {path} could not be moved aside ({ex.Message}); it is left where it is.");
+            return null;
+        }
+    }
+
+    private void RemoveLeftover(string path)
+    {
+        try
+        {
+            if (System.IO.Directory.Exists(path))
+            {
+                System.IO.Directory.Delete(path); // only when empty: never remove what someone put there
+            }
+            else
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"The leftover {path} could not be removed: {ex.Message}");
+        }
+    }
+
+    private static void TryDeleteFile(string path)
     {
         try
         {
             File.Delete(path);
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
         }
-    }
-
-    private static byte[] Serialize(Dictionary<string, string> values)
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (var key in values.Keys.Order(StringComparer.Ordinal))
-            {
-                writer.WriteString(key, values[key]);
-            }
-
-            writer.WriteEndObject();
-        }
-
-        return buffer.ToArray();
     }
 
     private static void WriteSynced(string path, byte[] bytes)
@@ -263,5 +371,5 @@ public sealed class JsonFileStore : IKeyValueStore
 
 /// <summary>How opening the store went when the main file was unreadable.</summary>
 /// <param name="UsedBackup">True when the previous good copy was loaded instead.</param>
-/// <param name="SetAsidePath">Where the unreadable file now lies.</param>
+/// <param name="SetAsidePath">Where the unreadable file now lies; null when it could not be moved.</param>
 public sealed record StoreOpenReport(bool UsedBackup, string? SetAsidePath);

@@ -101,6 +101,7 @@ internal static class RecordContracts
             p._lateSelectAdvancedStageNum = r.Int32(c, "_lateSelectAdvancedStageNum", p._lateSelectAdvancedStageNum);
             p.clearBossList = r.Required(c, "clearBossList", NrbfList.Int32s, p.clearBossList);
             p._clearAdvancedList = r.Reference(c, "_clearAdvancedList", NrbfList.Int32s, p._clearAdvancedList);
+            RecordChecks.Check(p);
             return p;
         });
 
@@ -169,12 +170,6 @@ internal static class RecordContracts
         p.weaponLevel = r.Int32(c, "weaponLevel", p.weaponLevel);
         p.equipedWeaponIdx = r.Int32(c, "equipedWeaponIdx", p.equipedWeaponIdx);
         p.equipedWeaponType = (WeaponType)r.Enum(c, "equipedWeaponType", Weapon, (int)p.equipedWeaponType);
-        if (!Enum.IsDefined(p.equipedWeaponType))
-        {
-            // screens pick models and formulas by weapon kind; an unknown kind has neither
-            throw new NrbfMismatchException($"Unknown weapon kind {(int)p.equipedWeaponType}.");
-        }
-
         p.shieldLevel = r.Int32(c, "shieldLevel", p.shieldLevel);
         p.equipedShieldIdx = r.Int32(c, "equipedShieldIdx", p.equipedShieldIdx);
         p.axeLevel = r.Int32(c, "axeLevel", p.axeLevel);
@@ -189,6 +184,7 @@ internal static class RecordContracts
         p.firstStartTime = r.DateTime(c, "firstStartTime", p.firstStartTime);
         p.cloudLoadCoolTime = r.DateTime(c, "cloudLoadCoolTime", p.cloudLoadCoolTime);
         p.books = r.Reference(c, "books", Books, p.books);
+        RecordChecks.Check(p);
         return p;
     }
 

@@ -27,12 +27,15 @@ public static class MainScene
         colors.disableBrownButtonTextColor = Color.FromHex("#8A8A8A");
         systems.AddComponent<GameDataBase>();
         systems.AddComponent<GoogleServiceSystem>();
+        var kit = UiKit.For(runtime);
+        ShellSystemsBuilder.Build(runtime, systems, kit);
 
         var canvas = new GameObject("MainCanvas");
         canvas.AddComponent<Canvas>();
         main.mainCanvas = canvas;
         canvas.AddComponent<MoneyView>();
         canvas.AddComponent<HomeView>();
+        OverlayLayer.Build(canvas, kit);
 
         var debug = new GameObject("DebugText");
         debug.transform.SetParent(canvas.transform, worldPositionStays: false);

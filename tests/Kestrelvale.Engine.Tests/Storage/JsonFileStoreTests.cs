@@ -85,7 +85,10 @@ public sealed class JsonFileStoreTests : IDisposable
     {
         var store = JsonFileStore.Open(dir);
         store.SetString("a", "1");
-        Directory.CreateDirectory(MainFile + ".tmp"); // the temporary file cannot be created
+        Directory.Delete(dir);
+        File.WriteAllText(dir, "a file where the data folder was"); // nothing can be created in it
         Assert.False(store.Flush());
+        File.Delete(dir);
+        Directory.CreateDirectory(dir);
     }
 }

@@ -109,7 +109,7 @@ public sealed class RecordOracleTests
                     equipedWeaponType = WeaponType.Lance,
                     shieldLevel = 3,
                     equipedShieldIdx = 2,
-                    axeLevel = -1,
+                    axeLevel = 73,
                     lanceLevel = int.MaxValue,
                     autoAttack = true,
                     unshowDamageText = true,

@@ -1,0 +1,8 @@
+namespace Kestrelvale.Game.UI;
+
+/// <summary>The quit confirmation that the back key opens when no other back-key view is open.</summary>
+public sealed class EscapePopupView : BaseViewEscapeStatic<EscapePopupView>
+{
+    /// <summary>Quits at once; the quit notification that follows saves every record.</summary>
+    public void ButtonExitApp() => Engine.Application.Quit();
+}
