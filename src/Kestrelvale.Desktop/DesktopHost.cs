@@ -26,7 +26,18 @@ internal static class DesktopHost
         var (log, factory) = EngineSetup.CreateLog(options);
         using var _ = factory;
         using var window = new DesktopWindow(options, log);
-        window.Run();
+        try
+        {
+            window.Run();
+        }
+        catch (Exception ex)
+        {
+            // The window itself failed (the device, the platform): the records are saved before the process ends.
+            log.Error($"the window failed: {ex}");
+            window.NotifyQuitOnce();
+            return 1;
+        }
+
         return 0;
     }
 }

@@ -112,7 +112,7 @@ internal sealed class DesktopWindow : XnaGame
         if (frameOpen)
         {
             // MonoGame caught up on a slow frame without drawing it: close that frame first.
-            runtime.EndFrame();
+            EndFrameGuarded();
         }
 
         frameTimes.BeginFrame();
@@ -123,7 +123,17 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         input.Update(runtime.Input, box, Mouse.GetState(Window), buttonEvents);
-        runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        try
+        {
+            runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        }
+        catch (Exception ex)
+        {
+            // The engine logs the game's own faults; this catches what slips past it, so one bad
+            // frame never closes the window and takes the unsaved records with it.
+            LogFrameFault("update", ex);
+        }
+
         frameOpen = true;
         (audio as MonoGameAudio)?.Collect();
         ApplyRequests();
@@ -134,21 +144,29 @@ internal sealed class DesktopWindow : XnaGame
     {
         GraphicsDevice.SetRenderTarget(canvas);
         GraphicsDevice.Clear(Color.Black);
-        renderer.Draw(runtime);
+        try
+        {
+            renderer.Draw(runtime);
+        }
+        catch (Exception ex)
+        {
+            LogFrameFault("drawing", ex);
+        }
+
         GraphicsDevice.SetRenderTarget(null);
+        framesDrawn++;
+        var last = options.Frames is { } n && framesDrawn >= n;
+        if (last && options.Screenshot is { } shot)
+        {
+            capture.WriteComposed(canvas, new Rectangle(box.X, box.Y, box.Width, box.Height), present, shot);
+        }
+
         var pp = GraphicsDevice.PresentationParameters;
         GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         GraphicsDevice.Clear(Color.Black);
         present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         present.Draw(canvas, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
         present.End();
-        framesDrawn++;
-        var last = options.Frames is { } n && framesDrawn >= n;
-        if (last && options.Screenshot is { } shot)
-        {
-            capture.Capture(null, shot);
-        }
-
         capture.Fulfil();
         if (framesDrawn == 1)
         {
@@ -161,7 +179,7 @@ internal sealed class DesktopWindow : XnaGame
             SetWindowSize(size);
         }
 
-        runtime.EndFrame();
+        EndFrameGuarded();
         frameOpen = false;
         base.Draw(gameTime);
         if (last || application.QuitRequested)
@@ -180,23 +198,47 @@ internal sealed class DesktopWindow : XnaGame
         base.UnloadContent();
     }
 
-    private void Quit()
+    private void EndFrameGuarded()
     {
-        NotifyQuitOnce();
-        Exit();
+        try
+        {
+            runtime.EndFrame();
+        }
+        catch (Exception ex)
+        {
+            LogFrameFault("end of frame", ex);
+        }
     }
 
-    private void NotifyQuitOnce()
+    private void LogFrameFault(string phase, Exception ex) =>
+        log.Error($"{ex.GetType().Name} in the frame's {phase}; the game goes on: {ex.Message}\n{ex.StackTrace}");
+
+    /// <summary>Tells the game it is ending (it saves its records), once; also used when the loop itself fails.</summary>
+    public void NotifyQuitOnce()
     {
         if (!quitNotified && runtime is not null)
         {
             quitNotified = true;
-            runtime.NotifyQuit();
+            try
+            {
+                runtime.NotifyQuit();
+            }
+            catch (Exception ex)
+            {
+                LogFrameFault("quit notification", ex);
+            }
+
             if (options.ReportFrames)
             {
                 Console.WriteLine(frameTimes.Report(renderer.LastItemCount, renderer.LastDrawCalls));
             }
         }
+    }
+
+    private void Quit()
+    {
+        NotifyQuitOnce();
+        Exit();
     }
 
     private void Pause(bool pause)

@@ -33,7 +33,7 @@ internal static class HeadlessRun
                 break;
             }
 
-            var dt = 1f / Math.Max(1, application.targetFrameRate);
+            var dt = 1f / (application.targetFrameRate > 0 ? application.targetFrameRate : 60);
             runtime.RunFrame(dt);
             runtime.EndFrame();
             if (options.Frames is null)

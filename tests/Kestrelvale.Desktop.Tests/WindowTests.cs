@@ -8,11 +8,13 @@ namespace Kestrelvale.Desktop.Tests;
 /// <summary>The real window on the check scene: what lands where on the screen.</summary>
 public class WindowTests
 {
-    private static Screenshot Shoot(params string[] extra)
+    private static Screenshot Shoot(params string[] extra) => Shoot(12, extra);
+
+    private static Screenshot Shoot(int frames, params string[] extra)
     {
         var dir = DesktopProcess.TempDir();
         var png = Path.Combine(dir, "shot.png");
-        var run = DesktopProcess.Run(["--scene", CheckScenes.Check, "--frames", "12", "--screenshot", png, "--data-dir", dir, .. extra]);
+        var run = DesktopProcess.Run(["--scene", CheckScenes.Check, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", png, "--data-dir", dir, .. extra]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         return new Screenshot(png);
     }
@@ -55,6 +57,16 @@ public class WindowTests
             var ink = shot.BrightPixels(at, CheckScenes.LineBox);
             Assert.True(ink > 400, $"'{text}' left {ink} bright pixels");
         }
+    }
+
+    [DisplayFact]
+    public void The_capture_of_the_very_first_frame_holds_the_whole_window()
+    {
+        // The back buffer may still have its start-up size when the first frame is drawn.
+        using var shot = Shoot(1);
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+        Near(Sk(CheckScenes.Backdrop), shot.Window(1270, 10), "top right corner");
+        Near(SKColors.Red, shot.At(CheckScenes.RedAt + new Vector2(-CheckScenes.SquareSize / 2 + 20, CheckScenes.SquareSize / 2 - 20)), "red alone");
     }
 
     [DisplayFact]

@@ -12,7 +12,6 @@ internal sealed class Probe : Component
     [ThreadStatic]
     internal static string? nextTag;
 
-    // A class, not a list: clones share it instead of copying it.
     public ProbeLog log = nextLog ?? new ProbeLog();
     public string tag = nextTag ?? "";
 
@@ -37,7 +36,8 @@ internal sealed class Probe : Component
     public override void OnDestroy() => log.Add($"{tag}.OnDestroy");
 }
 
-/// <summary>The shared callback log of a test.</summary>
+/// <summary>The shared callback log of a test; clones of a probe write into the same one.</summary>
+[SharedByClones]
 internal sealed class ProbeLog : List<string>
 {
 }

@@ -1,3 +1,4 @@
+using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Hosting;
 using Kestrelvale.Engine.Scene;
 
@@ -6,9 +7,10 @@ namespace Kestrelvale.Engine.Tests;
 /// <summary>A headless host with one scene built by the test.</summary>
 internal static class SceneFixture
 {
-    public static HeadlessHost Load(Action<EngineRuntime> build, float frameTime = 1f / 60f)
+    /// <summary>Loads the scene; with a log, callback exceptions are logged there as in the game instead of thrown.</summary>
+    public static HeadlessHost Load(Action<EngineRuntime> build, float frameTime = 1f / 60f, EngineLog? log = null)
     {
-        var host = new HeadlessHost { FrameTime = frameTime };
+        var host = new HeadlessHost(log: log, rethrowExceptions: log is null) { FrameTime = frameTime };
         host.RegisterScene("Test", build);
         host.LoadScene("Test");
         return host;

@@ -50,31 +50,64 @@ internal sealed class ScreenCapture(GraphicsDevice device, EngineLog log) : IScr
         {
             var pixels = new XnaColor[r.Width * r.Height];
             device.GetBackBufferData(r, pixels, 0, pixels.Length);
-            for (var i = 0; i < pixels.Length; i++)
-            {
-                pixels[i].A = 255; // the window is opaque; what the buffer keeps in alpha is not shown
-            }
-
-            using var texture = new Texture2D(device, r.Width, r.Height);
-            texture.SetData(pixels);
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir))
-            {
-                Directory.CreateDirectory(dir);
-            }
-
-            using (var file = File.Create(path))
-            {
-                texture.SaveAsPng(file, r.Width, r.Height);
-            }
-
-            log.Info($"captured {r.Width}×{r.Height} to {path}");
-            return true;
+            return Save(pixels, r.Width, r.Height, path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException or NotSupportedException)
         {
             log.Error($"capture to {path} failed: {ex.Message}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// Writes the window's picture as it is composed (the canvas in its letterbox) from an off-screen
+    /// copy, not from the back buffer: right after start-up the window system may not yet have grown
+    /// the back buffer to the window's size, and a read of it would hold only its old corner.
+    /// </summary>
+    public bool WriteComposed(Texture2D canvas, Microsoft.Xna.Framework.Rectangle box, SpriteBatch batch, string path)
+    {
+        var (w, h) = screenSize;
+        try
+        {
+            using var target = new RenderTarget2D(device, w, h);
+            device.SetRenderTarget(target);
+            device.Clear(XnaColor.Black);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+            batch.Draw(canvas, box, XnaColor.White);
+            batch.End();
+            device.SetRenderTarget(null);
+            var pixels = new XnaColor[w * h];
+            target.GetData(pixels);
+            return Save(pixels, w, h, path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException or NotSupportedException)
+        {
+            log.Error($"capture to {path} failed: {ex.Message}");
+            return false;
+        }
+    }
+
+    private bool Save(XnaColor[] pixels, int width, int height, string path)
+    {
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pixels[i].A = 255; // the window is opaque; what the buffer keeps in alpha is not shown
+        }
+
+        using var texture = new Texture2D(device, width, height);
+        texture.SetData(pixels);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir))
+        {
+            Directory.CreateDirectory(dir);
+        }
+
+        using (var file = File.Create(path))
+        {
+            texture.SaveAsPng(file, width, height);
+        }
+
+        log.Info($"captured {width}×{height} to {path}");
+        return true;
     }
 }

@@ -3,7 +3,8 @@ namespace Kestrelvale.Engine.Application;
 /// <summary>Application services without a window: requests are remembered so tests can read them.</summary>
 public sealed class HeadlessApplication : IApplicationServices
 {
-    public int targetFrameRate { get; set; } = 30;
+    /// <summary>-1 until the game asks for a rate, so a test sees whether it did.</summary>
+    public int targetFrameRate { get; set; } = -1;
 
     public int sleepTimeout { get; set; } = SleepTimeout.SystemSetting;
 

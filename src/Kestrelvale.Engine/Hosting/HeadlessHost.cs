@@ -100,6 +100,26 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>
+    /// Clicks a widget (a button, an image, a press area …) at its centre, as a player would, then runs
+    /// one frame. Throws when the widget is not drawn or something else lies on top of its centre, so a
+    /// test never clicks a hidden or covered widget by mistake; click its <see cref="EventSystem.CenterOf"/>
+    /// point to show that a cover blocks it.
+    /// </summary>
+    public void Click(Component widget)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        var at = Events.CenterOf(widget)
+            ?? throw new InvalidOperationException($"'{widget.name}' is not drawn as a raycast target (inactive, disabled or clipped away).");
+        var top = Events.Raycast(at);
+        if (top is null || !top.transform.IsChildOf(widget.transform))
+        {
+            throw new InvalidOperationException($"'{widget.name}' is covered at its centre {at} by '{top?.name}'.");
+        }
+
+        Click(at);
+    }
+
     /// <summary>Moves the pointer (held or not); it takes effect in the next frame.</summary>
     public void Move(Vector2 position) => Runtime.Input.QueuePointer(new PointerEvent(PointerPhase.Move, position));
 

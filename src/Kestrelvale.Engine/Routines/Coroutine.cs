@@ -46,12 +46,27 @@ internal enum WaitKind
 
 internal static class RoutineNames
 {
-    /// <summary>Compiler-made iterator classes are called "&lt;MethodName&gt;d__N".</summary>
+    /// <summary>
+    /// Compiler-made iterator classes are called "&lt;MethodName&gt;d__N"; those of local functions
+    /// "&lt;&lt;Outer&gt;g__Name|N_M&gt;d", whose name is the local function's own.
+    /// </summary>
     public static string Of(IEnumerator routine)
     {
         var typeName = routine.GetType().Name;
-        var open = typeName.IndexOf('<');
+        if (!typeName.StartsWith('<'))
+        {
+            return string.Empty;
+        }
+
+        var local = typeName.IndexOf(">g__", StringComparison.Ordinal);
+        if (local >= 0)
+        {
+            var start = local + 4;
+            var bar = typeName.IndexOf('|', start);
+            return bar > start ? typeName[start..bar] : string.Empty;
+        }
+
         var close = typeName.IndexOf('>');
-        return open == 0 && close > 1 ? typeName[1..close] : string.Empty;
+        return close > 1 ? typeName[1..close] : string.Empty;
     }
 }

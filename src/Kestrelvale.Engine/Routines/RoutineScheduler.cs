@@ -13,7 +13,9 @@ namespace Kestrelvale.Engine.Routines;
 /// <item><see cref="WaitForFixedUpdate"/> resumes after the next fixed step's FixedUpdate callbacks;
 /// <see cref="WaitForEndOfFrame"/> at the end of the current frame, after drawing.</item>
 /// <item>Yielding an <see cref="IEnumerator"/> runs it as a nested routine at once; the outer routine
-/// continues when it ends. Yielding a <see cref="Coroutine"/> waits for that routine to end.</item>
+/// continues when it ends. Yielding a <see cref="Coroutine"/> waits for that routine to end: the waiter
+/// resumes in the same pass (fixed step, frame or end of frame) in which the awaited routine ended,
+/// whichever of the two was started first.</item>
 /// <item>A routine ends when it runs out, when it is stopped (by itself, by name or all of the
 /// component's), or when its component's object is deactivated or destroyed. An exception ends
 /// only that routine and is reported to the runtime's log.</item>
@@ -26,6 +28,7 @@ public sealed class RoutineScheduler
 
     // A reused copy of the running list: routines may start or stop others while one phase resumes them.
     private readonly List<Coroutine> resuming = [];
+    private bool endedInPass;
 
     internal RoutineScheduler(EngineRuntime runtime) => this.runtime = runtime;
 
@@ -52,6 +55,7 @@ public sealed class RoutineScheduler
     {
         co.IsDone = true;
         running.Remove(co);
+        endedInPass = true;
     }
 
     internal void StopByName(Component owner, string name)
@@ -93,36 +97,49 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Resumes the routines waiting for a frame, for seconds, for a condition or for another routine.</summary>
-    internal void ResumeFrame()
+    internal void ResumeFrame() => Resume(WaitKind.NextFrame);
+
+    internal void ResumeFixed() => Resume(WaitKind.FixedStep);
+
+    internal void ResumeEndOfFrame() => Resume(WaitKind.EndOfFrame);
+
+    // Frame passes also serve seconds and conditions; every pass serves the routines whose awaited routine has ended.
+    private bool IsDue(Coroutine co, WaitKind pass) => co.Wait switch
     {
-        Resume(co => co.Wait switch
-        {
-            WaitKind.NextFrame => runtime.Time.frameCount >= co.ReadyFrame,
-            WaitKind.Seconds => runtime.Time.frameCount >= co.ReadyFrame && runtime.Time.FrameTime >= co.ResumeAt - 1e-7,
-            WaitKind.Routine => co.WaitingFor!.IsDone,
-            WaitKind.Condition => co.Condition!(),
-            _ => false,
-        });
-    }
+        WaitKind.Routine => co.WaitingFor!.IsDone,
+        WaitKind.NextFrame => pass == WaitKind.NextFrame && runtime.Time.frameCount >= co.ReadyFrame,
+        WaitKind.Seconds => pass == WaitKind.NextFrame && runtime.Time.frameCount >= co.ReadyFrame && runtime.Time.FrameTime >= co.ResumeAt - 1e-7,
+        WaitKind.Condition => pass == WaitKind.NextFrame && co.Condition!(),
+        _ => co.Wait == pass,
+    };
 
-    internal void ResumeFixed() => Resume(co => co.Wait == WaitKind.FixedStep);
-
-    internal void ResumeEndOfFrame() => Resume(co => co.Wait == WaitKind.EndOfFrame);
-
-    private void Resume(Func<Coroutine, bool> due)
+    private void Resume(WaitKind pass)
     {
         if (running.Count == 0)
         {
             return;
         }
 
+        // A routine that ends in this pass releases its waiters in this same pass, also those
+        // resumed before it in the list: repeat over the waiters until no routine ends any more.
+        endedInPass = false;
+        ResumeDue(pass);
+        while (endedInPass)
+        {
+            endedInPass = false;
+            ResumeDue(WaitKind.Routine);
+        }
+    }
+
+    private void ResumeDue(WaitKind pass)
+    {
         resuming.Clear();
         resuming.AddRange(running);
         try
         {
             foreach (var co in resuming)
             {
-                if (!co.IsDone && due(co))
+                if (!co.IsDone && (pass == WaitKind.Routine ? co.Wait == WaitKind.Routine && co.WaitingFor!.IsDone : IsDue(co, pass)))
                 {
                     Step(co);
                 }

@@ -4,27 +4,47 @@ using System.Reflection;
 namespace Kestrelvale.Engine.Scene;
 
 /// <summary>
-/// Copies an object's hierarchy with every component and its field values. References to objects or
-/// components inside the copied hierarchy are remapped to their copies; references outside it are
-/// kept. Arrays and lists are copied (element by element, with the same remapping); other reference
-/// values (strings, clips, sprites, plain data) are shared, as they are treated as immutable content.
+/// Copies an object's hierarchy with every component and its field values.
+/// <list type="bullet">
+/// <item>References to objects or components inside the copied hierarchy are remapped to their
+/// copies; references outside it are kept.</item>
+/// <item>Arrays and <see cref="List{T}"/>s are copied element by element, with the same remapping.</item>
+/// <item>Plain data is copied by value: structs, and objects of classes the game declares (rows of a
+/// table, an enemy's stats, an effect's settings), field by field and recursively, with the same
+/// remapping; an object reached twice from one clone is copied once, so the copy has the same shape.</item>
+/// </list>
+/// Shared between the original and every clone: strings and the engine's and .NET's own objects
+/// (sprites, clips, textures, curves, random generators …), objects of classes or fields marked
+/// <see cref="SharedByClonesAttribute"/>, and what delegates capture: a delegate is re-aimed at the
+/// clone's component when it points at one of the original hierarchy, but the locals a lambda
+/// captured stay one set for all copies, so do not wire a template's handlers with lambdas over
+/// per-copy state. A component's dictionaries, sets, queues and stacks are not copied: a clone keeps the
+/// ones its constructor made; inside plain data they are shared. <see cref="NonClonedAttribute"/> fields
+/// keep the constructor's value too.
 /// </summary>
 internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = [];
+    private static readonly Dictionary<Type, bool> DeepStructCache = [];
+    private static readonly Assembly EngineAssembly = typeof(Cloner).Assembly;
 
-    public static GameObject Clone(GameObject original, Transform? parent)
+    public static GameObject Clone(GameObject original, Transform? parent, bool asTemplate)
     {
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var runtime = parent is not null ? parent.gameObject.Runtime : EngineRuntime.Current;
+        // A clone without a parent joins the scene being run (a template's clone too); with no scene
+        // running it would be a dead template nobody asked for.
+        var runtime = asTemplate || parent is not null
+            ? parent?.gameObject.Runtime
+            : EngineRuntime.Current ?? original.Runtime ?? throw GameObject.NoScene(original.name + "(Clone)");
         var copy = CopyStructure(original, map);
+        var context = new CopyContext(map);
         foreach (var (from, to) in map)
         {
             // A transform's position and children were set up by CopyStructure; copying its fields
             // would also copy the original's parent link and child list.
             if (from is Component fc && to is Component tc && fc is not Transform)
             {
-                CopyFields(fc, tc, map);
+                CopyFields(fc, tc, context);
             }
         }
 
@@ -79,48 +99,138 @@ internal static class Cloner
         return copy;
     }
 
-    private static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
+    private static void CopyFields(Component from, Component to, CopyContext context)
     {
-        foreach (var field in FieldsOf(from.GetType()))
+        foreach (var field in FieldsOf(from.GetType(), typeof(Component)))
         {
-            field.SetValue(to, CopyValue(field.GetValue(from), map));
+            var value = field.GetValue(from);
+            field.SetValue(to, field.IsDefined(typeof(SharedByClonesAttribute)) ? Remap(value, context) : CopyValue(value, context));
         }
     }
 
-    private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map)
+    // A shared value still follows the hierarchy when it is one of its objects.
+    private static object? Remap(object? value, CopyContext context) =>
+        value is EngineObject eo && context.Objects.TryGetValue(eo, out var mapped) ? mapped : value;
+
+    private static object? CopyValue(object? value, CopyContext context)
     {
         switch (value)
         {
             case null:
                 return null;
             case EngineObject eo:
-                return map.TryGetValue(eo, out var mapped) ? mapped : eo;
+                return context.Objects.TryGetValue(eo, out var mapped) ? mapped : eo;
+            case string:
+                return value;
             case Array array:
-                var arrayCopy = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType)
-                {
-                    for (var i = 0; i < array.Length; i++)
-                    {
-                        arrayCopy.SetValue(CopyValue(array.GetValue(i), map), i);
-                    }
-                }
-
-                return arrayCopy;
+                return CopyArray(array, context);
             case Delegate d:
-                return RemapDelegate(d, map);
+                return RemapDelegate(d, context.Objects);
             case ICloneableField cf:
-                return cf.CloneWith(v => CopyValue(v, map));
+                return cf.CloneWith(v => CopyValue(v, context));
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var item in list)
                 {
-                    listCopy.Add(CopyValue(item, map));
+                    listCopy.Add(CopyValue(item, context));
                 }
 
                 return listCopy;
-            default:
-                return value;
         }
+
+        var type = value.GetType();
+        if (type.IsValueType)
+        {
+            return NeedsDeepCopy(type) ? CopyPlain(value, type, boxedStruct: true, context) : value;
+        }
+
+        return IsPlainData(type) ? CopyPlain(value, type, boxedStruct: false, context) : value;
+    }
+
+    private static Array CopyArray(Array array, CopyContext context)
+    {
+        var copy = (Array)array.Clone();
+        var element = array.GetType().GetElementType()!;
+        if (!element.IsValueType || NeedsDeepCopy(element))
+        {
+            for (var i = 0; i < array.Length; i++)
+            {
+                copy.SetValue(CopyValue(array.GetValue(i), context), i);
+            }
+        }
+
+        return copy;
+    }
+
+    // Copies a struct (already a fresh box) or a plain object field by field.
+    private static object CopyPlain(object value, Type type, bool boxedStruct, CopyContext context)
+    {
+        if (!boxedStruct && context.Plain.TryGetValue(value, out var done))
+        {
+            return done;
+        }
+
+        var copy = boxedStruct ? value : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+        if (!boxedStruct)
+        {
+            context.Plain[value] = copy;
+        }
+
+        foreach (var field in FieldsOf(type, typeof(object)))
+        {
+            var v = field.GetValue(value);
+            field.SetValue(copy, field.IsDefined(typeof(SharedByClonesAttribute)) ? Remap(v, context) : CopyValue(v, context));
+        }
+
+        return copy;
+    }
+
+    /// <summary>Objects of classes the game declares, which are neither engine nor .NET objects nor marked shared.</summary>
+    private static bool IsPlainData(Type type) =>
+        !type.IsDefined(typeof(SharedByClonesAttribute), inherit: true) &&
+        type.Assembly != EngineAssembly &&
+        !IsFrameworkType(type) &&
+        !typeof(Delegate).IsAssignableFrom(type) &&
+        !typeof(MemberInfo).IsAssignableFrom(type) &&
+        !IsFreshPerInstance(type);
+
+    private static bool IsFrameworkType(Type type) =>
+        type.Assembly == typeof(object).Assembly ||
+        (type.Assembly.GetName().Name is { } name && (name.StartsWith("System", StringComparison.Ordinal) || name.StartsWith("Microsoft", StringComparison.Ordinal)));
+
+    /// <summary>A struct holding references (directly or in nested structs) must be copied field by field.</summary>
+    private static bool NeedsDeepCopy(Type structType)
+    {
+        if (structType.IsPrimitive || structType.IsEnum)
+        {
+            return false;
+        }
+
+        lock (DeepStructCache)
+        {
+            if (DeepStructCache.TryGetValue(structType, out var known))
+            {
+                return known;
+            }
+        }
+
+        var deep = false;
+        foreach (var f in FieldsOf(structType, typeof(object)))
+        {
+            var ft = f.FieldType;
+            if ((!ft.IsValueType && ft != typeof(string)) || (ft.IsValueType && ft != structType && NeedsDeepCopy(ft)))
+            {
+                deep = true;
+                break;
+            }
+        }
+
+        lock (DeepStructCache)
+        {
+            DeepStructCache[structType] = deep;
+        }
+
+        return deep;
     }
 
     private static Delegate? RemapDelegate(Delegate d, Dictionary<EngineObject, EngineObject> map)
@@ -141,7 +251,8 @@ internal static class Cloner
         t.IsGenericType && t.GetGenericTypeDefinition() is var g &&
         (g == typeof(Dictionary<,>) || g == typeof(HashSet<>) || g == typeof(Queue<>) || g == typeof(Stack<>));
 
-    private static FieldInfo[] FieldsOf(Type type)
+    /// <summary>The instance fields of a type and its bases up to (not including) <paramref name="stop"/>.</summary>
+    private static FieldInfo[] FieldsOf(Type type, Type stop)
     {
         lock (FieldCache)
         {
@@ -149,34 +260,34 @@ internal static class Cloner
             {
                 return cached;
             }
+        }
 
-            var fields = new List<FieldInfo>();
-            for (var t = type; t is not null && t != typeof(Component) && t != typeof(EngineObject); t = t.BaseType)
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != stop && t != typeof(EngineObject) && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                // A component's own tables are kept fresh; inside plain data everything is state to copy.
+                if (!f.IsDefined(typeof(NonClonedAttribute)) && !(stop == typeof(Component) && IsFreshPerInstance(f.FieldType)))
                 {
-                    if (!f.IsDefined(typeof(NonClonedAttribute)) && !IsFreshPerInstance(f.FieldType))
-                    {
-                        fields.Add(f);
-                    }
+                    fields.Add(f);
                 }
             }
-
-            FieldCache[type] = [.. fields];
-            return FieldCache[type];
         }
+
+        FieldInfo[] result = [.. fields];
+        lock (FieldCache)
+        {
+            FieldCache[type] = result;
+        }
+
+        return result;
     }
-}
 
-/// <summary>A field value that knows how to copy itself for a clone (event lists and the like).</summary>
-public interface ICloneableField
-{
-    /// <summary>Returns a copy; <paramref name="remap"/> maps a contained value to its clone-side counterpart.</summary>
-    object CloneWith(Func<object?, object?> remap);
-}
+    private sealed class CopyContext(Dictionary<EngineObject, EngineObject> objects)
+    {
+        public Dictionary<EngineObject, EngineObject> Objects { get; } = objects;
 
-/// <summary>Marks a component field that a clone does not copy (it keeps the constructor's value).</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class NonClonedAttribute : Attribute
-{
+        public Dictionary<object, object> Plain { get; } = new(ReferenceEqualityComparer.Instance);
+    }
 }

@@ -90,16 +90,26 @@ public abstract class EngineObject
             return;
         }
 
-        runtime.ScheduleDestroy(target, runtime.Time.time + delaySeconds);
+        runtime.ScheduleDestroy(target, delaySeconds);
     }
 
-    /// <summary>Clones an object with its whole hierarchy (see <see cref="Cloner"/>).</summary>
-    public static T Instantiate<T>(T original, Transform? parent = null) where T : EngineObject
+    /// <summary>
+    /// Clones an object with its whole hierarchy (see <see cref="Cloner"/>). The clone goes under the
+    /// parent, or without one into the scene being run (or else the original's scene); with neither
+    /// there is no scene to join and this throws.
+    /// </summary>
+    public static T Instantiate<T>(T original, Transform? parent = null) where T : EngineObject =>
+        Clone(original, parent, asTemplate: false);
+
+    /// <summary>Clones an object with its whole hierarchy as a detached template that never runs.</summary>
+    public static T InstantiateTemplate<T>(T original) where T : EngineObject => Clone(original, null, asTemplate: true);
+
+    private static T Clone<T>(T original, Transform? parent, bool asTemplate) where T : EngineObject
     {
         return original switch
         {
-            GameObject go => (T)(EngineObject)Cloner.Clone(go, parent),
-            Component c => (T)(EngineObject)Cloner.Clone(c.gameObject, parent).GetComponentAt(c.gameObject.IndexOfComponent(c)),
+            GameObject go => (T)(EngineObject)Cloner.Clone(go, parent, asTemplate),
+            Component c => (T)(EngineObject)Cloner.Clone(c.gameObject, parent, asTemplate).GetComponentAt(c.gameObject.IndexOfComponent(c)),
             _ => throw new ArgumentException("Only objects and components can be cloned.", nameof(original)),
         };
     }

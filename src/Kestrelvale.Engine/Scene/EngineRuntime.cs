@@ -18,7 +18,10 @@ namespace Kestrelvale.Engine.Scene;
 /// 2. Start of the components enabled since the last frame;
 /// 3. the banked fixed steps, each: FixedUpdate of every live component, then routines waiting for a fixed step;
 /// 4. the frame's input (pointer events to the widget event system);
-/// 5. Update, then routines waiting for a frame, for seconds, for a condition or for a routine, then LateUpdate;
+/// 5. Update, then routines waiting for a frame, for seconds, for a condition or for a routine, then LateUpdate.
+/// Before each fixed step, before Update and before LateUpdate the components that came alive since
+/// (created, activated or enabled by a callback, a routine or a click) get their Start, so no component
+/// ever sees a fixed step, Update or LateUpdate before its Start.
 /// — the host draws —
 /// 6. routines waiting for the end of the frame, then the destructions requested in the frame,
 ///    then a requested scene load.
@@ -32,7 +35,7 @@ public sealed class EngineRuntime
     private readonly List<Component> live = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<EngineObject> destroyQueue = [];
-    private readonly List<(EngineObject Target, double At)> delayedDestroys = [];
+    private readonly List<(EngineObject Target, double At, bool OnFixedTime)> delayedDestroys = [];
     private readonly Dictionary<string, Action<EngineRuntime>> scenes = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, object> services = [];
     private string? requestedScene;
@@ -170,9 +173,11 @@ public sealed class EngineRuntime
         {
             try
             {
+                // Whatever came alive in the previous step starts before its first fixed step.
+                RunPendingStarts();
                 foreach (var c in Snapshot())
                 {
-                    if (c.EnabledCalled && !c.IsDestroyed && Hooks.Of(c).Fixed)
+                    if (c.Started && c.EnabledCalled && !c.IsDestroyed && Hooks.Of(c).Fixed)
                     {
                         c.InvokeSafely(c.FixedUpdate);
                     }
@@ -186,19 +191,22 @@ public sealed class EngineRuntime
             }
         }
 
+        RunPendingStarts();
         Input.BeginFrame();
+        RunPendingStarts();
         foreach (var c in Snapshot())
         {
-            if (c.EnabledCalled && !c.IsDestroyed && Hooks.Of(c).Update)
+            if (c.Started && c.EnabledCalled && !c.IsDestroyed && Hooks.Of(c).Update)
             {
                 c.InvokeSafely(c.Update);
             }
         }
 
         Routines.ResumeFrame();
+        RunPendingStarts();
         foreach (var c in Snapshot())
         {
-            if (c.EnabledCalled && !c.IsDestroyed && Hooks.Of(c).Late)
+            if (c.Started && c.EnabledCalled && !c.IsDestroyed && Hooks.Of(c).Late)
             {
                 c.InvokeSafely(c.LateUpdate);
             }
@@ -212,7 +220,8 @@ public sealed class EngineRuntime
         Routines.ResumeEndOfFrame();
         for (var i = delayedDestroys.Count - 1; i >= 0; i--)
         {
-            if (Time.FrameTime >= delayedDestroys[i].At)
+            var (_, at, onFixedTime) = delayedDestroys[i];
+            if ((onFixedTime ? Time.FixedTime : Time.FrameTime) >= at - 1e-7)
             {
                 destroyQueue.Add(delayedDestroys[i].Target);
                 delayedDestroys.RemoveAt(i);
@@ -320,10 +329,21 @@ public sealed class EngineRuntime
 
     internal void QueueDestroy(EngineObject target) => destroyQueue.Add(target);
 
-    internal void ScheduleDestroy(EngineObject target, double at) => delayedDestroys.Add((target, at));
+    /// <summary>
+    /// Destroys an object once the delay has passed on the timeline it was asked on: a request from a
+    /// fixed step counts fixed steps (the object sees every step up to the due one), any other counts frame time.
+    /// </summary>
+    internal void ScheduleDestroy(EngineObject target, float delaySeconds)
+    {
+        var onFixedTime = Time.InFixedStep;
+        delayedDestroys.Add((target, (onFixedTime ? Time.FixedTime : Time.FrameTime) + delaySeconds, onFixedTime));
+    }
 
     internal void ReportException(Component c, Exception ex) =>
-        Log.Error($"{ex.GetType().Name} in '{c.name}' ({c.GetType().Name}): {ex.Message}\n{ex.StackTrace}");
+        ReportException($"'{c.name}' ({c.GetType().Name})", ex);
+
+    internal void ReportException(string where, Exception ex) =>
+        Log.Error($"{ex.GetType().Name} in {where}: {ex.Message}\n{ex.StackTrace}");
 
     private void RunPendingStarts()
     {

@@ -11,8 +11,12 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> components = [];
     private bool ownActive = true;
 
-    /// <summary>Creates an object in the scene that is being run on this thread, or a template when none is.</summary>
-    public GameObject(string name = "GameObject") : this(name, EngineRuntime.Current)
+    /// <summary>
+    /// Creates an object in the scene that is being built or run on this thread. Outside a scene's
+    /// build, a frame or a callback there is no such scene and this throws: an object made there would
+    /// never run. Use <see cref="CreateTemplate"/> for a detached template.
+    /// </summary>
+    public GameObject(string name = "GameObject") : this(name, EngineRuntime.Current ?? throw NoScene(name))
     {
     }
 
@@ -23,6 +27,10 @@ public sealed class GameObject : EngineObject
         Runtime = runtime;
         runtime?.AddRoot(this);
     }
+
+    internal static InvalidOperationException NoScene(string what) => new(
+        $"'{what}' is made outside a running scene, so it would never run. Make objects in a scene's build code, " +
+        "a callback or a routine (tests: inside host.Runtime.MakeCurrent()), or call GameObject.CreateTemplate for a template.");
 
     /// <summary>Creates a detached template object that never receives lifecycle callbacks.</summary>
     public static GameObject CreateTemplate(string name) => new(name, null);

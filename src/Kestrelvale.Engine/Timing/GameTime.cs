@@ -41,6 +41,8 @@ public sealed class GameTime
 
     internal double FrameTime => frameTime;
 
+    internal double FixedTime => fixedTime;
+
     internal double Accumulator { get; private set; }
 
     internal Func<double> RealtimeSource { get; set; } = () => 0;

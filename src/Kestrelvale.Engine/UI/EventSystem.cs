@@ -62,7 +62,50 @@ public sealed class EventSystem : IPointerDispatcher
         return null;
     }
 
+    /// <summary>
+    /// Hands one pointer event to the widgets. A handler's exception is logged like any other
+    /// callback's and ends the gesture; the frame and the next events go on.
+    /// </summary>
+    /// <summary>
+    /// The design-canvas point at the centre of a widget as drawn: of the first raycast-target graphic
+    /// on its object or below it. Null when the widget shows none (inactive, disabled, not drawn).
+    /// </summary>
+    public Vector2? CenterOf(Component widget)
+    {
+        drawList.Build(runtime);
+        foreach (var item in drawList.Items)
+        {
+            if (item.Drawable is Graphic { raycastTarget: true } g && g.transform.IsChildOf(widget.transform))
+            {
+                var center = Vector2.Transform(g.rect.center, item.World);
+                if (item.Clip is not { } clip || clip.Contains(center))
+                {
+                    return center;
+                }
+            }
+        }
+
+        return null;
+    }
+
     public void Dispatch(PointerEvent e)
+    {
+        try
+        {
+            Route(e);
+        }
+        catch (Exception ex) when (!runtime.RethrowCallbackExceptions)
+        {
+            runtime.ReportException($"the {e.Phase} pointer handler", ex);
+            pressing = false;
+            dragging = false;
+            downTarget = null;
+            clickTarget = null;
+            dragTarget = null;
+        }
+    }
+
+    private void Route(PointerEvent e)
     {
         data.position = e.Position;
         switch (e.Phase)

@@ -9,10 +9,13 @@ namespace Kestrelvale.Game.Records;
 /// </summary>
 public static class GameClock
 {
-    private static readonly IClock Fallback = new SystemClock();
+    /// <summary>The runtime's local time; there is no fallback to the machine's clock, which a test could not set.</summary>
+    public static DateTime Now => Runtime.Clock.Now;
 
-    public static DateTime Now => (EngineRuntime.Current?.Clock ?? Fallback).Now;
+    public static IRandomSource Random => Runtime.Random;
 
-    public static IRandomSource Random => EngineRuntime.Current?.Random
-        ?? throw new InvalidOperationException("No game runtime is running on this thread.");
+    private static EngineRuntime Runtime => EngineRuntime.Current
+        ?? throw new InvalidOperationException(
+            "No game runtime is running on this thread: time and chance are read in a scene's build, a frame or a callback " +
+            "(tests: inside host.Runtime.MakeCurrent()).");
 }

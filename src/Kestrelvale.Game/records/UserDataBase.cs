@@ -1,7 +1,13 @@
+using Kestrelvale.Engine.Scene;
+
 namespace Kestrelvale.Game.Records;
 
-/// <summary>Base of every persisted record; <see cref="Save"/> writes the record to its store entry.</summary>
+/// <summary>
+/// Base of every persisted record; <see cref="Save"/> writes the record to its store entry. A record
+/// is one object for the whole process, so a cloned component that refers to it refers to the same one.
+/// </summary>
 [Serializable]
+[SharedByClones]
 public abstract class UserDataBase
 {
     public abstract void Save();

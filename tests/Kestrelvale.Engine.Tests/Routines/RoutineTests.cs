@@ -147,4 +147,77 @@ public class RoutineTests
         host.Step(3);
         Assert.Equal(["start@0", "resumed@2", "after@2"], r.log);
     }
+
+    [Fact]
+    public void Chained_waits_for_started_routines_take_exactly_their_time()
+    {
+        var (host, r) = Setup(frameTime: 1f / 60f);
+        IEnumerator Half()
+        {
+            yield return new WaitForSeconds(0.5f);
+        }
+
+        IEnumerator Chain()
+        {
+            yield return r.StartCoroutine(Half());
+            yield return r.StartCoroutine(Half());
+            yield return r.StartCoroutine(Half());
+            r.log.Add($"done@{host.Runtime.Time.frameCount}");
+        }
+
+        r.StartCoroutine(Chain());
+        host.Step(100);
+        Assert.Equal(["done@90"], r.log);
+    }
+
+    public static TheoryData<string> LastWaits => ["frame", "fixed", "end"];
+
+    [Theory]
+    [MemberData(nameof(LastWaits))]
+    public void A_waiter_resumes_in_the_pass_in_which_the_awaited_routine_ends(string lastWait)
+    {
+        var (host, r) = Setup(frameTime: 0.01f); // a fixed step every second frame
+        IEnumerator Inner()
+        {
+            yield return null;
+            yield return lastWait switch
+            {
+                "fixed" => WaitForFixedUpdate.Instance,
+                "end" => WaitForEndOfFrame.Instance,
+                _ => null,
+            };
+            r.log.Add($"{host.Runtime.Time.frameCount}:{host.Runtime.Time.InFixedStep}");
+        }
+
+        IEnumerator Waiter()
+        {
+            // The waiter is older than the routine it waits for, so it comes first in every pass.
+            yield return r.StartCoroutine(Inner());
+            r.log.Add($"{host.Runtime.Time.frameCount}:{host.Runtime.Time.InFixedStep}");
+        }
+
+        r.StartCoroutine(Waiter());
+        host.Step(6);
+        Assert.Equal(2, r.log.Count);
+        Assert.Equal(r.log[0], r.log[1]); // same frame, and a fixed step when the inner one ended in one
+    }
+
+    [Fact]
+    public void A_routine_from_a_local_function_stops_by_its_name()
+    {
+        var (host, r) = Setup();
+        IEnumerator Ticker()
+        {
+            while (true)
+            {
+                r.log.Add("tick");
+                yield return null;
+            }
+        }
+
+        r.StartCoroutine(Ticker());
+        r.StopCoroutine(nameof(Ticker));
+        host.Step(3);
+        Assert.Equal(["tick"], r.log);
+    }
 }

@@ -33,7 +33,7 @@ public class CloneTests
         holder.cache["x"] = 1;
         holder.onHit = holder.Hit;
 
-        var copy = EngineObject.Instantiate(template);
+        var copy = EngineObject.InstantiateTemplate(template);
         var copyHolder = copy.GetComponent<Holder>()!;
 
         Assert.Equal("Enemy(Clone)", copy.name);
@@ -85,5 +85,54 @@ public class CloneTests
         Assert.Empty(log);
         copy.SetActive(true);
         Assert.Equal(["t.Awake", "t.OnEnable"], log);
+    }
+
+    private sealed class Stats
+    {
+        public int hp;
+        public Transform? anchor;
+        public Stats? self;
+    }
+
+    private struct Slot
+    {
+        public Transform? at;
+        public int n;
+    }
+
+    private sealed class Spawner : Component
+    {
+        public Stats stats = new();
+        public List<Stats> waves = [];
+        public Slot slot;
+        public Slot[] slots = [];
+    }
+
+    [Fact]
+    public void Plain_data_and_structs_are_copied_by_value_with_references_remapped()
+    {
+        var template = GameObject.CreateTemplate("Enemy");
+        var anchor = GameObject.CreateTemplate("Anchor").transform;
+        anchor.SetParent(template.transform);
+        var spawner = template.AddComponent<Spawner>();
+        spawner.stats = new Stats { hp = 10, anchor = anchor };
+        spawner.stats.self = spawner.stats;
+        var wave = new Stats { hp = 3 };
+        spawner.waves = [wave, wave];
+        spawner.slot = new Slot { at = anchor, n = 2 };
+        spawner.slots = [new Slot { at = anchor, n = 1 }];
+
+        var copy = EngineObject.InstantiateTemplate(template).GetComponent<Spawner>()!;
+        var copyAnchor = copy.transform.Find("Anchor");
+        copy.stats.hp = 99;
+        copy.waves[0].hp = 7;
+
+        Assert.Equal((10, 3), (spawner.stats.hp, wave.hp));
+        Assert.Same(copyAnchor, copy.stats.anchor);
+        Assert.Same(copy.stats, copy.stats.self);
+        Assert.NotSame(wave, copy.waves[0]);
+        Assert.Same(copy.waves[0], copy.waves[1]); // one object reached twice stays one object
+        Assert.Equal((copyAnchor, 2), (copy.slot.at, copy.slot.n));
+        Assert.Same(copyAnchor, copy.slots[0].at);
     }
 }

@@ -77,4 +77,30 @@ public class DestroyTests
         list.Remove(b);
         Assert.Same(a, Assert.Single(list));
     }
+
+    private sealed class SelfDestroying : Component
+    {
+        public int stepsAfterRequest = -1;
+
+        public override void FixedUpdate()
+        {
+            if (stepsAfterRequest < 0)
+            {
+                Destroy(gameObject, 0.09f);
+            }
+
+            stepsAfterRequest++;
+        }
+    }
+
+    [Fact]
+    public void A_delayed_destruction_asked_in_a_fixed_step_counts_fixed_steps()
+    {
+        SelfDestroying c = null!;
+        // At 60 fps a frame holds at most one step, and frame time runs ahead of the steps' time.
+        var host = SceneFixture.Load(_ => c = new GameObject("A").AddComponent<SelfDestroying>());
+        host.Step(30);
+        Assert.True(c.IsDestroyed);
+        Assert.Equal(5, c.stepsAfterRequest); // the fifth 0.02 s step is the first at or past 0.09 s
+    }
 }

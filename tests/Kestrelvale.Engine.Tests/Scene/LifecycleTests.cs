@@ -1,4 +1,8 @@
+using System.Collections;
+using System.Numerics;
 using Kestrelvale.Engine.Scene;
+using Kestrelvale.Engine.Tests.UI;
+using Kestrelvale.Engine.UI;
 
 namespace Kestrelvale.Engine.Tests.Scene;
 
@@ -138,5 +142,89 @@ public class LifecycleTests
         Assert.Equal(["x.Awake", "x.OnEnable"], log);
         host.Step();
         Assert.Equal(["x.Awake", "x.OnEnable", "x.Start", "x.Update", "x.Late"], log.Where(l => l != "x.Fixed"));
+    }
+
+    /// <summary>Runs an action once, in the callback it is told (or from a routine, or a click).</summary>
+    private sealed class Trigger : Component
+    {
+        public string when = "";
+        public Action act = () => { };
+        private bool done;
+        private bool waiting;
+
+        public override void FixedUpdate() => Fire("fixed");
+
+        public override void Update()
+        {
+            if (when == "routine" && !waiting)
+            {
+                waiting = true;
+                StartCoroutine(Later());
+            }
+
+            Fire("update");
+        }
+
+        public override void LateUpdate() => Fire("late");
+
+        public void Fire(string phase)
+        {
+            if (!done && phase == when)
+            {
+                done = true;
+                act();
+            }
+        }
+
+        private IEnumerator Later()
+        {
+            yield return null;
+            Fire("routine");
+        }
+    }
+
+    [Theory]
+    [InlineData("fixed", "create")]
+    [InlineData("update", "activate")]
+    [InlineData("routine", "enable")]
+    [InlineData("click", "create")]
+    [InlineData("late", "activate")]
+    public void A_component_brought_to_life_mid_frame_starts_before_its_first_fixed_step_update_or_late_update(string when, string how)
+    {
+        var log = new ProbeLog();
+        GameObject hidden = null!;
+        Probe disabled = null!;
+        Trigger trigger = null!;
+        Button button = null!;
+        // 2.5 fixed steps a frame, so a step follows the one that brings the component to life.
+        var host = SceneFixture.Load(_ =>
+        {
+            hidden = new GameObject("Hidden");
+            hidden.AddProbe(log, "x");
+            hidden.SetActive(false);
+            disabled = new GameObject("Disabled").AddProbe(log, "x");
+            disabled.enabled = false;
+            button = Widgets.Button(Widgets.Canvas(), "Go", Vector2.Zero);
+            trigger = new GameObject("Trigger").AddComponent<Trigger>();
+        }, frameTime: 0.05f);
+        log.Clear();
+        trigger.when = when;
+        trigger.act = how switch
+        {
+            "create" => () => new GameObject("Made").AddProbe(log, "x"),
+            "activate" => () => hidden.SetActive(true),
+            _ => () => disabled.enabled = true,
+        };
+        button.onClick.AddListener(() => trigger.Fire("click"));
+
+        host.Step();
+        host.Click(button);
+        host.Step(2);
+
+        var start = log.IndexOf("x.Start");
+        var firstFrame = log.FindIndex(l => l is "x.Fixed" or "x.Update" or "x.Late");
+        Assert.True(start >= 0 && firstFrame > start, string.Join(", ", log));
+        Assert.Single(log, "x.Start");
+        Assert.Equal("x.OnEnable", log[start - 1]);
     }
 }

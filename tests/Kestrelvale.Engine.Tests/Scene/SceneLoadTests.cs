@@ -37,4 +37,24 @@ public class SceneLoadTests
         Assert.Equal(1, Counter.liveInstances);
         Assert.Throws<ArgumentException>(() => host.Runtime.LoadScene("Nope"));
     }
+
+    [Fact]
+    public void Outside_a_running_scene_objects_and_clones_are_refused_instead_of_made_dead()
+    {
+        GameObject inScene = null!;
+        var host = SceneFixture.Load(_ => inScene = new GameObject("InScene"));
+        var template = GameObject.CreateTemplate("Template");
+
+        Assert.Contains("outside a running scene", Assert.Throws<InvalidOperationException>(() => new GameObject("Stray")).Message);
+        Assert.Throws<InvalidOperationException>(() => EngineObject.Instantiate(template));
+        Assert.False(EngineObject.InstantiateTemplate(template).IsInScene);
+
+        // A clone of a scene object joins that scene; inside the runtime's scope new objects join it.
+        Assert.True(EngineObject.Instantiate(inScene).IsInScene);
+        using (host.Runtime.MakeCurrent())
+        {
+            Assert.Contains(new GameObject("Joined"), host.Runtime.RootObjects);
+            Assert.True(EngineObject.Instantiate(template).IsInScene);
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
 
@@ -155,5 +156,63 @@ public class PointerEventTests
         public int hits;
 
         public void Hit() => hits++;
+    }
+
+    [Fact]
+    public void A_throwing_click_handler_is_logged_and_the_frame_and_later_clicks_go_on()
+    {
+        var errors = new List<string>();
+        var log = new EngineLog();
+        log.AddSink((level, line) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                errors.Add(line);
+            }
+        });
+        var frames = new ProbeLog();
+        Button bad = null!, good = null!;
+        var host = SceneFixture.Load(_ =>
+        {
+            var canvas = Widgets.Canvas();
+            bad = Widgets.Button(canvas, "Bad", new Vector2(-300, 0));
+            good = Widgets.Button(canvas, "Good", new Vector2(300, 0));
+            new GameObject("Frames").AddProbe(frames, "f");
+        }, log: log);
+        bad.onClick.AddListener(() => throw new InvalidOperationException("broken handler"));
+        var goodClicks = good.onClick.Counter();
+        frames.Clear();
+
+        host.Click(bad);
+        Assert.Contains("f.Late", frames);
+        Assert.Contains(errors, e => e.Contains("broken handler"));
+
+        host.Click(good);
+        Assert.Equal(1, goodClicks());
+    }
+
+    [Fact]
+    public void Clicking_a_widget_by_reference_hits_its_centre_and_refuses_a_hidden_or_covered_one()
+    {
+        Button button = null!;
+        Image cover = null!;
+        var host = SceneFixture.Load(_ =>
+        {
+            var canvas = Widgets.Canvas();
+            button = Widgets.Button(canvas, "Ok", new Vector2(400, -200));
+            cover = Widgets.Image(Widgets.Canvas("Popup", order: 5), "Cover", new Vector2(400, -200), new Vector2(50, 50));
+            cover.gameObject.SetActive(false);
+        });
+        var clicks = button.onClick.Counter();
+
+        host.Click(button);
+        Assert.Equal(1, clicks());
+
+        cover.gameObject.SetActive(true);
+        var covered = Assert.Throws<InvalidOperationException>(() => host.Click(button));
+        Assert.Contains("Cover", covered.Message);
+        button.gameObject.SetActive(false);
+        Assert.Throws<InvalidOperationException>(() => host.Click(button));
+        Assert.Equal(1, clicks());
     }
 }

@@ -79,6 +79,7 @@ public class ScrollListTests
     {
         var (host, list) = Scene(100);
         var clicks = 0;
+        using var current = host.Runtime.MakeCurrent();
         foreach (var row in list.rowObjects)
         {
             var button = Widgets.Button(row.gameObject, "Cell", Vector2.Zero, new Vector2(300, 80));

@@ -129,10 +129,15 @@ public class StartUpTests
         Assert.Equal("Notice", laidOut.text);
 
         host.Step();
-        var late = new GameObject("LateRow");
-        late.transform.SetParent(MainSystem.Inst.mainCanvas.transform);
-        var text = late.AddComponent<Text>();
-        text.text = "안내";
+        Text text;
+        using (host.Runtime.MakeCurrent())
+        {
+            var late = new GameObject("LateRow");
+            late.transform.SetParent(MainSystem.Inst.mainCanvas.transform);
+            text = late.AddComponent<Text>();
+            text.text = "안내";
+        }
+
         host.Step(3);
         Assert.Equal("안내", text.text);
     }

@@ -19,6 +19,13 @@ public sealed class ProfileRecordTests
     public static TheoryData<string> SlotListNames => [.. SlotLists.Keys];
 
     [Fact]
+    public void WithoutARunningGameAProfileIsNotStampedWithTheMachinesClock()
+    {
+        Assert.Null(Kestrelvale.Engine.Scene.EngineRuntime.Current);
+        Assert.Throws<InvalidOperationException>(() => new UserInfoDataBase());
+    }
+
+    [Fact]
     public void ANewProfileHasItsInitialValuesAndIsStampedWithTheClock()
     {
         using var host = new RecordTestHost();

@@ -116,9 +116,14 @@ public sealed class RecordStoreTests
         var dir = Directory.CreateTempSubdirectory("kestrelvale-store-");
         try
         {
-            var good = new UserInfoDataBase { gold = 777 };
+            string good;
+            using (new RecordTestHost())
+            {
+                good = RecordCodec.EncodeEntry(new UserInfoDataBase { gold = 777 });
+            }
+
             var file = JsonFileStore.Open(dir.FullName);
-            file.SetString("UserInfoDataBase", RecordCodec.EncodeEntry(good));
+            file.SetString("UserInfoDataBase", good);
             Assert.True(file.Flush());
             file.SetString("UserInfoDataBase", "damaged");
             Assert.True(file.Flush()); // the good entry is now only in the backup copy

@@ -27,8 +27,10 @@ internal static class RulesFixture
     }
 
     /// <summary>Puts a fresh profile in use (as a first run would) and returns it for the test to shape.</summary>
-    public static UserInfoDataBase UseNewProfile()
+    public static UserInfoDataBase UseNewProfile(HeadlessHost? host = null)
     {
+        // A new profile stamps its first start with the runtime's clock.
+        using var current = (host ?? new HeadlessHost()).Runtime.MakeCurrent();
         var profile = new UserInfoDataBase();
         UserDataBase<UserInfoDataBase>.SetInstance(profile);
         return profile;

@@ -16,11 +16,16 @@ public static class BossArt
     public const int BossCount = 34;
     public const int AdvancedCount = 20;
 
-    // Heights and the widths that still fit the right of the field, in world units (560 design pixels and so on).
-    private const float BossHeight = 5.6f;
-    private const float AdvancedHeight = 6.8f;
-    private const float BossWidth = 7.6f;
-    private const float AdvancedWidth = 9.4f;
+    // Drawn heights and widths in world units. The battle stands a boss with its feet 3.2 units from the
+    // right edge of the 19.2 × 10.8 view and 8.5 below its top: the body is moved left where it would
+    // reach past the right edge, less a margin.
+    private const float BossHeight = 5.4f;
+    private const float AdvancedHeight = 6.5f;
+    private const float BossWidth = 8f;
+    private const float AdvancedWidth = 9.5f;
+    public const float RoomRight = 3f;
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<CreatureBlueprint>> Blueprints = new(StringComparer.Ordinal);
 
     private static readonly (BodyPlan Plan, string[] Kinds, string KR, string EN, string TH, string JP)[] Plans =
     [
@@ -31,7 +36,7 @@ public static class BossArt
         (BodyPlan.Serpent, ["snake", "seaserpent", "devourer"], "히드라", "Hydra", "ไฮดรา", "ヒドラ"),
         (BodyPlan.Crawler, ["spider", "scorpion", "tarantula", "crab"], "여왕거미", "Spider Queen", "ราชินีแมงมุม", "女王グモ"),
         (BodyPlan.Plant, ["treant", "maneater", "mushroom"], "고목왕", "Elder Treant", "ราชาพฤกษา", "古木の王"),
-        (BodyPlan.Flyer, ["eye", "bat", "bird"], "주시자", "Watcher", "ผู้เฝ้ามอง", "監視者"),
+        (BodyPlan.Flyer, ["eye"], "주시자", "Watcher", "ผู้เฝ้ามอง", "監視者"),
     ];
 
     private static readonly (string KR, string EN, string TH, string JP)[] Epithets =
@@ -65,13 +70,12 @@ public static class BossArt
         return order[(number - 1) % Plans.Length];
     }
 
-    public static CreatureBlueprint? Blueprint(bool advanced, int number)
-    {
-        if (!Exists(advanced, number))
-        {
-            return null;
-        }
+    /// <summary>The boss's look, sized by what its pictures cover at size 1 (made once per process).</summary>
+    public static CreatureBlueprint? Blueprint(bool advanced, int number) =>
+        Exists(advanced, number) ? Blueprints.GetOrAdd((advanced ? "A" : "B") + number.ToString(System.Globalization.CultureInfo.InvariantCulture), _ => new Lazy<CreatureBlueprint>(() => Design(advanced, number))).Value : null;
 
+    private static CreatureBlueprint Design(bool advanced, int number)
+    {
         var key = (advanced ? "Advanceds/" : "Bosss/") + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var rng = ArtRandom.For(key);
         var plan = Plans[PlanIndex(advanced, number)];
@@ -100,12 +104,14 @@ public static class BossArt
         var spikes = advanced || rng.Chance(0.4f);
         var wings = plan.Plan is BodyPlan.Biped || (plan.Plan is BodyPlan.Beast or BodyPlan.Flyer && rng.Chance(advanced ? 0.6f : 0.3f));
         var heads = plan.Plan == BodyPlan.Serpent ? (advanced ? 4 : 3) : 1;
-        var blueprint = new CreatureBlueprint(key, plan.Plan, kind, 1f, body, belly, accent, eye, horns, spikes, wings, advanced, aura, heads);
-        var (height, width) = CreatureArt.Measure(blueprint);
-        var target = (advanced ? AdvancedHeight : BossHeight) * rng.Range(0.92f, 1.05f) * (plan.Plan == BodyPlan.Flyer ? 1.25f : 1f);
+        // Every boss is crowned and armed; an advanced one also wears armour.
+        var regalia = Regalia.Crown | Regalia.Weapon | (advanced ? Regalia.Armour : Regalia.None);
+        var blueprint = new CreatureBlueprint(key, plan.Plan, kind, 1f, body, belly, accent, eye, horns, spikes, wings, advanced, aura, heads, Regalia: regalia);
+        var (left, _, right, top) = RigPose.DrawnBounds(CreatureArt.Render(blueprint), p => p.Role != PartRole.Shadow);
+        var target = (advanced ? AdvancedHeight : BossHeight) * rng.Range(0.94f, 1.04f);
         // Wide plans (dragons with their tails and wings) are held to a width that fits the right of the field.
-        var size = Math.Min(target / height, (advanced ? AdvancedWidth : BossWidth) / width);
-        return blueprint with { Size = size };
+        var size = Math.Min(target / top, (advanced ? AdvancedWidth : BossWidth) / (right - left));
+        return blueprint with { Size = size, OffsetX = MathF.Min(0f, RoomRight - (right * size)) };
     }
 
     public static CreatureRig? Rig(bool advanced, int number) => Blueprint(advanced, number) is { } blueprint ? RigCache.Get(blueprint) : null;

@@ -30,7 +30,7 @@ public static partial class CreatureArt
         var bodyY = b.Leg + (b.Ry * 0.75f);
         var hipY = bodyY - (b.Ry * 0.3f);
         var legX = b.Rx * 0.62f;
-        kit.Ground(b.Rx * 1.15f, (bodyY + b.Ry) * 1.4f);
+        kit.Ground(b.Rx * 1.15f);
 
         void Leg(SKCanvas c, SKColor color)
         {
@@ -161,6 +161,8 @@ public static partial class CreatureArt
             }
 
             c.Restore();
+            RegaliaPainter.Plate(kit, c, b.Rx * 0.1f, b.Ry * 0.62f, b.Rx * 0.5f, b.Ry * 0.42f);
+            RegaliaPainter.Plate(kit, c, -b.Rx * 0.62f, b.Ry * 0.1f, b.Ry * 0.45f, b.Ry * 0.55f, -20);
         });
 
         kit.Part("LegFront", null, -legX, hipY, hipY + 30, 2, PartRole.LegFront, c => Leg(c, s.Body));

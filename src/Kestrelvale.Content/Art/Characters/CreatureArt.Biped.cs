@@ -16,7 +16,7 @@ public static partial class CreatureArt
         var bony = s.Kind is "skeleton";
         var stocky = s.Kind is "guardian" or "demon" or "knight";
         var w = stocky ? 44f : 34f;
-        kit.Ground(60, 230);
+        kit.Ground(60);
 
         void Leg(SKCanvas c, SKColor color)
         {
@@ -148,6 +148,8 @@ public static partial class CreatureArt
             c.Restore();
         }
 
+        RegaliaPainter.Plate(kit, c, -2, 54, w * 0.85f, 30);
+        RegaliaPainter.Pauldron(kit, c, -w * 0.75f, 74, w * 0.55f);
         if (s.Spikes || s.Kind is "demon" or "knight" or "guardian")
         {
             foreach (var side in new[] { -1f, 1f })
@@ -333,8 +335,9 @@ public static partial class CreatureArt
             default:
                 {
                     // A blade: bandit dagger, knight and guardian sword, demon's great cleaver.
-                    var len = s.Kind switch { "bandit" => 40f, "demon" => 120f, "mummy" or "skeleton" => 60f, _ => 80f };
-                    var width = s.Kind == "demon" ? 26f : 11f;
+                    var great = s.Regalia.HasFlag(Regalia.Weapon);
+                    var len = s.Kind switch { "bandit" => 40f, "demon" => great ? 150f : 120f, "mummy" or "skeleton" => 60f, _ => 80f };
+                    var width = s.Kind == "demon" ? (great ? 34f : 26f) : 11f;
                     using var blade = Shapes.Polygon(new SKPoint(x - 6, y + 8), new SKPoint(x - (len * 0.8f), y + (len * 0.62f)), new SKPoint(x - (len * 0.86f) - 6, y + (len * 0.66f) + 6), new SKPoint(x - 4 - (width * 0.6f), y + 8 + width));
                     kit.Shape(c, blade, metal, 0.7f);
                     using var guard = Shapes.Limb(new SKPoint(x + 4, y + 18), new SKPoint(x - 12, y - 2), 4, 4);

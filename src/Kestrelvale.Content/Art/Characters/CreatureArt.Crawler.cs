@@ -12,7 +12,7 @@ public static partial class CreatureArt
         var crab = s.Kind == "crab";
         var scorpion = s.Kind == "scorpion";
         const float bodyY = 70f;
-        kit.Ground(120, 200);
+        kit.Ground(120);
 
         void Leg(SKCanvas c, SKColor col, float reach)
         {
@@ -76,6 +76,12 @@ public static partial class CreatureArt
             {
                 BackSpikes(kit, c, new SKPoint(60, 30), new SKPoint(-40, 36), 5, 14);
             }
+
+            RegaliaPainter.Plate(kit, c, -16, 10, 36, 26);
+            if (!crab && !scorpion)
+            {
+                RegaliaPainter.Plate(kit, c, 54, 26, 44, 32, 10);
+            }
         });
 
         kit.Part("Head", "Body", -50, 6, 110, 3, PartRole.Head, c =>
@@ -88,6 +94,8 @@ public static partial class CreatureArt
                     kit.Shape(c, stalk, s.Body);
                     kit.Eye(c, dx - 4, 44, 8);
                 }
+
+                RegaliaPainter.Crown(kit, c, 4, 14, 34);
 
                 return;
             }

@@ -12,7 +12,7 @@ public static partial class CreatureArt
         var eye = s.Kind == "eye";
         var r = eye ? 52f : s.Kind is "wisp" or "ghost" ? 40f : 34f;
         const float y = 130f;
-        kit.Ground(r * 1.1f, 260);
+        kit.Ground(r * 1.1f);
 
         if (s.Kind is "bat" or "bird" or "mosquito" || s.Wings)
         {
@@ -61,6 +61,8 @@ public static partial class CreatureArt
                         Ink.Flat(c, pupil, new SKColor(20, 8, 16));
                         using var lid = Shapes.Spikes(new SKPoint(-r * 0.8f, r * 0.55f), new SKPoint(r * 0.5f, r * 0.75f), 5, r * 0.25f);
                         kit.Shape(c, lid, s.Accent);
+                        RegaliaPainter.Plate(kit, c, 0, -r * 0.72f, r * 0.8f, r * 0.32f);
+                        RegaliaPainter.Crown(kit, c, r * 0.05f, r * 0.8f, r * 1.1f);
                         return;
                     }
 
@@ -129,7 +131,7 @@ public static partial class CreatureArt
         }
 
         // Feet, a tail or tendrils hanging below.
-        var tendrils = s.Kind == "eye" ? 4 : s.Kind is "bat" or "bird" ? 2 : 0;
+        var tendrils = s.Kind == "eye" ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is "bat" or "bird" ? 2 : 0;
         for (var i = 0; i < tendrils; i++)
         {
             var tx = (i - ((tendrils - 1) / 2f)) * (r * 0.4f);

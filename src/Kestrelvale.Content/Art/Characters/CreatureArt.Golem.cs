@@ -11,7 +11,7 @@ public static partial class CreatureArt
         var s = kit.Blueprint;
         var furry = s.Kind is "yeti";
         var fleshy = s.Kind is "yeti" or "troll";
-        kit.Ground(110, 300);
+        kit.Ground(110);
 
         SKPath Chunk(float cx, float cy, float rx, float ry) => fleshy ? Shapes.Blob(cx, cy, rx, ry, 0.06f, kit.Rng, 10) : Shapes.Blob(cx, cy, rx, ry, 0.16f, kit.Rng, 7);
 
@@ -77,6 +77,12 @@ public static partial class CreatureArt
             using var fist = Chunk(-8, -118, 40, 34);
             kit.Shape(c, fist, Tint.Darken(col, 0.08f));
             Decorate(c, fist, -8, -118, 36);
+            if (col == s.Body)
+            {
+                RegaliaPainter.Hammer(kit, c, -8, -112, 230);
+                RegaliaPainter.Pauldron(kit, c, 0, 14, 52);
+            }
+
             if (s.Kind == "crystal" || s.Spikes)
             {
                 using var cr = Shapes.Polygon(new SKPoint(-12, 22), new SKPoint(-4, 70), new SKPoint(8, 74), new SKPoint(16, 20));
@@ -105,6 +111,8 @@ public static partial class CreatureArt
                 Ink.Flat(c, rune, s.Accent);
                 Ink.Glow(c, -10, 86, 30, s.Accent.WithAlpha(120));
             }
+
+            RegaliaPainter.Plate(kit, c, -12, 84, 62, 46);
         });
         kit.Part("LegFront", null, -30, 76, 120, 1, PartRole.LegFront, c => Leg(c, s.Body));
         kit.Part("Head", "Body", -20, 148, 110, 3, PartRole.Head, c =>

@@ -11,7 +11,7 @@ public static partial class CreatureArt
         var s = kit.Blueprint;
         var tall = s.Kind == "treant" ? 1.35f : 1f;
         var stemH = 100f * tall;
-        kit.Ground(70 * tall, 250 * tall);
+        kit.Ground(70 * tall);
 
         kit.Part("Body", null, 0, 0, 170 * tall, 0, PartRole.Body, c =>
         {
@@ -48,6 +48,7 @@ public static partial class CreatureArt
                 Ink.Line(c, needles, new SKColor(250, 240, 200), 2.5f);
             }
 
+            RegaliaPainter.Plate(kit, c, 0, stemH * 0.2f, 40 * tall, 16);
             if (s.Kind is "mushroom" or "treant" or "cactus")
             {
                 kit.Eye(c, -14, stemH * 0.55f, 11);

@@ -10,7 +10,7 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var worm = s.Kind == "worm";
-        kit.Ground(110, 280);
+        kit.Ground(110);
 
         kit.Part("Tail", null, 70, 30, 120, -3, PartRole.Tail, c =>
         {
@@ -51,15 +51,19 @@ public static partial class CreatureArt
             {
                 BackSpikes(kit, c, new SKPoint(90, 44), new SKPoint(-60, 90), 7, 16);
             }
+
+            RegaliaPainter.Plate(kit, c, 30, 40, 44, 20);
+            RegaliaPainter.Plate(kit, c, -14, 76, 36, 18);
         });
 
         var heads = Math.Max(1, s.Heads);
         for (var h = 0; h < heads; h++)
         {
             var suffix = heads == 1 ? "" : (h + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var lean = heads == 1 ? 0f : (h - ((heads - 1) / 2f)) * 46f;
+            // A hydra's necks fan out and rise high, the middle ones highest, so it stands taller than it is long.
+            var lean = heads == 1 ? 0f : (h - ((heads - 1) / 2f)) * (heads > 3 ? 38f : 46f);
             var neckName = "Neck" + suffix;
-            var rise = heads == 1 ? 120f : 110f - (Math.Abs(lean) * 0.8f);
+            var rise = heads == 1 ? 120f : 165f - (Math.Abs(lean) * 0.9f);
             kit.Part(neckName, "Body", -30 + (lean * 0.4f), 80, 170, 1 + (h == heads / 2 ? 2 : 0), PartRole.Neck, c =>
             {
                 using var neck = new SKPath();

@@ -9,7 +9,7 @@ public static partial class CreatureArt
     private static CreatureRig Slime(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        kit.Ground(84, 170);
+        kit.Ground(84);
         kit.Part("Body", null, 0, 0, 140, 0, PartRole.Body, c =>
         {
             using var body = Shapes.Smooth([new(-84, 8), new(-74, 62), new(-34, 116), new(18, 122), new(66, 82), new(86, 12), new(0, -2)]);

@@ -37,9 +37,10 @@ public static partial class CreatureArt
         };
     }
 
-    /// <summary>Horns on a head: pairs leaning back, the first pair the longest.</summary>
+    /// <summary>Horns on a head: pairs leaning back, the first pair the longest; a boss's crown sits between them.</summary>
     private static void Horns(CreatureKit kit, SKCanvas c, float x, float y, float size)
     {
+        RegaliaPainter.Crown(kit, c, x - (size * 0.1f), y - (size * 0.05f), size * 1.6f);
         for (var i = 0; i < kit.Blueprint.Horns; i++)
         {
             var side = i % 2 == 0 ? -1 : 1;

@@ -15,10 +15,24 @@ public enum BodyPlan
     Crawler,
 }
 
+/// <summary>What a boss wears and carries on top of its body plan.</summary>
+[Flags]
+public enum Regalia
+{
+    None = 0,
+    /// <summary>A crown on the head (every head of a many-headed creature).</summary>
+    Crown = 1,
+    /// <summary>Plates over the body and shoulders.</summary>
+    Armour = 2,
+    /// <summary>A great weapon in a creature with hands (a hammer for a golem, a cleaver for a demon).</summary>
+    Weapon = 4,
+}
+
 /// <summary>
 /// Everything that decides how one creature looks: its plan and the kind within it ("wolf", "boar"),
 /// its size (1 = an ordinary enemy, about 200 design pixels tall), its colours and its extras.
-/// <see cref="Fierce"/> creatures have glowing eyes, a dark aura and more spikes.
+/// <see cref="Fierce"/> creatures have glowing eyes, a dark aura and more spikes. <see cref="OffsetX"/>
+/// moves the whole body sideways from its standing point (world units), so a long creature fits its place.
 /// </summary>
 public sealed record CreatureBlueprint(
     string Key,
@@ -35,4 +49,6 @@ public sealed record CreatureBlueprint(
     bool Fierce = false,
     SKColor? Aura = null,
     int Heads = 1,
-    int Seed = 0);
+    int Seed = 0,
+    Regalia Regalia = Regalia.None,
+    float OffsetX = 0f);

@@ -63,41 +63,58 @@ internal sealed class CreatureKit
                 Veins(c, name, extent);
             }
         }, resolution, Fresh);
-        parts.Add(new RigPart(name, parent, WorldUnits.FromPixels(x * K, y * K), sprite, order, role, rotation));
+        parts.Add(new RigPart(name, parent, At(parent, x, y), sprite, order, role, rotation));
     }
+
+    // Parts on the rig root carry the blueprint's sideways offset; the rest follow their parents.
+    private System.Numerics.Vector2 At(string? parent, float x, float y) =>
+        WorldUnits.FromPixels(x * K, y * K) + new System.Numerics.Vector2(parent is null ? Blueprint.OffsetX : 0f, 0f);
 
     /// <summary>Adds an empty holder (a neck joint, a mount).</summary>
     public void Holder(string name, string? parent, float x, float y, PartRole role = PartRole.Frame, float rotation = 0f) =>
-        parts.Add(new RigPart(name, parent, WorldUnits.FromPixels(x * K, y * K), null, 0, role, rotation));
+        parts.Add(new RigPart(name, parent, At(parent, x, y), null, 0, role, rotation));
 
     public void Shape(SKCanvas c, SKPath path, SKColor color, float shade = 1f) => Ink.Shape(c, path, color, Outline, shade);
 
-    /// <summary>A ground shadow and, for fierce creatures, an aura behind everything.</summary>
-    public void Ground(float width, float auraHeight)
+    /// <summary>A ground shadow under the creature, at most <paramref name="width"/> to each side.</summary>
+    /// <remarks>The shadow and a fierce creature's aura are drawn when the rig is finished, fitted to the body as drawn.</remarks>
+    public void Ground(float width) => shadowWidth = width;
+
+    private float shadowWidth = 60f;
+
+    private void Shadow(float left, float right)
     {
-        Part("Shadow", null, 0, 0, width * 1.2f, -20, PartRole.Shadow, c =>
+        var half = MathF.Min(shadowWidth, MathF.Max(20f, (right - left) * 0.5f));
+        Part("Shadow", null, (left + right) * 0.5f, 0, half * 1.2f, -20, PartRole.Shadow, c =>
         {
-            using var p = Shapes.Ellipse(0, 0, width, width * 0.16f);
+            using var p = Shapes.Ellipse(0, 0, half, half * 0.16f);
             Ink.Flat(c, p, new SKColor(0, 0, 0, 80), 4);
         });
-        if (Blueprint.Aura is { } aura)
+    }
+
+    /// <summary>A dark fire rising from the ground around the body: as wide as the body and about two thirds its height.</summary>
+    private void Aura(SKColor aura, float left, float right, float top)
+    {
+        var half = MathF.Max(20f, (right - left) * 0.5f);
+        var centre = (left + right) * 0.5f;
+        Part("Aura", null, centre, 0, MathF.Max(half, top) * 1.1f, -19, PartRole.Aura, c =>
         {
-            Part("Aura", null, 0, 0, auraHeight, -19, PartRole.Aura, c =>
+            c.Save();
+            c.Scale(1f, top * 0.55f / half);
+            Ink.Glow(c, 0, half * 0.7f, half * 0.95f, aura.WithAlpha(120));
+            c.Restore();
+            var rng = ArtRandom.For(Blueprint.Key + "/aura");
+            for (var i = 0; i < 13; i++)
             {
-                // A dark fire rising from the ground around the creature.
-                Ink.Glow(c, 0, auraHeight * 0.35f, auraHeight * 0.6f, aura.WithAlpha(110));
-                var rng = ArtRandom.For(Blueprint.Key + "/aura");
-                for (var i = 0; i < 11; i++)
-                {
-                    var x = rng.Range(-0.55f, 0.55f) * auraHeight;
-                    var tall = (1f - (Math.Abs(x) / auraHeight)) * rng.Range(0.35f, 0.7f) * auraHeight;
-                    using var flame = Shapes.Leaf(new SKPoint(x, 0), 90 + rng.Range(-12f, 12f), tall, auraHeight * 0.16f);
-                    Ink.Flat(c, flame, Tint.Mix(aura, new SKColor(20, 0, 20), 0.3f).WithAlpha(110), 22 / K);
-                    using var core = Shapes.Leaf(new SKPoint(x, 0), 90, tall * 0.6f, auraHeight * 0.06f);
-                    Ink.Flat(c, core, Tint.Lighten(aura, 0.35f).WithAlpha(90), 10 / K);
-                }
-            }, resolution: 0.35f);
-        }
+                var x = rng.Range(-0.85f, 0.85f) * half;
+                var tall = (1f - (Math.Abs(x) / half * 0.6f)) * rng.Range(0.35f, 0.7f) * top;
+                var width = half * rng.Range(0.14f, 0.22f);
+                using var flame = Shapes.Leaf(new SKPoint(x, -width * 0.4f), 90 + rng.Range(-10f, 10f), tall, width);
+                Ink.Flat(c, flame, Tint.Mix(aura, new SKColor(20, 0, 20), 0.3f).WithAlpha(120), 20 / K);
+                using var core = Shapes.Leaf(new SKPoint(x, -width * 0.2f), 90, tall * 0.6f, width * 0.4f);
+                Ink.Flat(c, core, Tint.Lighten(aura, 0.35f).WithAlpha(100), 9 / K);
+            }
+        }, resolution: 0.35f);
     }
 
     /// <summary>An eye; a boss-sized creature frowns, a fierce one's eyes burn.</summary>
@@ -147,7 +164,28 @@ internal sealed class CreatureKit
         }
     }
 
-    /// <summary>The rig, given its height, width and body centre in plan units.</summary>
-    public CreatureRig Finish(float height, float width, float centerY) =>
-        new(Blueprint.Key, [.. parts], WorldUnits.FromPixels(0, centerY * K), WorldUnits.FromPixels(height * K), WorldUnits.FromPixels(width * K));
+    /// <summary>
+    /// The rig, given its height, width and body centre in plan units. A drawn rig reports the height
+    /// and width its pictures cover instead (the plan's figures only size a measure-only rig).
+    /// </summary>
+    public CreatureRig Finish(float height, float width, float centerY)
+    {
+        var rig = new CreatureRig(Blueprint.Key, [.. parts], At(null, 0, centerY), WorldUnits.FromPixels(height * K), WorldUnits.FromPixels(width * K));
+        if (MeasureOnly)
+        {
+            Shadow(-width * 0.5f, width * 0.5f);
+            return rig with { Parts = [.. parts] };
+        }
+
+        var (l, _, r, t) = RigPose.DrawnBounds(rig);
+        var toPlan = WorldUnits.PixelsPerUnit / K;
+        var (left, right) = ((l - Blueprint.OffsetX) * toPlan, (r - Blueprint.OffsetX) * toPlan);
+        Shadow(left, right);
+        if (Blueprint.Aura is { } aura)
+        {
+            Aura(aura, left, right, t * toPlan);
+        }
+
+        return rig with { Parts = [.. parts], Height = t, Width = r - l };
+    }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kestrelvale.Engine.Graphics;
 using SkiaSharp;
 
@@ -11,27 +10,11 @@ public static class RigPreview
     public static void Draw(SKCanvas canvas, CreatureRig rig, float x, float y, float scale = 1f)
     {
         var unit = scale * WorldUnits.PixelsPerUnit;
-        var byName = rig.Parts.ToDictionary(p => p.Name);
-        var world = new Dictionary<string, (Vector2 Pos, float Rot)>();
-        (Vector2 Pos, float Rot) Resolve(RigPart p)
-        {
-            if (world.TryGetValue(p.Name, out var w))
-            {
-                return w;
-            }
-
-            var (pp, pr) = p.Parent is null ? (Vector2.Zero, 0f) : Resolve(byName[p.Parent]);
-            var rad = pr * MathF.PI / 180f;
-            var (s, c) = MathF.SinCos(rad);
-            var pos = pp + new Vector2((p.Position.X * c) - (p.Position.Y * s), (p.Position.X * s) + (p.Position.Y * c));
-            world[p.Name] = (pos, pr + p.Rotation);
-            return world[p.Name];
-        }
-
+        var pose = RigPose.Rest(rig);
         using var paint = new SKPaint { IsAntialias = true };
         foreach (var part in rig.Parts.Where(p => p.Sprite is not null).OrderBy(p => p.Order))
         {
-            var (pos, rot) = Resolve(part);
+            var (pos, rot) = pose[part.Name];
             var sprite = part.Sprite!;
             using var image = ToImage(sprite.Texture);
             var w = sprite.Size.X;

@@ -73,18 +73,39 @@ public static class PartPainter
 
     private static (SKBitmap Bitmap, Vector2 Pivot) Paint(float extent, Action<SKCanvas> draw)
     {
-        var size = (int)MathF.Ceiling(extent * 2);
-        using var full = SkiaTextures.NewBitmap(size, size);
-        using (var canvas = new SKCanvas(full))
+        // A drawing that reaches the canvas edge would be cut flat there: draw it again on a larger canvas.
+        for (var attempt = 0; ; attempt++)
         {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(size / 2f, size / 2f);
-            canvas.Scale(1, -1);
-            draw(canvas);
-            canvas.Flush();
-        }
+            var size = (int)MathF.Ceiling(extent * 2);
+            var full = SkiaTextures.NewBitmap(size, size);
+            using (var canvas = new SKCanvas(full))
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.Translate(size / 2f, size / 2f);
+                canvas.Scale(1, -1);
+                draw(canvas);
+                canvas.Flush();
+            }
 
-        var (l, t, r, b) = OpaqueBounds(full);
+            var bounds = OpaqueBounds(full);
+            var touches = bounds.R >= bounds.L && (bounds.L == 0 || bounds.T == 0 || bounds.R == size - 1 || bounds.B == size - 1);
+            if (touches && attempt < 3)
+            {
+                full.Dispose();
+                extent *= 1.6f;
+                continue;
+            }
+
+            using (full)
+            {
+                return Trim(full, size, bounds);
+            }
+        }
+    }
+
+    private static (SKBitmap Bitmap, Vector2 Pivot) Trim(SKBitmap full, int size, (int L, int T, int R, int B) bounds)
+    {
+        var (l, t, r, b) = bounds;
         if (r < l)
         {
             // Nothing was drawn: a one-pixel transparent picture keeps the part valid.

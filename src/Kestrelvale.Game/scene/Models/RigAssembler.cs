@@ -14,8 +14,8 @@ internal sealed record AssembledRig(GameObject Root, Transform Holder, Transform
     /// <summary>The path of a part from the root, as animation tracks name it.</summary>
     public string PathOf(string part) => OnGround(Source.Parts.First(p => p.Name == part)) ? part : HolderPath + "/" + Source.PathOf(part);
 
-    /// <summary>The ground shadow and an aura stay on the root: they do not lunge, flinch or fall with the body.</summary>
-    public static bool OnGround(RigPart part) => part.Parent is null && part.Role is PartRole.Shadow or PartRole.Aura;
+    /// <summary>The ground shadow stays on the root: it does not lunge, flinch or fall with the body (an aura does: it follows its body).</summary>
+    public static bool OnGround(RigPart part) => part.Parent is null && part.Role is PartRole.Shadow;
 
     public IEnumerable<RigPart> WithRole(PartRole role) => Source.WithRole(role);
 

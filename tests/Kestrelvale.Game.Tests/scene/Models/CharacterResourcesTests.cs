@@ -108,7 +108,7 @@ public class CharacterResourcesTests
     /// <summary>Sword arm angle and body position (to a design pixel) a third into the state, as a comparable text.</summary>
     private static string Pose(SwordsmanParts model, string state)
     {
-        var copy = EngineObject.Instantiate(model.Root);
+        var copy = EngineObject.InstantiateTemplate(model.Root);
         var anim = copy.GetComponent<Animator>()!;
         anim.Play(state);
         anim.Advance(0.1f);

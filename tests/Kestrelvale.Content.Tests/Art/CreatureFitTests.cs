@@ -1,0 +1,124 @@
+using Kestrelvale.Content.Art;
+using Kestrelvale.Content.Art.Characters;
+using Kestrelvale.Engine.Graphics;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Tests.Art;
+
+/// <summary>What the pictures of creatures cover, judged on their drawn pixels.</summary>
+public class CreatureFitTests
+{
+    // The battle's view is 19.2 × 10.8 units around the origin; a boss stands with its feet here.
+    private const float ViewWidth = 19.2f;
+    private const float ViewHeight = 10.8f;
+    private const float BossX = 6.4f;
+    private const float StandY = -3.1f;
+    private const float Scale = 0.25f; // canvas pixels per design pixel
+
+    public static TheoryData<bool> Families() => [false, true];
+
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void Every_boss_stands_inside_the_view_at_its_place_and_at_most_seven_units_tall(bool advanced)
+    {
+        var failures = new List<string>();
+        for (var i = 1; i <= (advanced ? BossArt.AdvancedCount : BossArt.BossCount); i++)
+        {
+            var rig = BossArt.Rig(advanced, i)!;
+            var unit = WorldUnits.PixelsPerUnit * Scale;
+            using var view = new SKBitmap((int)(ViewWidth * unit), (int)(ViewHeight * unit), SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var canvas = new SKCanvas(view))
+            {
+                canvas.Clear(SKColors.Transparent);
+                RigPreview.Draw(canvas, rig, ((ViewWidth / 2) + BossX) * unit, ((ViewHeight / 2) - StandY) * unit, Scale);
+            }
+
+            var (left, top, right, bottom) = Opaque(view);
+            var height = (((ViewHeight / 2) - StandY) * unit - top) / unit;
+            if (left <= 0 || top <= 0 || right >= view.Width - 1 || bottom >= view.Height - 1 || height > 7.1f)
+            {
+                failures.Add($"{(advanced ? "advanced" : "boss")} {i}: x {left}..{right} of {view.Width}, y {top}..{bottom} of {view.Height}, height {height:0.00}");
+            }
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
+    public void No_part_of_any_creature_is_cut_at_the_edge_of_its_picture()
+    {
+        var rigs = EnemyNames.All.Select(n => EnemyRoster.Rig(n)!)
+            .Concat(Enumerable.Range(1, BossArt.BossCount).Select(i => BossArt.Rig(false, i)!))
+            .Concat(Enumerable.Range(1, BossArt.AdvancedCount).Select(i => BossArt.Rig(true, i)!))
+            .Append(SwordsmanArt.Rig());
+        var cut = rigs.SelectMany(r => r.Parts.Where(p => p.Sprite is { } s && TouchesBorder(s.Texture)).Select(p => $"{r.Name}/{p.Name}")).ToList();
+        Assert.True(cut.Count == 0, "cut: " + string.Join(", ", cut));
+    }
+
+    [Fact]
+    public void A_rig_reports_the_height_and_width_its_pictures_cover()
+    {
+        var rigs = EnemyNames.All.Select(n => EnemyRoster.Rig(n)!).Append(BossArt.Rig(false, 1)!).Append(BossArt.Rig(true, 2)!);
+        foreach (var rig in rigs)
+        {
+            var side = (int)(MathF.Max(rig.Height, rig.Width) * 2.5f * WorldUnits.PixelsPerUnit * Scale) + 8;
+            using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                RigPreview.Draw(canvas, WithoutGround(rig), side / 2f, side * 0.75f, Scale);
+            }
+
+            var (left, top, right, _) = Opaque(bitmap);
+            var unit = WorldUnits.PixelsPerUnit * Scale;
+            Assert.True(Math.Abs(((side * 0.75f) - top) / unit - rig.Height) < 0.12f + (rig.Height * 0.04f), $"{rig.Name}: height {rig.Height} vs drawn {((side * 0.75f) - top) / unit}");
+            Assert.True(Math.Abs(((right - left) / unit) - rig.Width) < 0.12f + (rig.Width * 0.04f), $"{rig.Name}: width {rig.Width} vs drawn {(right - left) / unit}");
+        }
+    }
+
+    private static CreatureRig WithoutGround(CreatureRig rig) => rig with { Parts = [.. rig.Parts.Where(p => p.Role is not (PartRole.Shadow or PartRole.Aura))] };
+
+    private static bool TouchesBorder(Texture t)
+    {
+        var px = t.Pixels;
+        bool Opaque(int x, int y) => px[(((y * t.Width) + x) * 4) + 3] > 3;
+        for (var x = 0; x < t.Width; x++)
+        {
+            if (Opaque(x, 0) || Opaque(x, t.Height - 1))
+            {
+                return true;
+            }
+        }
+
+        for (var y = 0; y < t.Height; y++)
+        {
+            if (Opaque(0, y) || Opaque(t.Width - 1, y))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static (int Left, int Top, int Right, int Bottom) Opaque(SKBitmap bitmap)
+    {
+        var span = bitmap.GetPixelSpan();
+        int l = int.MaxValue, t = int.MaxValue, r = -1, b = -1;
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                if (span[(((y * bitmap.Width) + x) * 4) + 3] > 8)
+                {
+                    l = Math.Min(l, x);
+                    r = Math.Max(r, x);
+                    t = Math.Min(t, y);
+                    b = y;
+                }
+            }
+        }
+
+        return (l, t, r, b);
+    }
+}

@@ -1,0 +1,141 @@
+using Kestrelvale.Engine.Hosting;
+using Kestrelvale.Game.Records;
+using Kestrelvale.Game.UI;
+
+namespace Kestrelvale.Game.Tests.UI;
+
+public class SoundSystemTests
+{
+    private static (HeadlessHost Host, SoundSystem Sound) Started()
+    {
+        var host = GameFixture.Start();
+        host.Step();
+        host.Audio.ClearLog();
+        return (host, SoundSystem.Inst);
+    }
+
+    [Fact]
+    public void Two_deaths_in_one_frame_sound_once_and_a_third_after_the_window_is_heard()
+    {
+        var (host, sound) = Started();
+        host.FrameTime = 0.01f;
+
+        sound.PlayDieSound();
+        sound.PlayDieSound(0.5f);
+        Assert.Single(host.Audio.Played);
+        Assert.Equal(0.8f, host.Audio.Played[0].startVolume, 3);
+
+        host.StepSeconds(0.06f);
+        sound.PlayDieSound(0.5f);
+
+        Assert.Equal(2, host.Audio.Played.Count(v => v.clip == sound.dieSound));
+        Assert.Equal(1, sound.duplicateAudioCounts[sound.dieSound!]);
+        host.StepSeconds(0.06f);
+        Assert.Equal(0, sound.duplicateAudioCounts[sound.dieSound!]);
+    }
+
+    [Fact]
+    public void The_window_is_per_clip()
+    {
+        var (host, sound) = Started();
+        sound.PlayDieSound();
+        sound.PlayEnemyHitSkillSound();
+        sound.PlayEnemyHitSkillSound();
+        Assert.Equal([sound.dieSound, sound.enemySkillHitSound], host.Audio.Played.Select(v => v.clip));
+    }
+
+    [Fact]
+    public void With_effects_off_nothing_plays_and_the_duplicate_counts_stay_untouched()
+    {
+        var (host, sound) = Started();
+        UserDataBase<UserInfoDataBase>.Inst.soundEffectOn = false;
+        sound.RefreshFxOnOff();
+
+        sound.PlayDieSound();
+        sound.PlayOneShot(sound.upgradeSound);
+        Assert.Empty(host.Audio.Played);
+        Assert.Empty(sound.duplicateAudioCounts);
+
+        UserDataBase<UserInfoDataBase>.Inst.soundEffectOn = true;
+        sound.RefreshFxOnOff();
+        sound.PlayDieSound();
+        Assert.Single(host.Audio.Played);
+    }
+
+    [Fact]
+    public void The_second_enemy_hit_variant_plays_quieter_by_a_fifth_and_the_others_as_asked()
+    {
+        var (host, sound) = Started();
+        host.FrameTime = 0.06f; // past the window, so every hit is heard
+        for (var i = 0; i < 60; i++)
+        {
+            sound.PlayEnemyNormalHitSound(0.5f);
+            host.Step();
+        }
+
+        var byVariant = host.Audio.Played.GroupBy(v => Array.IndexOf(sound.enemyHitSounds, v.clip)).ToDictionary(g => g.Key, g => g.Select(v => v.startVolume).Distinct().ToArray());
+        Assert.Equal([0, 1, 2], byVariant.Keys.Order());
+        Assert.Equal(0.3f, Assert.Single(byVariant[1]), 3);
+        Assert.Equal(0.5f, Assert.Single(byVariant[0]), 3);
+        Assert.Equal(0.5f, Assert.Single(byVariant[2]), 3);
+    }
+
+    [Fact]
+    public void Attack_numbers_run_from_one_and_pick_their_swing()
+    {
+        var (host, sound) = Started();
+        for (var n = 0; n <= sound.attackSounds.Length + 1; n++)
+        {
+            sound.PlayAttackSound(n, 0.7f);
+        }
+
+        Assert.Equal(sound.attackSounds, host.Audio.Played.Select(v => v.clip));
+    }
+
+    [Fact]
+    public void Asking_for_the_playing_music_changes_only_its_volume()
+    {
+        var (host, sound) = Started();
+        sound.PlayBgm(sound.homeBgm, 0.5f);
+        var voice = Assert.Single(host.Audio.Played);
+
+        sound.PlayBgm(sound.homeBgm, 0.3f);
+
+        Assert.Single(host.Audio.Played);
+        Assert.True(voice.isPlaying);
+        Assert.Equal(0.3f, voice.volume, 3);
+    }
+
+    [Fact]
+    public void Music_off_keeps_the_piece_silent_and_switching_on_plays_it_from_the_start()
+    {
+        var (host, sound) = Started();
+        var profile = UserDataBase<UserInfoDataBase>.Inst;
+        profile.soundBgmOn = false;
+        sound.RefreshBgmOnOf();
+
+        sound.PlayBgm(sound.normalBattleBgm, 0.4f);
+        Assert.Same(sound.normalBattleBgm, sound.bgmAudioSource.clip);
+        Assert.False(sound.bgmAudioSource.isPlaying);
+        Assert.Empty(host.Audio.Played);
+
+        profile.soundBgmOn = true;
+        sound.RefreshBgmOnOf();
+        Assert.True(sound.bgmAudioSource.isPlaying);
+        sound.RefreshBgmOnOf(); // the on control pressed again restarts the piece
+        Assert.Equal(2, host.Audio.Played.Count(v => v.clip == sound.normalBattleBgm));
+        Assert.Equal(1, host.Audio.Played.Count(v => v.isPlaying));
+    }
+
+    [Fact]
+    public void Every_clip_of_the_scene_is_served()
+    {
+        var (_, sound) = Started();
+        var clips = typeof(SoundSystem).GetFields()
+            .Where(f => f.FieldType == typeof(Engine.Audio.AudioClip))
+            .Select(f => (f.Name, Clip: f.GetValue(sound)));
+        Assert.All(clips, c => Assert.True(c.Clip is not null, c.Name));
+        Assert.Equal(3, sound.enemyHitSounds.Length);
+        Assert.Equal(4, sound.attackSounds.Length);
+    }
+}
