@@ -11,6 +11,8 @@ internal static class CommandLine
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Where the save store (store.json) and the log live.", HelpName = "DIR", DefaultValueFactory = _ => DesktopOptions.DefaultDataDir };
         var headless = new Option<bool>("--headless") { Description = "No window and no sound." };
+        var cloudDir = new Option<string?>("--cloud-dir") { Description = "The folder of the cloud saves (for example one a file-sync tool mirrors).", HelpName = "DIR" };
+        var dev = new Option<bool>("--dev") { Description = "Show the developer tools." };
         var frames = new Option<int?>("--frames") { Description = "Run N frames, then quit as a player would.", HelpName = "N" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame as PNG before quitting.", HelpName = "FILE" };
         var scene = new Option<string?>("--scene") { Hidden = true };
@@ -22,7 +24,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Kestrelvale: a swordsman, waves of enemies, and a long road of upgrades.")
         {
-            dataDir, headless, frames, screenshot, scene, window, resize, uncapped, reportFrames, blank,
+            dataDir, headless, cloudDir, dev, frames, screenshot, scene, window, resize, uncapped, reportFrames, blank,
         };
         frames.Validators.Add(r =>
         {
@@ -37,6 +39,8 @@ internal static class CommandLine
             {
                 DataDir = Path.GetFullPath(r.GetValue(dataDir)!),
                 Headless = r.GetValue(headless),
+                CloudDir = r.GetValue(cloudDir) is { } c ? Path.GetFullPath(c) : null,
+                Dev = r.GetValue(dev),
                 Frames = r.GetValue(frames),
                 Screenshot = r.GetValue(screenshot) is { } s ? Path.GetFullPath(s) : null,
                 Scene = r.GetValue(scene),

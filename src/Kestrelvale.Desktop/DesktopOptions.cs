@@ -7,6 +7,12 @@ internal sealed record DesktopOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>The cloud folder of the saved games, over the settings file's; null: the settings decide.</summary>
+    public string? CloudDir { get; init; }
+
+    /// <summary>Started with the developer tools.</summary>
+    public bool Dev { get; init; }
+
     /// <summary>Run this many frames, then quit as a player would; null: run until the player quits.</summary>
     public int? Frames { get; init; }
 

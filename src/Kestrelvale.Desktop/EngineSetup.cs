@@ -1,5 +1,6 @@
 using Kestrelvale.Desktop.Checks;
 using Kestrelvale.Desktop.Platform;
+using Kestrelvale.Desktop.Services;
 using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Audio;
 using Kestrelvale.Engine.Scene;
@@ -15,18 +16,22 @@ internal static class EngineSetup
 {
     public static EngineRuntime Create(DesktopOptions options, IApplicationServices application, EngineLog log, IAudioBackend audio)
     {
+        var clock = new SystemClock();
+        var store = JsonFileStore.Open(options.DataDir, log);
         var runtime = new EngineRuntime(new EngineServices
         {
-            Store = JsonFileStore.Open(options.DataDir, log),
-            Clock = new SystemClock(),
+            Store = store,
+            Clock = clock,
             Random = new SeededRandom(),
             Application = application,
             Log = log,
         });
         runtime.SetService(audio);
+        GameServicesSetup.Install(runtime, options, store, clock, log);
         EventSystem.Install(runtime);
         KestrelvaleGame.Register(runtime);
         CheckScenes.Register(runtime);
+        ShellScenes.Register(runtime);
         return runtime;
     }
 

@@ -50,14 +50,17 @@ public sealed class NrbfEnumDictionaryContract<TKey, TValue> : NrbfContract<Dict
             throw new NrbfMismatchException($"A dictionary bucket count of {hashSize} is out of range.");
         }
 
-        var result = new Dictionary<TKey, TValue>(hashSize);
         if (hashSize == 0)
         {
-            return result;
+            return [];
         }
 
         NrbfReader.Raw(dict, "KeyValuePairs", out var raw);
         var pairs = reader.ExpectArray<SerializationRecord?>(raw as SerializationRecord, pairType);
+
+        // sized by its entries, not by the stored bucket count: a dictionary made as large as a
+        // damaged count would be written back with more buckets than any reader takes
+        var result = new Dictionary<TKey, TValue>(Math.Max(1, pairs.Length));
         foreach (var item in pairs.GetArray(allowNulls: true))
         {
             var pair = reader.Expect(item, pairType);
@@ -73,8 +76,15 @@ public sealed class NrbfEnumDictionaryContract<TKey, TValue> : NrbfContract<Dict
 
     internal override void Write(NrbfWriter writer, Dictionary<TKey, TValue> dict, int id)
     {
-        // EnsureCapacity(0) only reports the bucket count; it never changes the dictionary.
+        // EnsureCapacity(0) only reports the bucket count; it never changes the dictionary. A count
+        // past what readers take (only a dictionary that grew huge) is written as the entry count,
+        // which readers accept since they size by the entries.
         var hashSize = dict.EnsureCapacity(0);
+        if (hashSize > NrbfReadLimits.Default.MaxArrayLength)
+        {
+            hashSize = dict.Count;
+        }
+
         var type = hashSize == 0 ? emptyType : Type;
         writer.BeginClass(id, type);
         writer.Int32(0);

@@ -52,6 +52,13 @@ public abstract class NrbfListContract<T> : NrbfContract<List<T>>
     /// <summary>Writes the items array of <paramref name="list"/> (length = capacity) under <paramref name="id"/>.</summary>
     internal abstract void WriteItems(NrbfWriter writer, List<T> list, int id);
 
+    /// <summary>
+    /// The array length written for a list: its capacity, unless that is past what readers take while
+    /// the elements themselves fit (a full list that grew once more); then just the elements.
+    /// </summary>
+    internal static int Slots(List<T> list) =>
+        list.Capacity > NrbfReadLimits.Default.MaxArrayLength ? list.Count : list.Capacity;
+
     /// <summary>Reads the items array; <paramref name="size"/> is the stored count, still to be checked.</summary>
     protected abstract List<T> ReadItems(NrbfReader reader, SerializationRecord array, int size);
 
@@ -88,7 +95,7 @@ public static class NrbfList
     private sealed class Int32List() : NrbfListContract<int>(NrbfType.Int32)
     {
         internal override void WriteItems(NrbfWriter writer, List<int> list, int id) =>
-            writer.Int32Array(id, CollectionsMarshal.AsSpan(list), list.Capacity);
+            writer.Int32Array(id, CollectionsMarshal.AsSpan(list), Slots(list));
 
         protected override List<int> ReadItems(NrbfReader reader, SerializationRecord array, int size)
         {
@@ -103,7 +110,7 @@ public static class NrbfList
     private sealed class StringList() : NrbfListContract<string>(NrbfType.String)
     {
         internal override void WriteItems(NrbfWriter writer, List<string> list, int id) =>
-            writer.StringArray(id, CollectionsMarshal.AsSpan(list), list.Capacity);
+            writer.StringArray(id, CollectionsMarshal.AsSpan(list), Slots(list));
 
         protected override List<string> ReadItems(NrbfReader reader, SerializationRecord array, int size)
         {
@@ -123,7 +130,7 @@ public static class NrbfList
         where T : class
     {
         internal override void WriteItems(NrbfWriter writer, List<T> list, int id) =>
-            writer.ObjectArray(id, Element, CollectionsMarshal.AsSpan(list), list.Capacity, (w, item) => w.Reference(item, element));
+            writer.ObjectArray(id, Element, CollectionsMarshal.AsSpan(list), Slots(list), (w, item) => w.Reference(item, element));
 
         protected override List<T> ReadItems(NrbfReader reader, SerializationRecord array, int size)
         {

@@ -34,6 +34,8 @@ internal static class GameFixture
     public static void ResetRecords()
     {
         DataBaseRoot.userDataBaseList.Clear();
+        DataBaseRoot.pendingNotices.Clear();
+        SaveNotices.Reset();
         UserDataBase<UserInfoDataBase>.SetInstance(null);
         UserDataBase<UserBattleDataBase>.SetInstance(null);
     }

@@ -73,7 +73,7 @@ public sealed class ReaderRefusalTests
                     (_, _) => throw new InvalidOperationException());
                 return (NrbfWriter.Write(new Item(), textValue).Buffer, b => NrbfReader.TryRead(b, b.Length, SampleContracts.Item, out _, out _));
             case "array longer than allowed":
-                return (NrbfWriter.Write(new List<int>(70_000), NrbfList.Int32s).Buffer, b => NrbfReader.TryRead(b, b.Length, NrbfList.Int32s, out _, out _));
+                return (NrbfWriter.Write(Enumerable.Repeat(7, 70_000).ToList(), NrbfList.Int32s).Buffer, b => NrbfReader.TryRead(b, b.Length, NrbfList.Int32s, out _, out _));
             case "duplicate dictionary key":
                 var map = new Dictionary<Shade, List<int>> { [Shade.Light] = [1], [Shade.Dark] = [2] };
                 var bytes = NrbfWriter.Write(map, SampleContracts.Map).Buffer;

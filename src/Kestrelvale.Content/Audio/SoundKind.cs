@@ -1,8 +1,9 @@
 namespace Kestrelvale.Content.Audio;
 
 /// <summary>
-/// Families of clips. Clips of one family are mastered to the same loudness, so the volumes the game
-/// passes (0.4 for a click, 1.0 for an area hit) are what shapes the mix.
+/// Families of clips. Clips of one family sound equally loud in the game: each is mastered to its
+/// family's level with the volume the game plays it at (0.4 for a click, 1.0 for an area hit) made up
+/// for, so the mix holds whatever volume the caller passes.
 /// </summary>
 public enum SoundKind
 {

@@ -16,33 +16,38 @@ public static class SoundLibrary
     /// <summary>Resource folder under which <see cref="CreateProvider"/> serves the clips: "Sounds/attackSounds/0".</summary>
     public const string Folder = "Sounds";
 
-    private static readonly (string Name, SoundKind Kind, Func<string, AudioClip> Make)[] Recipes =
+    // Volume: what the game passes when it plays the clip (the music channel's volume for a piece), which
+    // the mastering makes up for, so each family sounds alike in the game. Takes: recordings rotated in
+    // turn, the first being the clip itself. Trim: LU off the family's level where a clip should sit
+    // under its kin (a failure under a success, the lighter hit the game plays softer, the potion that
+    // can sound twice at once).
+    private static readonly Recipe[] Recipes =
     [
-        ("defaultButtonSound", SoundKind.Interface, InterfaceSounds.Button),
-        ("resultSound", SoundKind.Interface, InterfaceSounds.Result),
-        ("successSound", SoundKind.Interface, InterfaceSounds.Success),
-        ("failedSound", SoundKind.Interface, InterfaceSounds.Failed),
-        ("upgradeSound", SoundKind.Interface, InterfaceSounds.Upgrade),
-        ("enemyHitSounds/0", SoundKind.Hit, n => HitSounds.EnemyHit(n, 0)),
-        ("enemyHitSounds/1", SoundKind.Hit, n => HitSounds.EnemyHit(n, 1)),
-        ("enemyHitSounds/2", SoundKind.Hit, n => HitSounds.EnemyHit(n, 2)),
-        ("enemySkillHitSound", SoundKind.Hit, HitSounds.SkillHit),
-        ("attackSounds/0", SoundKind.Swing, SwingSounds.Flick),
-        ("attackSounds/1", SoundKind.Swing, SwingSounds.Cut),
-        ("attackSounds/2", SoundKind.Swing, SwingSounds.Double),
-        ("attackSounds/3", SoundKind.Swing, SwingSounds.Heavy),
-        ("attackCriSounds", SoundKind.Hit, HitSounds.Critical),
-        ("attackCenterSound", SoundKind.Hit, HitSounds.Center),
-        ("swordWaveSound", SoundKind.Swing, SwingSounds.SwordWave),
-        ("dieSound", SoundKind.Body, BodySounds.Die),
-        ("healingSound", SoundKind.Magic, MagicSounds.Healing),
-        ("potionEffectSound", SoundKind.Magic, MagicSounds.Potion),
-        ("bossAttackSound", SoundKind.Body, BodySounds.BossAttack),
-        ("playerHitSound", SoundKind.Body, BodySounds.PlayerHit),
-        ("homeBgm", SoundKind.Music, Songs.Home.Render),
-        ("normalBattleBgm", SoundKind.Music, Songs.NormalBattle.Render),
-        ("bossBattleBgm", SoundKind.Music, Songs.BossBattle.Render),
-        ("advancedBattleBgm", SoundKind.Music, Songs.AdvancedBattle.Render),
+        new("defaultButtonSound", SoundKind.Interface, 0.4, 1, InterfaceSounds.Button),
+        new("resultSound", SoundKind.Interface, 0.6, 1, InterfaceSounds.Result),
+        new("successSound", SoundKind.Interface, 0.3, 1, InterfaceSounds.Success),
+        new("failedSound", SoundKind.Interface, 0.6, 1, InterfaceSounds.Failed, Trim: -1.0),
+        new("upgradeSound", SoundKind.Interface, 0.6, 1, InterfaceSounds.Upgrade),
+        new("enemyHitSounds/0", SoundKind.Hit, 0.5, 3, n => HitSounds.EnemyHit(n, 0)),
+        new("enemyHitSounds/1", SoundKind.Hit, 0.3, 3, n => HitSounds.EnemyHit(n, 1), Trim: -1.4),
+        new("enemyHitSounds/2", SoundKind.Hit, 0.5, 3, n => HitSounds.EnemyHit(n, 2)),
+        new("enemySkillHitSound", SoundKind.Hit, 0.8, 3, HitSounds.SkillHit),
+        new("attackSounds/0", SoundKind.Swing, 0.7, 3, SwingSounds.Flick),
+        new("attackSounds/1", SoundKind.Swing, 0.7, 3, SwingSounds.Cut),
+        new("attackSounds/2", SoundKind.Swing, 0.7, 3, SwingSounds.Double),
+        new("attackSounds/3", SoundKind.Swing, 0.7, 3, SwingSounds.Heavy),
+        new("attackCriSounds", SoundKind.Hit, 0.8, 3, HitSounds.Critical),
+        new("attackCenterSound", SoundKind.Hit, 1.0, 3, HitSounds.Center),
+        new("swordWaveSound", SoundKind.Swing, 0.7, 1, SwingSounds.SwordWave),
+        new("dieSound", SoundKind.Body, 0.5, 1, BodySounds.Die),
+        new("healingSound", SoundKind.Magic, 0.7, 1, MagicSounds.Healing),
+        new("potionEffectSound", SoundKind.Magic, 0.8, 1, MagicSounds.Potion, Trim: -1.8),
+        new("bossAttackSound", SoundKind.Body, 1.0, 1, BodySounds.BossAttack),
+        new("playerHitSound", SoundKind.Body, 1.0, 1, BodySounds.PlayerHit),
+        new("homeBgm", SoundKind.Music, 0.5, 1, Songs.Home.Render),
+        new("normalBattleBgm", SoundKind.Music, 0.4, 1, Songs.NormalBattle.Render),
+        new("bossBattleBgm", SoundKind.Music, 0.3, 1, Songs.BossBattle.Render),
+        new("advancedBattleBgm", SoundKind.Music, 0.4, 1, Songs.AdvancedBattle.Render),
     ];
 
     private static readonly Dictionary<string, int> Index =
@@ -58,11 +63,17 @@ public static class SoundLibrary
     /// <summary>The family a clip belongs to; clips of one family are mastered alike.</summary>
     public static SoundKind KindOf(string name) => Recipes[IndexOf(name)].Kind;
 
+    /// <summary>The volume the game plays the clip at (for a piece, the music channel's volume).</summary>
+    public static double PlayVolume(string name) => Recipes[IndexOf(name)].Volume;
+
+    /// <summary>LU the clip sits off its family's level in the game.</summary>
+    public static double Trim(string name) => Recipes[IndexOf(name)].Trim;
+
     /// <summary>The clip of that name, synthesized the first time any thread asks for it.</summary>
     public static AudioClip Get(string name)
     {
         var index = IndexOf(name);
-        return Cache.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Recipes[index].Make(name))).Value;
+        return Cache.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Recipes[index].Render(name))).Value;
     }
 
     /// <summary>
@@ -85,7 +96,7 @@ public static class SoundLibrary
     });
 
     /// <summary>A fresh rendering that bypasses the cache (for checks and measurements).</summary>
-    public static AudioClip Synthesize(string name) => Recipes[IndexOf(name)].Make(name);
+    public static AudioClip Synthesize(string name) => Recipes[IndexOf(name)].Render(name);
 
     /// <summary>A provider that serves every clip as "Sounds/{name}".</summary>
     public static SoundResourceProvider CreateProvider() => new();
@@ -98,13 +109,33 @@ public static class SoundLibrary
     {
         Directory.CreateDirectory(directory);
         var paths = Names.Select(n => Path.Combine(directory, FileNameOf(n))).ToArray();
+        var takes = Names.SelectMany(n => Get(n).takes.Skip(1)).ToArray();
+        var takePaths = takes.Select(t => Path.Combine(directory, FileNameOf(t.name))).ToArray();
         Parallel.For(0, Names.Count, i => WavFile.Write(paths[i], Get(Names[i])));
-        return paths;
+        Parallel.For(0, takes.Length, i => WavFile.Write(takePaths[i], takes[i]));
+        return [.. paths, .. takePaths];
     }
 
-    /// <summary>The WAV file name of a clip.</summary>
+    /// <summary>The WAV file name of a clip or take ("attackSounds_0~1.wav").</summary>
     public static string FileNameOf(string name) => name.Replace('/', '_') + ".wav";
 
     private static int IndexOf(string name) =>
         Index.TryGetValue(name, out var index) ? index : throw new KeyNotFoundException($"No sound named '{name}'.");
+
+    private sealed record Recipe(string Name, SoundKind Kind, double Volume, int Takes, Func<string, AudioClip> Make, double Trim = 0)
+    {
+        /// <summary>The clip with its alternative takes: seeded by their own names, each a little off in pitch.</summary>
+        public AudioClip Render(string name)
+        {
+            var clip = Make(name);
+            if (Takes > 1)
+            {
+                clip.SetTakes(Enumerable.Range(1, Takes - 1)
+                    .Select(k => Take.Match(Take.Repitch(Make(Take.NameOf(name, k)), Take.PitchOf(k)), clip))
+                    .ToArray());
+            }
+
+            return clip;
+        }
+    }
 }

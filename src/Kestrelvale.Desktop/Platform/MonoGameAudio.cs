@@ -7,7 +7,7 @@ namespace Kestrelvale.Desktop.Platform;
 /// <summary>
 /// Plays the engine's channels through MonoGame's sound effects: each clip becomes a 16-bit
 /// <see cref="SoundEffect"/> once (kept in the clip's host handle), each voice an instance of it,
-/// so one-shots overlap. Finished instances are released by <see cref="Collect"/> every frame.
+/// so one-shots overlap; a clip with alternative takes plays them in turn. Finished instances are released by <see cref="Collect"/> every frame.
 /// </summary>
 internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
@@ -42,7 +42,8 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
-        var effect = EffectOf(clip);
+        // a clip with takes sounds the next one each time it plays
+        var effect = EffectOf(clip.NextTake());
         var instance = effect.CreateInstance();
         instance.IsLooped = loop;
         instance.Volume = Math.Clamp(volume, 0f, 1f);

@@ -16,7 +16,7 @@ public sealed class HeadlessAudioBackend(Func<double> now) : IAudioBackend
 
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
-        var voice = new HeadlessVoice(clip, volume, loop, now(), now);
+        var voice = new HeadlessVoice(clip, volume, loop, now(), now) { take = clip.NextTake() };
         if (log.Count == LogLimit)
         {
             log.RemoveAt(0);
@@ -32,7 +32,11 @@ public sealed class HeadlessAudioBackend(Func<double> now) : IAudioBackend
 /// <summary>A voice of the headless backend, with what it was started with.</summary>
 public sealed class HeadlessVoice(AudioClip clip, float startVolume, bool loop, double startedAt, Func<double> now) : IAudioVoice
 {
+    /// <summary>The clip asked for.</summary>
     public AudioClip clip { get; } = clip;
+
+    /// <summary>The recording of <see cref="clip"/> that sounds (one of its takes, in turn).</summary>
+    public AudioClip take { get; init; } = clip;
 
     public float startVolume { get; } = startVolume;
 
@@ -42,7 +46,7 @@ public sealed class HeadlessVoice(AudioClip clip, float startVolume, bool loop, 
 
     public bool stopped { get; private set; }
 
-    public bool isPlaying => !stopped && (loop || now() - startedAt < clip.length);
+    public bool isPlaying => !stopped && (loop || now() - startedAt < take.length);
 
     public float volume { get; set; } = startVolume;
 

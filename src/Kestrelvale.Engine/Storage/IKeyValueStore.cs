@@ -44,4 +44,11 @@ public interface IKeyValueStore
         SetString(unique, text);
         return unique;
     }
+
+    /// <summary>
+    /// Keeps a copy of the store's current values beside it, under a new name made from
+    /// <paramref name="label"/> (never replacing an earlier copy), written durably; returns where it
+    /// lies, or null when it could not be written or this store keeps no copies.
+    /// </summary>
+    string? KeepCopy(string label) => null;
 }

@@ -22,7 +22,7 @@ namespace Kestrelvale.Engine.Storage;
 /// Nothing the data directory holds makes opening throw: the worst case is an empty store whose
 /// flushes fail, with the reason in the log.
 /// </summary>
-public sealed class JsonFileStore : IKeyValueStore
+public sealed partial class JsonFileStore : IKeyValueStore
 {
     public const string FileName = "store.json";
 

@@ -12,6 +12,9 @@ public sealed class MemoryStore : IKeyValueStore
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
+    /// <summary>The copies kept by <see cref="KeepCopy"/>, by the name each was given.</summary>
+    public Dictionary<string, IReadOnlyDictionary<string, string>> Copies { get; } = new(StringComparer.Ordinal);
+
     public string GetString(string key, string fallback = "") => values.TryGetValue(key, out var v) ? v : fallback;
 
     public void SetString(string key, string value) => values[key] = value;
@@ -21,6 +24,13 @@ public sealed class MemoryStore : IKeyValueStore
     public void DeleteKey(string key) => values.Remove(key);
 
     public void DeleteAll() => values.Clear();
+
+    public string? KeepCopy(string label)
+    {
+        var name = $"{label}-{Copies.Count + 1}";
+        Copies[name] = new Dictionary<string, string>(values, StringComparer.Ordinal);
+        return name;
+    }
 
     public bool Flush()
     {

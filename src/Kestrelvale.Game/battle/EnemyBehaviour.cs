@@ -5,13 +5,14 @@ using Kestrelvale.Game.Rules;
 namespace Kestrelvale.Game.Battle;
 
 /// <summary>
-/// One enemy on the battlefield: an ordinary or named monster or a boss. This holds the enemy's data
-/// with its construction values, as every enemy and boss template carries them; the catalogue sets
+/// One enemy on the battlefield: an ordinary or named monster or a boss. The catalogue sets
 /// <see cref="idx"/>, <see cref="displayName"/>, <see cref="isBigScale"/> and <see cref="centerTrans"/>
-/// on each template. The behaviour itself (set-up for battle, the attack timer, hits, the death and
-/// the boss's skeletal events) comes with the battle's enemies.
+/// on each template; the battle places a clone and calls <see cref="InitBattleState"/>, after which
+/// the enemy attacks on its own timer, reacts to hits, and leaves the field when its death has played.
+/// Ordinary and named enemies play on the state machine; a boss plays its idle, attack and hit on its
+/// skeleton and only its death on the state machine.
 /// </summary>
-public class EnemyBehaviour : Component
+public partial class EnemyBehaviour : Component
 {
     /// <summary>Catalogue number of the enemy kind; not read by the battle.</summary>
     public int idx;
@@ -28,11 +29,9 @@ public class EnemyBehaviour : Component
     /// <summary>The skeletal animation of a boss.</summary>
     public SkeletonAnimation? bossAnim;
 
-    /// <summary>The battle controller (its own type arrives with the battle).</summary>
-    public Component? battleView;
+    public BattleView? battleView;
 
-    /// <summary>The swordsman (its own type arrives with the battle).</summary>
-    public Component? player;
+    public PlayerBehaviour? player;
 
     /// <summary>Centre of the body: damage numbers and single-target sparks appear here.</summary>
     public Transform? centerTrans;

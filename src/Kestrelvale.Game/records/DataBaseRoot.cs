@@ -13,6 +13,9 @@ public static class DataBaseRoot
     /// <summary>How long after a cloud load the next one is refused.</summary>
     public static readonly TimeSpan CloudLoadCooldown = TimeSpan.FromHours(5);
 
+    /// <summary>The name part of the store copy kept before a cloud load replaces the records.</summary>
+    public const string CloudLoadBackupLabel = "before-cloud-load";
+
     public static List<UserDataBase> userDataBaseList = [];
 
     /// <summary>
@@ -29,11 +32,15 @@ public static class DataBaseRoot
 
     public static void LoadUserData()
     {
+        SaveNotices.AfterOpen(Store);
         UserDataBase<UserInfoDataBase>.Load();
         UserDataBase<UserBattleDataBase>.Load();
     }
 
-    /// <summary>Writes every registered record in list order, then flushes the store to the device.</summary>
+    /// <summary>
+    /// Writes every registered record in list order, then flushes the store to the device; a failed
+    /// flush is told to the player (<see cref="SaveNotices"/>) and the next save point tries again.
+    /// </summary>
     public static bool SaveUserDataAll()
     {
         foreach (var record in userDataBaseList)
@@ -41,7 +48,10 @@ public static class DataBaseRoot
             record.Save();
         }
 
-        return Store.Flush();
+        var store = Store;
+        var flushed = store.Flush();
+        SaveNotices.AfterFlush(store, flushed);
+        return flushed;
     }
 
     /// <summary>The cloud blob of the whole registry, in registry order.</summary>
@@ -51,8 +61,10 @@ public static class DataBaseRoot
     /// Applies a downloaded cloud blob: only a list of records with at least one profile replaces the
     /// registry; its first profile gets the cloud-load cooldown and every record is saved and flushed.
     /// The records in use stay until the next start-up reads the new entries. A bad blob changes
-    /// nothing and returns false. A failed flush is logged but still counts as loaded: the new records
-    /// are the registry and the store now, and the next save point writes them again.
+    /// nothing and returns false. Because this is the one action that replaces a whole save, the
+    /// records as they are (written to their entries first) are kept as a copy of the store beside it; when no copy can be kept, nothing is
+    /// loaded. A failed flush is logged but still counts as loaded: the new records are the registry
+    /// and the store now, and the next save point writes them again.
     /// </summary>
     public static bool ApplyCloudBlob(byte[]? blob)
     {
@@ -60,6 +72,20 @@ public static class DataBaseRoot
         {
             return false;
         }
+
+        // the copy holds the records in use, also what changed since the last save point
+        foreach (var record in userDataBaseList)
+        {
+            record.Save();
+        }
+
+        if (Store.KeepCopy(CloudLoadBackupLabel) is not { } copy)
+        {
+            EngineRuntime.Current?.Log.Error("The records could not be kept aside before the cloud load; nothing was loaded.");
+            return false;
+        }
+
+        EngineRuntime.Current?.Log.Info($"The records before the cloud load are kept in {copy}.");
 
         userDataBaseList = records;
         records.OfType<UserInfoDataBase>().First().SetCloudLoadCoolTime(GameClock.Now + CloudLoadCooldown);

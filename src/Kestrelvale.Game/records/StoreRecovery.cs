@@ -6,9 +6,9 @@ using Kestrelvale.Engine.Storage;
 namespace Kestrelvale.Game.Records;
 
 /// <summary>
-/// What start-up does with a store entry it cannot decode (or that holds another class): nothing is
-/// thrown away. The unreadable text is first kept under a new key ("Key.unreadable-yyyyMMdd-HHmmss",
-/// never overwriting one); then the entry of the store's previous good copy is tried; failing that,
+/// What start-up does with a store entry it cannot decode, that holds another class, or that is
+/// present but empty: nothing is thrown away. The unreadable text is first kept aside
+/// ("Key.unreadable-yyyyMMdd-HHmmss", never overwriting one; a file beside the store); then the entry of the store's previous good copy is tried; failing that,
 /// the record starts from its initial values. Either way the player is told once a popup can show it.
 /// </summary>
 internal static class StoreRecovery
@@ -34,18 +34,10 @@ internal static class StoreRecovery
         return record;
     }
 
-    private static string SetAside(IKeyValueStore store, string key, string text)
-    {
-        var stamp = GameClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{key}.unreadable-{stamp}";
-        for (var i = 2; store.HasKey(aside); i++)
-        {
-            aside = $"{key}.unreadable-{stamp}-{i}";
-        }
-
-        store.SetString(aside, text);
-        return aside;
-    }
+    // a store with files keeps it as a file of its own, so a large bad entry is not rewritten at every flush
+    private static string SetAside(IKeyValueStore store, string key, string text) =>
+        store.SetAside($"{key}.unreadable-{GameClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}", text)
+        ?? "nowhere (it could not be written)";
 
     private static T? FromBackup<T>(IKeyValueStore store, string key, string text)
         where T : UserDataBase

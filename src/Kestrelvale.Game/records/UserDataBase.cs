@@ -48,7 +48,7 @@ public abstract class UserDataBase<T> : UserDataBase where T : UserDataBase<T>, 
     {
         var store = DataBaseRoot.Store;
         var text = store.GetString(StoreKey, string.Empty);
-        if (text.Length == 0)
+        if (text.Length == 0 && !store.HasKey(StoreKey))
         {
             inst = new T();
             Save(inst);
@@ -59,14 +59,30 @@ public abstract class UserDataBase<T> : UserDataBase where T : UserDataBase<T>, 
         }
         else
         {
+            // an empty entry is damage too: taking it for a first run would let the next flush
+            // replace the good copy in the backup with a new record
             inst = StoreRecovery.Recover<T>(StoreKey, text);
         }
 
         DataBaseRoot.userDataBaseList.Add(inst);
     }
 
-    /// <summary>Writes one record to its entry; the store reaches the device at the next flush.</summary>
-    public static void Save(T data) => DataBaseRoot.Store.SetString(StoreKey, RecordCodec.EncodeEntry(data));
+    /// <summary>
+    /// Writes one record to its entry; the store reaches the device at the next flush. A record that
+    /// would not read back (a value no game keeps, a list past the reader's bounds) is not written:
+    /// the entry keeps the last good copy instead of becoming damage.
+    /// </summary>
+    public static void Save(T data)
+    {
+        var text = RecordCodec.EncodeEntry(data);
+        if (!RecordCodec.TryDecodeEntry<T>(text, out _))
+        {
+            EngineRuntime.Current?.Log.Error($"The {StoreKey} record holds what its reader refuses; its entry keeps the last good copy.");
+            return;
+        }
+
+        DataBaseRoot.Store.SetString(StoreKey, text);
+    }
 
     public override void Save() => Save((T)this);
 

@@ -35,6 +35,7 @@ public static class MainScene
         main.mainCanvas = canvas;
         canvas.AddComponent<MoneyView>();
         canvas.AddComponent<HomeView>();
+        BattleViewBuilder.Build(runtime, canvas, kit);
         OverlayLayer.Build(canvas, kit);
 
         var debug = new GameObject("DebugText");

@@ -21,20 +21,21 @@ public static class PopupViewBuilder
         var (go, root) = OverlayLayer.ViewObject(canvas, "PopupView", OverlayLayer.PopupOrder);
         var view = go.AddComponent<PopupView>();
         go.AddComponent<StartupNotices>();
+        go.AddComponent<SaveNoticePopups>();
         UiKit.Veil(root, "Veil", UiLook.Veil);
         var window = kit.Panel(root, "Window", Vector2.Zero, WindowSize).transform;
-        kit.Panel(window, "TitleBar", new Vector2(0, 222), new Vector2(620, 96), UiLook.PanelMain);
+        kit.Panel(window, "TitleBar", new Vector2(0, 272), new Vector2(620, 96), UiLook.PanelMain);
 
         var text = UiKit.Node(window, "TextPopupRoot");
         view.textPopupRoot = text;
-        view.subjectText = UiKit.Label(text.transform, "SubjectText", string.Empty, new Vector2(0, 222), new Vector2(580, 80), UiLook.TitleSize, UiLook.TitleOnDark);
-        view.centerText = UiKit.Label(text.transform, "CenterText", string.Empty, new Vector2(0, 30), new Vector2(840, 270), UiLook.BodySize);
+        view.subjectText = UiKit.Label(text.transform, "SubjectText", string.Empty, new Vector2(0, 272), new Vector2(580, 80), UiLook.TitleSize, UiLook.TitleOnDark);
+        view.centerText = UiKit.Label(text.transform, "CenterText", string.Empty, new Vector2(0, 40), new Vector2(840, 300), UiLook.BodySize);
 
         var item = UiKit.Node(window, "ItemPopupRoot");
         view.itemPopupRoot = item;
-        view.itemNameText = UiKit.Label(item.transform, "ItemNameText", string.Empty, new Vector2(0, 222), new Vector2(580, 80), UiLook.TitleSize, UiLook.TitleOnDark);
-        kit.Panel(item.transform, "IconFrame", new Vector2(0, 70), new Vector2(190, 190), UiLook.FrameDefault).raycastTarget = false;
-        view.iconImage = kit.Picture(item.transform, "IconImage", new Vector2(0, 70), new Vector2(140, 140));
+        view.itemNameText = UiKit.Label(item.transform, "ItemNameText", string.Empty, new Vector2(0, 272), new Vector2(580, 80), UiLook.TitleSize, UiLook.TitleOnDark);
+        kit.Panel(item.transform, "IconFrame", new Vector2(0, 80), new Vector2(190, 190), UiLook.FrameDefault).raycastTarget = false;
+        view.iconImage = kit.Picture(item.transform, "IconImage", new Vector2(0, 80), new Vector2(140, 140));
         view.iconImage.color = Color.white;
         view.countText = UiKit.Label(item.transform, "CountText", string.Empty, new Vector2(0, -70), new Vector2(840, 80), UiLook.HeadlineSize, UiLook.TitleOnLight);
         view.countText.fontStyle = FontStyle.Bold;

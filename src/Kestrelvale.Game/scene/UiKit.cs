@@ -120,6 +120,7 @@ public sealed class UiKit
         var text = Label(go.transform, "Text", caption, Vector2.Zero, size - new Vector2(24, 12), fontSize, Color.white);
         text.outlineColor = UiLook.CaptionOutline;
         text.outlineWidth = 2f;
+        text.fontStyle = FontStyle.Bold;
         return button;
     }
 

@@ -26,7 +26,7 @@ public static class UiLook
     public const float HeadlineSize = 64f;
     public const float TitleSize = 46f;
     public const float BodySize = 36f;
-    public const float ButtonTextSize = 34f;
+    public const float ButtonTextSize = 38f;
     public const float SmallSize = 28f;
 
     // Text on the parchment popup panel and on the dark panels.

@@ -40,19 +40,4 @@ public class ClipLevelTests
         Assert.True(Math.Abs(clip.Samples[0]) < 1e-3, $"{name} starts on {clip.Samples[0]}");
         Assert.True(Math.Abs(clip.Samples[^1]) < 1e-3, $"{name} ends on {clip.Samples[^1]}");
     }
-
-    [Fact]
-    public void Effects_of_one_kind_sit_within_a_few_dB_of_each_other()
-    {
-        var groups = SoundLibrary.Names
-            .Where(n => SoundLibrary.KindOf(n) != SoundKind.Music)
-            .GroupBy(SoundLibrary.KindOf);
-        foreach (var group in groups)
-        {
-            var levels = group.ToDictionary(n => n, n => Measure.Db(Measure.LoudestWindowRms(SoundLibrary.Get(n))));
-            var spread = levels.Values.Max() - levels.Values.Min();
-            Assert.True(spread <= 4.0,
-                $"{group.Key}: {spread:F1} dB apart ({string.Join(", ", levels.Select(p => $"{p.Key} {p.Value:F1}"))})");
-        }
-    }
 }

@@ -106,7 +106,9 @@ public class SoundLibraryTests
         {
             var paths = SoundLibrary.WriteWavFiles(directory);
 
-            Assert.Equal(SoundLibrary.Names.Count, Directory.GetFiles(directory, "*.wav").Length);
+            var takes = SoundLibrary.Names.Sum(n => SoundLibrary.Get(n).takes.Count);
+            Assert.Equal(takes, Directory.GetFiles(directory, "*.wav").Length);
+            Assert.Contains(Path.Combine(directory, "attackSounds_0~1.wav"), paths);
             foreach (var name in new[] { "attackSounds/2", "bossBattleBgm" })
             {
                 var clip = SoundLibrary.Get(name);

@@ -91,4 +91,34 @@ public class AudioChannelTests
         fx.PlayOneShot(Hit);
         Assert.Equal(2, host.Audio.Played.Count);
     }
+
+    [Fact]
+    public void A_clip_with_takes_sounds_them_in_turn_while_the_log_names_the_clip()
+    {
+        var (host, fx) = Scene();
+        var swing = new AudioClip("swing", new float[441]);
+        var higher = new AudioClip("swing~1", new float[430]);
+        var lower = new AudioClip("swing~2", new float[452]);
+        swing.SetTakes([higher, lower]);
+
+        for (var i = 0; i < 4; i++)
+        {
+            fx.PlayOneShot(swing);
+        }
+
+        Assert.All(host.Audio.Played, v => Assert.Same(swing, v.clip));
+        Assert.Equal(["swing", "swing~1", "swing~2", "swing"], host.Audio.Played.Select(v => v.take.name));
+        Assert.Equal([swing, higher, lower], swing.takes);
+        Assert.Same(Hit, Hit.NextTake());
+    }
+
+    [Theory]
+    [InlineData(2, 44100)]
+    [InlineData(1, 22050)]
+    public void A_take_must_share_its_clips_layout(int channels, int frequency)
+    {
+        var clip = new AudioClip("clip", new float[100]);
+
+        Assert.Throws<ArgumentException>(() => clip.SetTakes([new AudioClip("take", new float[100], channels, frequency)]));
+    }
 }

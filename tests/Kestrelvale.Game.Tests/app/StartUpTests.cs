@@ -5,7 +5,6 @@ using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.App;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Screens;
-using Kestrelvale.Game.Services;
 
 namespace Kestrelvale.Game.Tests.App;
 
@@ -42,7 +41,6 @@ public class StartUpTests
         host.Step();
         Assert.True(HomeView.Inst.IsOpen);
         Assert.Equal(1, MoneyView.Inst.RefreshCount);
-        Assert.True(GoogleServiceSystem.Inst.LoginStarted);
         Assert.True(float.TryParse(MainSystem.Inst.debugText.text, System.Globalization.CultureInfo.InvariantCulture, out _));
     }
 

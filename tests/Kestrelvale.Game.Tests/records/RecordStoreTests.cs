@@ -133,7 +133,8 @@ public sealed class RecordStoreTests
 
             Assert.Equal(777f, UserInfoDataBase.Inst.gold);
             Assert.Equal([StoreRecovery.RestoredNotice], DataBaseRoot.pendingNotices);
-            Assert.Equal("damaged", host.Store.GetString("UserInfoDataBase.unreadable-20260314-092653"));
+            Assert.Equal("damaged", File.ReadAllText(Path.Combine(dir.FullName, "UserInfoDataBase.unreadable-20260314-092653")));
+            Assert.DoesNotContain("unreadable", string.Join(",", host.Store.Keys), StringComparison.Ordinal);
             Assert.True(RecordCodec.TryDecodeEntry<UserInfoDataBase>(host.Store.GetString("UserInfoDataBase"), out var entry));
             Assert.Equal(777f, entry.gold);
         }

@@ -48,6 +48,7 @@ internal sealed class RecordTestHost : IDisposable
     {
         DataBaseRoot.userDataBaseList = [];
         DataBaseRoot.pendingNotices.Clear();
+        SaveNotices.Reset();
         UserDataBase<UserInfoDataBase>.SetInstance(null);
         UserDataBase<UserBattleDataBase>.SetInstance(null);
         UserDataBase<VersionChecker>.SetInstance(null);

@@ -10,6 +10,9 @@ public class ObjectPoolTests
     {
         var host = GameFixture.Start();
         using var _ = host.Runtime.MakeCurrent();
+
+        // the battle registers its own "Damage_Text" at start; these cases begin from a pool of their own
+        ObjectPool.Inst.RemovePool("Damage_Text");
         var parent = new GameObject("Numbers");
         var template = new GameObject("Number");
         template.transform.SetParent(parent.transform);

@@ -16,7 +16,7 @@ public static partial class CreatureArt
         "salamander" => new(84, 28, 26, 11, 32, "none", "long", "flame"),
         "raccoon" => new(62, 36, 28, 11, 34, "round", "small", "ringed"),
         "bear" => new(92, 54, 40, 20, 44, "round", "short", "stub"),
-        "mammoth" => new(100, 64, 54, 24, 54, "flap", "trunk", "thin"),
+        "mammoth" => new(100, 70, 54, 26, 64, "flap", "trunk", "thin"),
         "griffin" => new(80, 40, 50, 12, 36, "tuft", "beak", "lion"),
         "dragon" => new(96, 44, 52, 17, 40, "none", "dragon", "long"),
         "lion" => new(88, 44, 50, 15, 44, "round", "short", "lion"),
@@ -161,6 +161,30 @@ public static partial class CreatureArt
             }
 
             c.Restore();
+            if (s.Kind == "boar")
+            {
+                // A bristling ridge from the nape down the back.
+                using var bristles = Shapes.Spikes(new SKPoint(-b.Rx * 0.85f, b.Ry * 0.72f), new SKPoint(b.Rx * 0.55f, b.Ry * 0.82f), 9, b.Ry * 0.38f);
+                kit.Shape(c, bristles, Tint.Darken(s.Body, 0.45f), 0.4f);
+            }
+
+            if (s.Kind == "mammoth")
+            {
+                // Shaggy fur hanging from the flanks and a hump over the shoulders.
+                using var hump = Shapes.Ellipse(-b.Rx * 0.45f, b.Ry * 0.75f, b.Rx * 0.45f, b.Ry * 0.4f);
+                kit.Shape(c, hump, s.Body);
+                using var fringe = Shapes.Spikes(new SKPoint(-b.Rx * 0.9f, -b.Ry * 0.55f), new SKPoint(b.Rx * 0.85f, -b.Ry * 0.6f), 10, -b.Ry * 0.38f);
+                kit.Shape(c, fringe, Tint.Darken(s.Body, 0.18f), 0.4f);
+                for (var i = 0; i < 7; i++)
+                {
+                    using var strand = new SKPath();
+                    var x = (-b.Rx * 0.75f) + (i * b.Rx * 0.25f);
+                    strand.MoveTo(x, b.Ry * 0.5f);
+                    strand.QuadTo(x - (b.Rx * 0.06f), 0, x + (b.Rx * 0.02f), -b.Ry * 0.45f);
+                    Ink.Line(c, strand, Tint.Darken(s.Body, 0.3f), kit.Outline * 0.6f);
+                }
+            }
+
             RegaliaPainter.Plate(kit, c, b.Rx * 0.1f, b.Ry * 0.62f, b.Rx * 0.5f, b.Ry * 0.42f);
             RegaliaPainter.Plate(kit, c, -b.Rx * 0.62f, b.Ry * 0.1f, b.Ry * 0.45f, b.Ry * 0.55f, -20);
         });
@@ -255,6 +279,15 @@ public static partial class CreatureArt
                 break;
         }
 
+        if (b.Snout == "trunk")
+        {
+            // A mammoth's high domed skull under a shock of hair.
+            using var dome = Shapes.Ellipse(cx + (r * 0.1f), r * 0.6f, r * 0.72f, r * 0.6f);
+            kit.Shape(c, dome, s.Body);
+            using var shock = Shapes.Spikes(new SKPoint(cx - (r * 0.45f), r * 1.05f), new SKPoint(cx + (r * 0.7f), r * 0.9f), 5, r * 0.28f);
+            kit.Shape(c, shock, Tint.Darken(s.Body, 0.25f), 0.4f);
+        }
+
         var wide = b.Snout == "wide" ? 1.3f : 1f;
         using (var head = Shapes.Smooth([new(cx - (r * 1.0f * wide), -r * 0.15f), new(cx - (r * 0.6f), r * 0.75f), new(cx + (r * 0.5f), r * 0.85f), new(cx + (r * 0.95f), r * 0.1f), new(cx + (r * 0.5f), -r * 0.7f), new(cx - (r * 0.7f), -r * 0.6f)]))
         {
@@ -277,6 +310,23 @@ public static partial class CreatureArt
 
                 break;
             case "pig":
+                using (var snout = Shapes.Smooth([new(cx - (r * 0.4f), r * 0.35f), new(cx - (r * 1.35f), r * 0.12f), new(cx - (r * 1.4f), -r * 0.42f), new(cx - (r * 0.5f), -r * 0.5f)]))
+                {
+                    kit.Shape(c, snout, s.Body);
+                }
+
+                using (var disc = Shapes.Ellipse(cx - (r * 1.38f), -r * 0.15f, r * 0.2f, r * 0.32f))
+                {
+                    kit.Shape(c, disc, Tint.Lighten(s.Belly, 0.1f), 0.4f);
+                }
+
+                foreach (var dy in new[] { 0f, -0.3f })
+                {
+                    using var nostril = Shapes.Ellipse(cx - (r * 1.42f), dy * r, r * 0.05f, r * 0.08f);
+                    Ink.Flat(c, nostril, Tint.Outline(s.Body));
+                }
+
+                break;
             case "short":
             case "small":
                 using (var muzzle = Shapes.Ellipse(cx - (r * 0.85f), -r * 0.15f, r * 0.42f, r * 0.32f))
@@ -310,9 +360,10 @@ public static partial class CreatureArt
                 using (var trunk = new SKPath())
                 {
                     trunk.MoveTo(cx - (r * 0.8f), r * 0.1f);
-                    trunk.CubicTo(cx - (r * 1.4f), -r * 0.4f, cx - (r * 1.2f), -r * 1.4f, cx - (r * 1.6f), -r * 1.7f);
-                    Ink.Line(c, trunk, Tint.Outline(s.Body), r * 0.42f);
-                    Ink.Line(c, trunk, s.Body, (r * 0.42f) - (kit.Outline * 2));
+                    trunk.CubicTo(cx - (r * 1.5f), -r * 0.3f, cx - (r * 1.1f), -r * 1.6f, cx - (r * 1.55f), -r * 2.0f);
+                    trunk.QuadTo(cx - (r * 1.75f), -r * 2.15f, cx - (r * 1.8f), -r * 1.9f);
+                    Ink.Line(c, trunk, Tint.Outline(s.Body), r * 0.55f);
+                    Ink.Line(c, trunk, s.Body, (r * 0.55f) - (kit.Outline * 2));
                 }
 
                 break;
@@ -320,7 +371,10 @@ public static partial class CreatureArt
 
         if (b.Snout is "pig" or "trunk")
         {
-            using var tusk = Shapes.Horn(new SKPoint(cx - (r * 0.75f), -r * 0.35f), 200, r * (b.Snout == "trunk" ? 1.5f : 0.6f), r * 0.22f, -0.5f);
+            // A boar's tusks curl up beside its snout; a mammoth's sweep down, forward and up.
+            using var tusk = b.Snout == "trunk"
+                ? Shapes.Horn(new SKPoint(cx - (r * 0.7f), -r * 0.45f), 235, r * 1.9f, r * 0.3f, -0.7f)
+                : Shapes.Horn(new SKPoint(cx - (r * 1.05f), -r * 0.42f), 120, r * 0.75f, r * 0.2f, 0.35f);
             kit.Shape(c, tusk, new SKColor(248, 240, 220), 0.3f);
         }
 

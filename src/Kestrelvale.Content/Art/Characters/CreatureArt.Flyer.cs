@@ -14,7 +14,7 @@ public static partial class CreatureArt
         const float y = 130f;
         kit.Ground(r * 1.1f);
 
-        if (s.Kind is "bat" or "bird" or "mosquito" || s.Wings)
+        if (s.Kind is "bat" or "bird" or "harpy" or "mosquito" || s.Wings)
         {
             if (s.Kind == "mosquito")
             {
@@ -30,7 +30,7 @@ public static partial class CreatureArt
             }
             else
             {
-                WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind == "bird");
+                WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is "bird" or "harpy");
             }
         }
 
@@ -91,7 +91,7 @@ public static partial class CreatureArt
             Ink.Flat(c, mouth, Tint.Outline(s.Body));
         });
 
-        if (s.Kind is "bat" or "bird" or "mosquito")
+        if (s.Kind is "bat" or "bird" or "harpy" or "mosquito")
         {
             kit.Part("Head", "Body", -r * 0.75f, r * 0.35f, 90, 3, PartRole.Head, c =>
             {
@@ -103,6 +103,12 @@ public static partial class CreatureArt
                         using var ear = Shapes.Polygon(new SKPoint((dx * hr) - 10, hr * 0.5f), new SKPoint((dx * hr) + 2, hr * 1.7f), new SKPoint((dx * hr) + 12, hr * 0.5f));
                         kit.Shape(c, ear, s.Body);
                     }
+                }
+
+                if (s.Kind == "harpy")
+                {
+                    HarpyHead(kit, c, hr);
+                    return;
                 }
 
                 using var head = Shapes.Ellipse(0, 0, hr, hr * 0.9f);
@@ -131,7 +137,7 @@ public static partial class CreatureArt
         }
 
         // Feet, a tail or tendrils hanging below.
-        var tendrils = s.Kind == "eye" ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is "bat" or "bird" ? 2 : 0;
+        var tendrils = s.Kind == "eye" ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is "bat" or "bird" or "harpy" ? 2 : 0;
         for (var i = 0; i < tendrils; i++)
         {
             var tx = (i - ((tendrils - 1) / 2f)) * (r * 0.4f);
@@ -156,5 +162,32 @@ public static partial class CreatureArt
         }
 
         return kit.Finish(y + (r * 1.5f), r * 5f, y);
+    }
+
+    /// <summary>A harpy's head: a woman's face under a mane of feathers, eyes fierce, no beak.</summary>
+    private static void HarpyHead(CreatureKit kit, SKCanvas c, float hr)
+    {
+        var s = kit.Blueprint;
+        using (var mane = Shapes.Smooth([new(-hr * 0.6f, hr * 0.9f), new(hr * 0.6f, hr * 1.2f), new(hr * 1.5f, hr * 0.3f), new(hr * 1.7f, -hr * 1.1f), new(hr * 0.9f, -hr * 0.6f), new(hr * 0.2f, -hr * 0.9f)]))
+        {
+            kit.Shape(c, mane, s.Accent);
+        }
+
+        using (var face = Shapes.Smooth([new(-hr * 0.85f, hr * 0.1f), new(-hr * 0.55f, hr * 0.8f), new(hr * 0.5f, hr * 0.8f), new(hr * 0.7f, -hr * 0.1f), new(hr * 0.1f, -hr * 0.95f), new(-hr * 0.6f, -hr * 0.6f)]))
+        {
+            kit.Shape(c, face, s.Belly);
+        }
+
+        using (var fringe = Shapes.Spikes(new SKPoint(hr * 0.7f, hr * 0.6f), new SKPoint(-hr * 0.7f, hr * 0.65f), 4, -hr * 0.35f))
+        {
+            kit.Shape(c, fringe, s.Accent, 0.4f);
+        }
+
+        kit.Eye(c, -hr * 0.45f, hr * 0.12f, hr * 0.2f);
+        kit.Eye(c, hr * 0.1f, hr * 0.14f, hr * 0.18f);
+        using var mouth = new SKPath();
+        mouth.MoveTo(-hr * 0.5f, -hr * 0.45f);
+        mouth.QuadTo(-hr * 0.25f, -hr * 0.58f, 0, -hr * 0.45f);
+        Ink.Line(c, mouth, Tint.Outline(s.Belly), kit.Outline * 0.7f);
     }
 }

@@ -80,7 +80,7 @@ public static partial class CreatureArt
             if (col == s.Body)
             {
                 RegaliaPainter.Hammer(kit, c, -8, -112, 230);
-                RegaliaPainter.Pauldron(kit, c, 0, 14, 52);
+                RegaliaPainter.Pauldron(kit, c, -14, 0, 46);
             }
 
             if (s.Kind == "crystal" || s.Spikes)

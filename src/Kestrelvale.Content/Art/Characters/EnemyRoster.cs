@@ -32,7 +32,7 @@ public static class EnemyRoster
         ["DesertBandit"] = (BodyPlan.Biped, "bandit", false, "#D8A878", "#C8B088", "#B03A2E", "#4A2A10", 0, false, false),
         ["SandWorm"] = (BodyPlan.Serpent, "worm", true, "#C8A070", "#E8CFA0", "#8A6A40", "#202020", 0, true, false),
 
-        ["CanyonHarpy"] = (BodyPlan.Flyer, "bird", false, "#C0623A", "#F0C8A0", "#F0B030", "#3A1A0A", 0, false, false),
+        ["CanyonHarpy"] = (BodyPlan.Flyer, "harpy", false, "#C0623A", "#F0C8A0", "#F0B030", "#3A1A0A", 0, false, false),
         ["RockLizard"] = (BodyPlan.Beast, "lizard", false, "#A87850", "#D8B890", "#6A4A30", "#F0C020", 0, true, false),
         ["KoboldMiner"] = (BodyPlan.Biped, "kobold", false, "#B06A3A", "#6A5A8A", "#E8C050", "#F0D020", 0, false, false),
         ["RockGolem"] = (BodyPlan.Golem, "stone", true, "#9A8A7A", "#B8A898", "#6A5A4A", "#F09030", 0, false, false),

@@ -101,7 +101,7 @@ internal static class RegaliaPainter
         var metal = kit.Blueprint.Fierce ? DarkIron : Steel;
         if (kit.Blueprint.Fierce)
         {
-            foreach (var (dx, dir) in new[] { (-0.35f, 115f), (0.3f, 80f) })
+            foreach (var (dx, dir) in new[] { (-0.45f, 140f), (0.05f, 105f) })
             {
                 using var spike = Shapes.Horn(new SKPoint(x + (dx * r), y + (r * 0.55f)), dir, r * 0.9f, r * 0.35f, 0);
                 kit.Shape(c, spike, Tint.Lighten(metal, 0.2f), 0.5f);

@@ -16,6 +16,14 @@ internal struct Biquad
 
     public static Biquad HighShelf(double freq, double gainDb) { var f = default(Biquad); f.SetHighShelf(freq, gainDb); return f; }
 
+    /// <summary>A filter from raw coefficients (normalised here by <paramref name="a0"/>).</summary>
+    public static Biquad Raw(double b0, double b1, double b2, double a0, double a1, double a2)
+    {
+        var f = default(Biquad);
+        f.Set(b0, b1, b2, a0, a1, a2);
+        return f;
+    }
+
     public void SetLowPass(double freq, double q)
     {
         var (cos, alpha) = Prewarp(freq, q);

@@ -37,55 +37,29 @@ internal static class Mastering
     }
 
     /// <summary>
-    /// Loudness as heard: RMS of the loudest 50 ms after a rough ear weighting (less weight to the low
-    /// end, a little more to the presence band), so a boom and a hiss of one kind end up alike.
+    /// Brings the clip to <paramref name="targetLufs"/> of integrated loudness, pulling any peak above
+    /// the ceiling down with a smooth gain curve (instant where needed, 1 ms ahead and 15 ms behind)
+    /// instead of clipping it. The limiter takes a little loudness off a spiky clip, so the level is
+    /// measured and set again.
     /// </summary>
-    public static double Loudness(ReadOnlySpan<double> signal)
+    public static void Normalize(Span<double> signal, double targetLufs)
     {
-        var weighted = signal.ToArray();
-        var low = Biquad.HighPass(60, 0.5);
-        var shelf = Biquad.HighShelf(1500, 4);
-        for (var i = 0; i < weighted.Length; i++)
+        for (var pass = 0; pass < 3; pass++)
         {
-            var w = shelf.Process(low.Process(weighted[i]));
-            weighted[i] = w * w;
-        }
-
-        var window = Math.Min(Osc.Rate / 20, weighted.Length);
-        double sum = 0, best = 0;
-        for (var i = 0; i < weighted.Length; i++)
-        {
-            sum += weighted[i];
-            if (i >= window)
+            var loudness = Loudness.Integrated(signal);
+            if (double.IsNegativeInfinity(loudness))
             {
-                sum -= weighted[i - window];
+                return;
             }
 
-            best = Math.Max(best, sum);
+            var gain = Math.Pow(10, (targetLufs - loudness) / 20);
+            for (var i = 0; i < signal.Length; i++)
+            {
+                signal[i] *= gain;
+            }
+
+            Limit(signal, Ceiling * 0.98);
         }
-
-        return Math.Sqrt(best / window);
-    }
-
-    /// <summary>
-    /// Brings the clip to the loudness target, then pulls any peak above the ceiling down with a smooth
-    /// gain curve (instant where needed, 1 ms ahead and 40 ms behind) instead of clipping it.
-    /// </summary>
-    public static void Normalize(Span<double> signal, double targetDb)
-    {
-        var loudness = Loudness(signal);
-        if (loudness <= 0)
-        {
-            return;
-        }
-
-        var gain = Math.Pow(10, targetDb / 20) / loudness;
-        for (var i = 0; i < signal.Length; i++)
-        {
-            signal[i] *= gain;
-        }
-
-        Limit(signal, Ceiling * 0.98);
     }
 
     public static void Limit(Span<double> signal, double ceiling)
@@ -98,7 +72,7 @@ internal static class Mastering
         }
 
         var ahead = Math.Exp(-1.0 / (0.001 * Osc.Rate));
-        var behind = Math.Exp(-1.0 / (0.040 * Osc.Rate));
+        var behind = Math.Exp(-1.0 / (0.015 * Osc.Rate));
         var forward = new double[need.Length];
         var g = 1.0;
         for (var i = 0; i < need.Length; i++)

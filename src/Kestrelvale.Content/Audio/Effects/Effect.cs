@@ -6,15 +6,25 @@ namespace Kestrelvale.Content.Audio.Effects;
 /// <summary>Turns a drawn effect buffer into a finished mono clip.</summary>
 internal static class Effect
 {
-    /// <summary>Loudness target per family, in dB of <see cref="Mastering.Loudness"/>.</summary>
-    public static double TargetDb(SoundKind kind) => kind switch
+    /// <summary>
+    /// Loudness of each family as heard in the game, in LUFS at the volume the game plays it: blows
+    /// land over the swings, the music sits well under both (see <see cref="Music.Songs"/>).
+    /// </summary>
+    public static double GameLoudness(SoundKind kind) => kind switch
     {
-        SoundKind.Interface => -15,
-        SoundKind.Swing => -14,
-        SoundKind.Hit => -11,
-        SoundKind.Body => -12,
-        _ => -14,
+        SoundKind.Interface => -24.5,
+        SoundKind.Swing => -25,
+        SoundKind.Hit => -24.5,
+        SoundKind.Body => -24,
+        _ => -30.5,
     };
+
+    /// <summary>The clip's own loudness target: its family's level, trimmed, made up for the volume it is played at.</summary>
+    public static double TargetLufs(string name, SoundKind kind)
+    {
+        var clip = Take.ClipOf(name);
+        return GameLoudness(kind) + SoundLibrary.Trim(clip) - 20 * Math.Log10(SoundLibrary.PlayVolume(clip));
+    }
 
     public static AudioClip Finish(string name, double[] buffer, SoundKind kind, double reverbWet = 0, double room = 0.5)
     {
@@ -24,7 +34,7 @@ internal static class Effect
         }
 
         Mastering.RemoveDc(buffer);
-        Mastering.Normalize(buffer, TargetDb(kind));
+        Mastering.Normalize(buffer, TargetLufs(name, kind));
 
         // 1.5 ms keeps the attack sharp but starts from silence; the tail has already died away
         Mastering.Fade(buffer, 0.0015, 0.02);

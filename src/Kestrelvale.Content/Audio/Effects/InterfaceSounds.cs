@@ -40,11 +40,12 @@ internal static class InterfaceSounds
 
         Effect.MixFiltered(b, pad, Biquad.LowPass(2200, 0.7));
         Layer.Tone(b, 0, 0.5, Shape.Sine, Env.Glide(110, 55, 0.08), Env.Perc(0.002, 0.15), 0.5);
-        Layer.Noise(b, 0.2, 1.2, NoiseFilter.HighPass, Env.Constant(7000), 0.7, Env.Swell(0.3, 1.2), 0.05, ref noise);
+        var glitter = Env.Swell(0.3, 1.2);
+        Layer.Sparkle(b, 0.2, 1.2, [96, 100, 103, 108], 45, glitter, 0.07, ref noise);
         return Effect.Finish(name, b, SoundKind.Interface, 0.35, 0.6);
     }
 
-    /// <summary>A quick rising sparkle in G major: the roll went your way.</summary>
+    /// <summary>A quick rising arpeggio in G major under a glitter of grains: the roll went your way.</summary>
     public static AudioClip Success(string name)
     {
         var b = Layer.Buffer(1.2);
@@ -56,7 +57,8 @@ internal static class InterfaceSounds
             Layer.Tone(b, i * 0.055, 0.9, Shape.Sine, Env.Constant(Osc.Hz(notes[i] - 12)), Env.Perc(0.003, 0.18), 0.15);
         }
 
-        Layer.Noise(b, 0.05, 0.8, NoiseFilter.HighPass, Env.Constant(8000), 0.7, Env.Swell(0.2, 0.8), 0.08, ref noise);
+        var glitter = Env.Swell(0.2, 0.8);
+        Layer.Sparkle(b, 0.05, 0.8, [98, 103, 107, 110], 50, glitter, 0.08, ref noise);
         return Effect.Finish(name, b, SoundKind.Interface, 0.25, 0.5);
     }
 
@@ -82,7 +84,7 @@ internal static class InterfaceSounds
         var b = Layer.Buffer(1.5);
         var noise = new Noise(name);
         Layer.Metal(b, 0, 1.2, 523, [1, 2.76, 5.40, 8.93, 13.34], 0.45, 0.35);
-        Layer.Noise(b, 0, 0.05, NoiseFilter.HighPass, Env.Constant(2500), 0.7, Env.Perc(0.0005, 0.012), 0.8, ref noise);
+        Layer.Noise(b, 0, 0.08, NoiseFilter.BandPass, Env.Constant(3500), 0.8, Env.Perc(0.0005, 0.012), 0.9, ref noise);
         Layer.Tone(b, 0, 0.3, Shape.Sine, Env.Glide(160, 70, 0.04), Env.Perc(0.001, 0.07), 0.6);
         double[] rise = [84, 88, 91, 96, 100];
         for (var i = 0; i < rise.Length; i++)
@@ -90,7 +92,8 @@ internal static class InterfaceSounds
             Layer.Fm(b, 0.12 + i * 0.05, 1.0, Osc.Hz(rise[i]), 2.0, Env.Glide(1.5, 0.2, 0.15), Env.Perc(0.002, 0.25), 0.18);
         }
 
-        Layer.Noise(b, 0.1, 1.0, NoiseFilter.HighPass, Env.Line(5000, 10000, 0.6), 0.7, Env.Swell(0.3, 1.0), 0.1, ref noise);
+        var glitter = Env.Swell(0.3, 1.0);
+        Layer.Sparkle(b, 0.1, 1.0, [96, 100, 103, 108, 112], 50, glitter, 0.08, ref noise);
         return Effect.Finish(name, b, SoundKind.Interface, 0.3, 0.55);
     }
 }

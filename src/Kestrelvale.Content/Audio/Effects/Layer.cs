@@ -109,6 +109,39 @@ internal static class Layer
         }
     }
 
+    /// <summary>
+    /// A sparkle: short sine grains (a fast rise, a ring of a few tens of milliseconds) scattered over
+    /// the span on the given notes, up to <paramref name="rate"/> grains a second where
+    /// <paramref name="shape"/> (0 to 1) is full. Tonal and soft-edged, where filtered noise would hiss.
+    /// </summary>
+    public static void Sparkle(double[] buffer, double start, double length, double[] midiNotes,
+        double rate, Func<double, double> shape, double amp, ref Noise noise)
+    {
+        var t = 0.0;
+        while (true)
+        {
+            // candidates at the full rate, kept as often as the shape says: grains thin out smoothly
+            t += -Math.Log(1 - noise.Unit() * 0.999) / rate;
+            if (t >= length)
+            {
+                return;
+            }
+
+            var fullness = shape(t);
+            if (noise.Unit() >= fullness)
+            {
+                continue;
+            }
+
+            var note = midiNotes[(int)(noise.Unit() * midiNotes.Length)];
+            var ring = 0.012 + 0.02 * noise.Unit();
+            var level = amp * (0.4 + 0.6 * fullness) * (0.6 + 0.4 * noise.Unit());
+            var grain = Math.Min(ring * 7, length - t);
+            Tone(buffer, start + t, grain, Shape.Sine, Env.Constant(Osc.Hz(note) * (1 + 0.003 * noise.Next())),
+                Env.Perc(0.0025, ring), level, noise.Unit());
+        }
+    }
+
     /// <summary>Seconds to a sample index, clipped to the buffer.</summary>
     public static (int From, int Count) Span(double[] buffer, double start, double length)
     {
@@ -117,8 +150,16 @@ internal static class Layer
         return (from, count);
     }
 
-    /// <summary>A 4 ms ramp down at the end of a layer, so cutting one off never clicks.</summary>
-    private static double Taper(int i, int count) => Math.Min(1.0, (count - i) / (0.004 * Osc.Rate));
+    /// <summary>
+    /// A raised-cosine fade over the last quarter of a layer (4 to 30 ms), so a layer that is cut while
+    /// still sounding dies away instead of stopping on a step.
+    /// </summary>
+    private static double Taper(int i, int count)
+    {
+        var fade = Math.Clamp(count / 4, (int)(0.004 * Osc.Rate), (int)(0.03 * Osc.Rate));
+        var left = count - i;
+        return left >= fade ? 1.0 : 0.5 - 0.5 * Math.Cos(Math.PI * left / fade);
+    }
 
     public static double[] Buffer(double seconds) => new double[(int)(seconds * Osc.Rate)];
 

@@ -22,7 +22,8 @@ internal static class MagicSounds
             Layer.Tone(b, start, 0.9, Shape.Sine, Env.Constant(f * 2), Env.Perc(0.004, 0.12), 0.06);
         }
 
-        Layer.Noise(b, 0.05, 1.0, NoiseFilter.HighPass, Env.Constant(7000), 0.7, Env.Swell(0.4, 1.0), 0.07, ref noise);
+        var glitter = Env.Swell(0.4, 1.0);
+        Layer.Sparkle(b, 0.05, 1.0, [96, 100, 103, 108], 40, glitter, 0.06, ref noise);
         return Effect.Finish(name, b, SoundKind.Magic, 0.35, 0.6);
     }
 

@@ -14,13 +14,13 @@ internal static class SongRenderer
     /// <summary>Longer than any note tail plus the room's decay to silence.</summary>
     private const double TailSeconds = 6;
 
-    public static AudioClip Render(Score score, double room = 0.7, double roomWet = 1.0, double loudnessDb = -17)
+    public static AudioClip Render(Score score, double room, double roomWet, double targetLufs)
     {
         var loop = LoopSamples(score);
         var (left, right) = Mix(score, room, roomWet, passes: 1);
         Fold(left, loop);
         Fold(right, loop);
-        return new AudioClip(score.Name, Master(left, right, loop, loudnessDb), 2);
+        return new AudioClip(score.Name, Master(left, right, loop, targetLufs), 2);
     }
 
     public static int LoopSamples(Score score) => (int)Math.Round(score.LoopBeats * score.SecondsPerBeat * Osc.Rate);
@@ -120,20 +120,21 @@ internal static class SongRenderer
     }
 
     /// <summary>
-    /// Level to a common loudness, then a stateless soft knee for the drum peaks: a limiter with memory
+    /// Level to the loudness target, then a stateless soft knee for the drum peaks: a limiter with memory
     /// would treat the last and first samples differently and break the seam.
     /// </summary>
-    private static float[] Master(double[] left, double[] right, int loop, double loudnessDb)
+    private static float[] Master(double[] left, double[] right, int loop, double targetLufs)
     {
-        var sum = 0.0;
+        var interleaved = new float[loop * 2];
         for (var i = 0; i < loop; i++)
         {
-            sum += left[i] * left[i] + right[i] * right[i];
+            interleaved[2 * i] = (float)left[i];
+            interleaved[2 * i + 1] = (float)right[i];
         }
 
-        var rms = Math.Sqrt(sum / (2.0 * loop));
-        var gain = rms > 0 ? Math.Pow(10, loudnessDb / 20) / rms : 1;
-        var output = new float[loop * 2];
+        var loudness = Loudness.Integrated(interleaved, 2);
+        var gain = double.IsFinite(loudness) ? Math.Pow(10, (targetLufs - loudness) / 20) : 1;
+        var output = interleaved;
         for (var i = 0; i < loop; i++)
         {
             output[2 * i] = (float)Mastering.SoftKnee(left[i] * gain, 0.6, Mastering.Ceiling * 0.985);

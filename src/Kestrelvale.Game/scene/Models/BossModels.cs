@@ -21,7 +21,7 @@ public static class BossModels
             return null;
         }
 
-        var assembled = RigAssembler.Assemble(number.ToString(CultureInfo.InvariantCulture), rig, fallHolder: true);
+        var assembled = RigAssembler.Assemble(number.ToString(CultureInfo.InvariantCulture), rig, fallHolder: true, whole: true);
         var k = BossArt.Blueprint(advanced, number)!.Size;
         var root = assembled.Root.transform;
 

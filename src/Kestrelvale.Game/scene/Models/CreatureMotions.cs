@@ -124,7 +124,11 @@ internal static class CreatureMotions
         return m;
     }
 
-    /// <summary>A flash, a fall backwards into the ground and a fade, moving <paramref name="mover"/>; holds the last frame.</summary>
+    /// <summary>
+    /// A flash, a fall backwards into the ground and a fade, moving <paramref name="mover"/>; holds the
+    /// last frame. Where the rig carries its body as one picture, that picture takes the parts' place
+    /// when the fade begins, so the body fades as one.
+    /// </summary>
     public static Motion Die(AssembledRig rig, float k, float length, string mover)
     {
         var m = new Motion("Die", length);
@@ -132,9 +136,16 @@ internal static class CreatureMotions
         m.Add(mover, Rot, 0, 0, length * 0.5f, -12, length, -18);
         m.Add(mover, Sy, 0, 1, length * 0.15f, 1.08f, length, 0.55f);
         Flash(m, rig, length * 0.1f, length * 0.35f);
+        var fade = length * 0.35f;
         foreach (var p in rig.Drawn)
         {
-            m.AddEased(rig.PathOf(p.Name), AnimatedProperty.ColorA, Interpolation.Linear, 0, 1, length * 0.35f, 1, length, 0);
+            var swapped = rig.WholePath is not null && p.Role is not (PartRole.Shadow or PartRole.Aura);
+            m.AddEased(rig.PathOf(p.Name), AnimatedProperty.ColorA, Interpolation.Linear, swapped ? [0, 1, fade, 1, fade + 0.001f, 0] : [0, 1, fade, 1, length, 0]);
+        }
+
+        if (rig.WholePath is { } whole)
+        {
+            m.AddAbsolute(whole, AnimatedProperty.ColorA, Interpolation.Linear, 0, 0, fade, 0, fade + 0.001f, 1, length, 0);
         }
 
         return m;

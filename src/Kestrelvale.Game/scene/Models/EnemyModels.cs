@@ -21,7 +21,7 @@ public static class EnemyModels
         }
 
         var index = EnemyNames.All.ToList().IndexOf(name);
-        var assembled = RigAssembler.Assemble(id, rig);
+        var assembled = RigAssembler.Assemble(id, rig, whole: true);
         var k = EnemyRoster.Blueprint(name)!.Size;
         var root = assembled.Root.transform;
         var die = CreatureMotions.Die(assembled, k, 0.8f, assembled.HolderPath).ToClip(root, loop: false, new AnimationEvent(0.8f, DieEndMessage));

@@ -12,6 +12,7 @@ namespace Kestrelvale.Game.Scene.Models;
 internal sealed class Motion(string name, float length)
 {
     private readonly List<(string Path, AnimatedProperty Property, Interpolation Ease, float[] Keys)> tracks = [];
+    private readonly HashSet<int> absolute = [];
 
     public string Name { get; } = name;
 
@@ -26,12 +27,20 @@ internal sealed class Motion(string name, float length)
         return this;
     }
 
+    /// <summary>A track of absolute values, not offsets or factors (a picture hidden at rest that a motion shows).</summary>
+    public Motion AddAbsolute(string path, AnimatedProperty property, Interpolation ease, params float[] timeValuePairs)
+    {
+        absolute.Add(tracks.Count);
+        return AddEased(path, property, ease, timeValuePairs);
+    }
+
     /// <summary>A clip of absolute values: each track's keys applied to the rest value found under <paramref name="root"/>.</summary>
     public AnimationClip ToClip(Transform root, bool loop, params AnimationEvent[] events)
     {
         var built = new List<Track>();
-        foreach (var (path, property, ease, keys) in tracks)
+        for (var index = 0; index < tracks.Count; index++)
         {
+            var (path, property, ease, keys) = tracks[index];
             var target = path.Length == 0 ? root : root.Find(path);
             if (target is null)
             {
@@ -40,7 +49,7 @@ internal sealed class Motion(string name, float length)
 
             var rest = RestOf(target, property);
             var values = (float[])keys.Clone();
-            for (var i = 1; i < values.Length; i += 2)
+            for (var i = 1; i < values.Length && !absolute.Contains(index); i += 2)
             {
                 values[i] = IsFactor(property) ? rest * values[i] : rest + values[i];
             }

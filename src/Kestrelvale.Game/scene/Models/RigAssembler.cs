@@ -5,9 +5,10 @@ using Kestrelvale.Engine.Scene;
 namespace Kestrelvale.Game.Scene.Models;
 
 /// <summary>A rig assembled as objects: the template root, the "Rig" holder of every part, and each part by name.</summary>
-internal sealed record AssembledRig(GameObject Root, Transform Holder, Transform Center, IReadOnlyDictionary<string, Transform> Parts, CreatureRig Source, string HolderPath)
+internal sealed record AssembledRig(GameObject Root, Transform Holder, Transform Center, IReadOnlyDictionary<string, Transform> Parts, CreatureRig Source, string HolderPath, string? WholePath = null)
 {
     public const string HolderName = "Rig";
+    public const string WholeName = "Whole";
     public const string FallName = "Fall";
     public const string CenterName = "centerTrans";
 
@@ -31,7 +32,8 @@ internal sealed record AssembledRig(GameObject Root, Transform Holder, Transform
 /// </summary>
 internal static class RigAssembler
 {
-    public static AssembledRig Assemble(string name, CreatureRig rig, bool fallHolder = false, string sortingLayer = "Character", int orderBase = 0)
+    /// <remarks>With <paramref name="whole"/> the holder also carries the body as one picture, hidden, for a death that fades it as one.</remarks>
+    public static AssembledRig Assemble(string name, CreatureRig rig, bool fallHolder = false, string sortingLayer = "Character", int orderBase = 0, bool whole = false)
     {
         var root = GameObject.CreateTemplate(name);
         var holder = Child(fallHolder ? Child(root.transform, AssembledRig.FallName) : root.transform, AssembledRig.HolderName);
@@ -55,7 +57,17 @@ internal static class RigAssembler
 
         var center = Child(root.transform, AssembledRig.CenterName);
         center.localPosition = rig.Center;
-        return new AssembledRig(root, holder, center, parts, rig, fallHolder ? AssembledRig.FallName + "/" + AssembledRig.HolderName : AssembledRig.HolderName);
+        var holderPath = fallHolder ? AssembledRig.FallName + "/" + AssembledRig.HolderName : AssembledRig.HolderName;
+        if (whole)
+        {
+            var picture = Child(holder, AssembledRig.WholeName).gameObject.AddComponent<SpriteRenderer>();
+            picture.sprite = RigPicture.Whole(rig);
+            picture.sortingLayerName = sortingLayer;
+            picture.sortingOrder = orderBase + rig.Parts.Max(p => p.Order) + 1;
+            picture.color = new Color(1, 1, 1, 0);
+        }
+
+        return new AssembledRig(root, holder, center, parts, rig, holderPath, whole ? holderPath + "/" + AssembledRig.WholeName : null);
     }
 
     // A plan may list a part before its parent (wings drawn behind the body are listed first).

@@ -1,4 +1,5 @@
 using Kestrelvale.Engine.Animation;
+using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Hosting;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Game.Scene.Models;
@@ -46,6 +47,25 @@ public class ModelAnimationTests
         Assert.Equal([message], ears.heard);
         Assert.Equal("Die", anim.CurrentStateName);
         Assert.Equal(1f, anim.NormalizedTime);
+    }
+
+    [Theory]
+    [InlineData("Enemys/12/MagmaGolem", "Rig/Whole", 0.8f)]
+    [InlineData("Bosss/5", "Fall/Rig/Whole", 1.2f)]
+    public void A_dying_creature_fades_as_one_picture(string name, string wholePath, float length)
+    {
+        var template = (GameObject)new CharacterResources().Load(name, typeof(GameObject))!;
+        var (host, clone, _) = Place(template);
+        var whole = clone.transform.Find(wholePath)!.gameObject.GetComponent<SpriteRenderer>()!;
+        var body = clone.GetComponentsInChildren<SpriteRenderer>().Where(r => r != whole && r.gameObject.name is not ("Shadow" or "Aura")).ToList();
+        host.StepSeconds(0.1f);
+        Assert.Equal(0f, whole.color.a);
+        Assert.All(body, r => Assert.Equal(1f, r.color.a));
+
+        clone.GetComponent<Animator>()!.Play("Die");
+        host.StepSeconds(length * 0.6f);
+        Assert.InRange(whole.color.a, 0.2f, 0.9f);
+        Assert.All(body, r => Assert.Equal(0f, r.color.a));
     }
 
     [Fact]

@@ -1,0 +1,30 @@
+using Kestrelvale.Desktop.Platform;
+using Kestrelvale.Engine.Application;
+using Kestrelvale.Engine.GameServices;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Engine.Storage;
+using Kestrelvale.Engine.Timing;
+
+namespace Kestrelvale.Desktop.Services;
+
+/// <summary>Gives a runtime its game-services provider and the host settings the game shows.</summary>
+internal static class GameServicesSetup
+{
+    public static void Install(EngineRuntime runtime, DesktopOptions options, JsonFileStore store, IClock clock, EngineLog log)
+    {
+        var settings = DesktopSettings.Load(options.DataDir, log);
+        IGameServices services = settings.GameServices == DesktopSettings.NoProvider
+            ? NoGameServices.Instance
+            : LocalGameServices.Create(options.DataDir, settings.CloudDirectoryFor(options.DataDir, options.CloudDir), clock, log);
+        runtime.SetService(services);
+        runtime.SetService(new HostSettings
+        {
+            SaveLocation = store.FilePath,
+            LogLocation = Path.Combine(options.DataDir, Logging.FileName),
+            TermsOfUseUrl = settings.TermsOfUseUrl,
+            PrivacyPolicyUrl = settings.PrivacyPolicyUrl,
+            DeveloperMode = options.Dev,
+        });
+        log.Info(services is LocalGameServices local ? $"game services: local, cloud saves in {local.CloudDirectory}" : "game services: none");
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Kestrelvale.Game.UI;
+
+namespace Kestrelvale.Game.Battle;
+
+/// <summary>
+/// The texts the HUD writes many times a second, made once and handed out again: percentages, the
+/// gauge ("37.0/150"), cool-down seconds and floating numbers. A battle shows few distinct values
+/// (the same hit, the same steps of the gauge), so after its first seconds no text is built anew.
+/// Each cache forgets everything when it grows past its bound, so a long battle cannot fill memory.
+/// </summary>
+public sealed class BattleTexts
+{
+    private const int Bound = 1024;
+
+    private static readonly string[] Percents = MakePercents();
+
+    private readonly Dictionary<float, string> wholes = [];
+    private readonly Dictionary<float, string> gauges = [];
+    private readonly Dictionary<float, string> seconds = [];
+    private readonly Dictionary<(int, int), string> counts = [];
+
+    /// <summary>"{0}%" of a whole percentage (0 to 100 are made in advance).</summary>
+    public string Percent(float ceiledPercent)
+    {
+        var n = (int)ceiledPercent;
+        return n >= 0 && n < Percents.Length && n == ceiledPercent
+            ? Percents[n]
+            : NumberFormat.General(ceiledPercent) + "%";
+    }
+
+    /// <summary>"#,##0": a damage or healing number.</summary>
+    public string Whole(float value) => Cached(wholes, value, 0);
+
+    /// <summary>The gauge with one decimal followed by "/150".</summary>
+    public string Gauge(float value) => Cached(gauges, value, 1);
+
+    /// <summary>Seconds with one decimal ("0.0"): a potion's cool-down.</summary>
+    public string Seconds(float value) => Cached(seconds, value, 2);
+
+    /// <summary>"{0}/{1}": potions left of the battle's count.</summary>
+    public string Count(int left, int max)
+    {
+        if (!counts.TryGetValue((left, max), out var text))
+        {
+            text = string.Create(CultureInfo.InvariantCulture, $"{left}/{max}");
+            counts[(left, max)] = text;
+        }
+
+        return text;
+    }
+
+    private static string Cached(Dictionary<float, string> cache, float value, int kind)
+    {
+        if (cache.TryGetValue(value, out var text))
+        {
+            return text;
+        }
+
+        if (cache.Count >= Bound)
+        {
+            cache.Clear();
+        }
+
+        text = kind switch
+        {
+            0 => NumberFormat.Whole(value),
+            1 => value.ToString("0.0", CultureInfo.InvariantCulture) + "/150",
+            _ => value.ToString("0.0", CultureInfo.InvariantCulture),
+        };
+        cache.Add(value, text);
+        return text;
+    }
+
+    private static string[] MakePercents()
+    {
+        var texts = new string[101];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = i.ToString(CultureInfo.InvariantCulture) + "%";
+        }
+
+        return texts;
+    }
+}

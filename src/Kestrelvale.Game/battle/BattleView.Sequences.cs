@@ -1,0 +1,149 @@
+using System.Collections;
+using Kestrelvale.Engine.Routines;
+using Kestrelvale.Game.Records;
+
+using Kestrelvale.Game.UI;
+
+namespace Kestrelvale.Game.Battle;
+
+// The battle's sequences with their fixed waits, in game seconds.
+public sealed partial class BattleView
+{
+    private static readonly WaitForSeconds TenthSecond = new(0.1f);
+    private static readonly WaitForSeconds LoadingPause = new(0.2f);
+    private static readonly WaitForSeconds BannerTime = new(1f);
+
+    public IEnumerator BattleStartSequence()
+    {
+        loadingObj.SetActive(true);
+        yield return TenthSecond;
+        yield return CreateStage(true);
+        RefreshEnemyInfo();
+        playerBehaviour.InitBattleState();
+        yield return TenthSecond;
+
+        loadingObj.SetActive(false);
+        var sound = SoundSystem.Inst;
+        switch (curBattleMode)
+        {
+            case BattleModeType.Boss:
+                sound.PlayBgm(sound.bossBattleBgm, 0.3f);
+                break;
+            case BattleModeType.Advanced:
+                sound.PlayBgm(sound.advancedBattleBgm, 0.4f);
+                break;
+            default:
+                sound.PlayBgm(sound.normalBattleBgm, 0.4f);
+                break;
+        }
+
+        if (!UserDataBase<UserInfoDataBase>.Inst.tutorialClear)
+        {
+            tutorialObj.SetActive(true);
+            while (!UserDataBase<UserInfoDataBase>.Inst.tutorialClear)
+            {
+                yield return null;
+            }
+
+            tutorialObj.SetActive(false);
+        }
+
+        readyObj.SetActive(true);
+        yield return BannerTime;
+        readyObj.SetActive(false);
+        goObj.SetActive(true);
+        yield return BannerTime;
+        goObj.SetActive(false);
+        curBattleStateType = BattleStateType.Play;
+    }
+
+    /// <summary>The next wave is built as soon as the last enemy of the previous one has left.</summary>
+    public IEnumerator WaveClearSequence()
+    {
+        yield return CreateStage(false);
+        curBattleStateType = BattleStateType.Play;
+    }
+
+    public IEnumerator StageClearSequence()
+    {
+        clearObj.SetActive(true);
+        yield return BannerTime;
+        yield return CreateStage(false);
+        RefreshEnemyInfo();
+        clearObj.SetActive(false);
+        curBattleStateType = BattleStateType.Play;
+    }
+
+    public IEnumerator LastStageClearSequence()
+    {
+        clearObj.SetActive(true);
+        yield return BannerTime;
+        clearObj.SetActive(false);
+        ResultView.Inst.Open();
+    }
+
+    public IEnumerator StageLoseSequence()
+    {
+        loseObj.SetActive(true);
+        yield return BannerTime;
+        loseObj.SetActive(false);
+        ResultView.Inst.Open();
+    }
+
+    /// <summary>
+    /// Builds a wave. The first wave of a battle is built at once under the loading indicator already
+    /// shown; a later one shows the indicator itself, for a frame and 0.2 s, only when it must load.
+    /// </summary>
+    public IEnumerator CreateStage(bool isStart)
+    {
+        curTarget = null;
+        var data = Rules.GameDataBase.Inst;
+        switch (curBattleMode)
+        {
+            case BattleModeType.Normal:
+                mapDataIdx = data.GetNormalStageMapIdx(curStageNum);
+                break;
+            case BattleModeType.Boss:
+                mapDataIdx = data.GetBossStageMapIdx(curStageNum);
+                break;
+            case BattleModeType.Advanced when mapDataIdx == 0:
+                mapDataIdx = data.GetAdvancedStageMapIdx();
+                break;
+        }
+
+        if (!data.LoadedMapEnemys(mapDataIdx))
+        {
+            if (!isStart)
+            {
+                loadingObj.SetActive(true);
+                yield return null;
+            }
+
+            data.GetRandomEnemy(mapDataIdx);
+        }
+
+        if (curBattleMode != BattleModeType.Normal && !tempBoss)
+        {
+            if (!isStart)
+            {
+                loadingObj.SetActive(true);
+                yield return null;
+            }
+
+            var model = curBattleMode == BattleModeType.Boss ? data.FindBoss(curStageNum) : data.FindAdvancedBoss(curStageNum);
+            tempBoss = Instantiate(model!, battleFieldRoot);
+            tempBoss.SetActive(false);
+        }
+
+        if (!isStart && loadingObj.activeSelf)
+        {
+            yield return LoadingPause;
+            loadingObj.SetActive(false);
+        }
+
+        PlaceMap(data);
+        PlaceWave(data);
+        RefreshEnemyInfo();
+        stageText.text = WaveCaption(curStageNum, curWaveNum, lastWaveNum);
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Game.Rules;
+
+using Kestrelvale.Game.UI;
+
+namespace Kestrelvale.Game.Battle;
+
+// The sword-force gauge and its waves, and the strikes that come a moment after their cause (the
+// double attack three fixed steps later, a wave's hit 0.4 s later). Those are kept as small pending
+// lists stepped by the swordsman himself rather than as new routines, so a strike allocates nothing.
+public sealed partial class PlayerBehaviour
+{
+    public const float WaveHitDelay = 0.4f;
+
+    private const string HealingPool = "Healing";
+    private const string ExplosionPool = "WaveExplosion";
+    private static readonly string[] WavePools = ["SwordWave1", "SwordWave2", "SwordWave3"];
+
+    private readonly List<PendingDouble> pendingDoubles = [];
+    private readonly List<PendingWave> pendingWaves = [];
+
+    /// <summary>Adds one strike to the gauge and releases the wave that is due.</summary>
+    public void CheckSwordWave()
+    {
+        curSwordWaveCount += battleView.usePotion3 ? 1f + battleView.potionPower3 : 1f;
+        var waveNum = 0;
+        if (curSwordWaveCount >= 150f)
+        {
+            waveNum = 3;
+            curSwordWaveCount = 0f;
+            wave1 = false;
+            wave2 = false;
+        }
+        else if (curSwordWaveCount >= 100f && !wave2)
+        {
+            wave2 = true;
+            waveNum = 2;
+        }
+        else if (curSwordWaveCount >= 50f && !wave1)
+        {
+            wave1 = true;
+            waveNum = 1;
+        }
+
+        if (waveNum != 0)
+        {
+            curWaveEffectNum = waveNum;
+        }
+
+        battleView.SetForcePoint(curSwordWaveCount);
+        if (waveNum == 0)
+        {
+            return;
+        }
+
+        ShowOneOff(WavePools[waveNum - 1], waveEffects[waveNum - 1].transform.position, 1f);
+        SoundSystem.Inst.PlaySwordWaveSound(0.7f);
+        pendingWaves.Add(new PendingWave(waveNum, Time.timeAsDouble + WaveHitDelay));
+    }
+
+    /// <summary>A wave's hit, 0.4 s after its release: every living enemy, a burst on every enemy.</summary>
+    public void SwordWaveThrowDamage(int waveNum)
+    {
+        if (battleView.curBattleStateType != BattleStateType.Play || hp <= 0f)
+        {
+            return;
+        }
+
+        SoundSystem.Inst.PlayEnemyHitSkillSound(0.8f);
+        CameraEffect.Inst.ShakeEffect(0.2f);
+        var enemies = battleView.enemyList;
+        var waveDamage = Damage * curStats[StatType.SwordForcePower] * 0.01f * ((curStats[StatType.SwordForcePower2] * 0.01f) + 1f) * waveNum;
+
+        // a dying enemy leaves the list only when its death has played, never during this loop
+        foreach (var enemy in enemies)
+        {
+            if (!enemy.IsDead())
+            {
+                enemy.OnTakeDamage(waveDamage, false, true);
+            }
+
+            ShowOneOff(ExplosionPool, enemy.transform.position - new Vector2(0f, 0.01f), 0.5f);
+        }
+
+        if (enemies.Count > 0)
+        {
+            battleView.RefreshEnemyInfo();
+        }
+    }
+
+    private void StartDoubleAttack() => pendingDoubles.Add(new PendingDouble(3, Time.InFixedStep ? Time.timeAsDouble : double.NaN));
+
+    private void ClearPending()
+    {
+        pendingDoubles.Clear();
+        pendingWaves.Clear();
+    }
+
+    /// <summary>Once per fixed step: the double attacks count their three steps.</summary>
+    private void AdvancePending()
+    {
+        for (var i = 0; i < pendingDoubles.Count; i++)
+        {
+            var pending = pendingDoubles[i];
+            if (pending.BornInStep == Time.timeAsDouble)
+            {
+                continue;
+            }
+
+            if (pending.Steps > 1)
+            {
+                pendingDoubles[i] = pending with { Steps = pending.Steps - 1 };
+                continue;
+            }
+
+            pendingDoubles.RemoveAt(i--);
+            OnThrowDoubleAttack();
+        }
+    }
+
+    public override void Update()
+    {
+        for (var i = 0; i < pendingWaves.Count; i++)
+        {
+            if (Time.timeAsDouble < pendingWaves[i].Due)
+            {
+                continue;
+            }
+
+            var waveNum = pendingWaves[i].WaveNum;
+            pendingWaves.RemoveAt(i--);
+            SwordWaveThrowDamage(waveNum);
+        }
+    }
+
+    private void CreateOneOffPools(Kestrelvale.Game.UI.ObjectPool pool)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            pool.CreatePool(WavePools[i], KeptCopy(waveEffects[i]));
+        }
+
+        pool.CreatePool(ExplosionPool, KeptCopy(waveExplosionEffect));
+        pool.CreatePool(HealingPool, KeptCopy(healingEffect));
+    }
+
+    /// <summary>
+    /// A copy for a pool, made while the scene's effect is still switched off: the pool hands it out
+    /// again and again, so its safety-net self-destruction is pushed out of reach before it first wakes.
+    /// </summary>
+    private static GameObject KeptCopy(GameObject effect)
+    {
+        effect.SetActive(false);
+        var copy = Instantiate(effect, effect.transform.parent);
+        if (copy.GetComponent<SelfDestruct>() is { } selfDestruct)
+        {
+            selfDestruct.selfdestruct_in = float.PositiveInfinity;
+        }
+
+        return copy;
+    }
+
+    private void ShowOneOff(string poolName, Vector2 at, float seconds)
+    {
+        var pool = ObjectPool.Inst;
+        if (pool.GetObjIfEmptyToCreate(poolName, true) is { } effect)
+        {
+            effect.transform.position = at;
+            pool.InvokeAutoInactive(effect, seconds);
+        }
+    }
+
+    private readonly record struct PendingDouble(int Steps, double BornInStep);
+
+    private readonly record struct PendingWave(int WaveNum, double Due);
+}

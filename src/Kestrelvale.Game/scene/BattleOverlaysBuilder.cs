@@ -1,0 +1,123 @@
+using System.Numerics;
+using Kestrelvale.Content.Art.Effects;
+using Kestrelvale.Engine.Graphics;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Battle;
+
+namespace Kestrelvale.Game.Scene;
+
+/// <summary>
+/// The battle's overlays, all hidden at first: the loading veil, the ready, go, clear and lose
+/// banners, the pause panel and the tutorial panel that shows a new player how a battle is fought.
+/// </summary>
+internal static class BattleOverlaysBuilder
+{
+    public const string TutorialTitle = "전투 방법";
+    public const string TutorialTap = "화면을 터치하면 검을 휘두릅니다!";
+    public const string TutorialGauge = "게이지가 차면 검기가 적 모두를 벱니다!";
+    public const string TutorialPotions = "물약으로 회복하고 더 강해지세요!";
+
+    private static readonly Color BannerGold = Color.FromHex("#FFD77A");
+    private static readonly Color BannerGo = Color.FromHex("#FFF08A");
+    private static readonly Color BannerLose = Color.FromHex("#FF6A5A");
+
+    public static void Build(Transform root, UiKit kit, BattleView view)
+    {
+        view.readyObj = Banner(root, "ReadyObj", "준비", BannerGold, 150);
+        view.goObj = Banner(root, "GoObj", "시작!", BannerGo, 190);
+        view.clearObj = Banner(root, "ClearObj", "클리어!", BannerGold, 170);
+        view.loseObj = Banner(root, "LoseObj", "패배", BannerLose, 170);
+        BuildPause(root, kit, view);
+        view.tutorialObj = Tutorial(root, kit, view);
+        view.loadingObj = Loading(root);
+    }
+
+    /// <summary>A big outlined word across a dark band in the middle of the field.</summary>
+    private static GameObject Banner(Transform root, string name, string word, Color color, float size)
+    {
+        var banner = UiKit.Node(root, name);
+        var band = UiKit.Node(banner.transform, "Band").AddComponent<Image>();
+        band.color = new Color(0f, 0f, 0f, 0.45f);
+        band.size = new Vector2(1920, 260);
+        band.raycastTarget = false;
+        var text = BattleViewBuilder.Outlined(UiKit.Label(banner.transform, "Text", word, Vector2.Zero, new Vector2(1400, 260), size, color), 8f);
+        text.fontStyle = FontStyle.Bold;
+        banner.AddComponent<BannerPop>().label = text;
+        banner.SetActive(false);
+        return banner;
+    }
+
+    private static void BuildPause(Transform root, UiKit kit, BattleView view)
+    {
+        var pause = UiKit.Node(root, "PauseObj");
+        UiKit.Veil(pause.transform, "Veil", UiLook.Veil);
+        kit.Panel(pause.transform, "Panel", Vector2.Zero, new Vector2(640, 420), UiLook.PanelMain);
+        UiKit.Label(pause.transform, "Title", "일시정지", new Vector2(0, 110), new Vector2(560, 90), UiLook.HeadlineSize, UiLook.TitleOnDark);
+        kit.Button(pause.transform, "ContinueButton", "계속하기", new Vector2(0, -20), UiLook.ButtonSize, () =>
+        {
+            view.ButtonContinue();
+            pause.SetActive(false);
+        }, UiLook.ButtonGreen);
+        kit.Button(pause.transform, "GiveUpButton", "포기", new Vector2(0, -135), UiLook.SmallButtonSize, () =>
+        {
+            pause.SetActive(false);
+            view.OnGiveUp();
+        }, UiLook.ButtonDisabled, 30);
+        pause.SetActive(false);
+
+        // the HUD's pause button also shows this panel
+        var pauseButton = root.Find("PauseButton")!.gameObject.GetComponent<Button>()!;
+        pauseButton.onClick.AddListener(() => pause.SetActive(true));
+    }
+
+    private static GameObject Tutorial(Transform root, UiKit kit, BattleView view)
+    {
+        var tutorial = UiKit.Node(root, "TutorialObj");
+        UiKit.Veil(tutorial.transform, "Veil", UiLook.Veil);
+        kit.Panel(tutorial.transform, "Panel", Vector2.Zero, new Vector2(1180, 760), UiLook.PanelPopup);
+        UiKit.Label(tutorial.transform, "Title", TutorialTitle, new Vector2(0, 300), new Vector2(900, 90), UiLook.HeadlineSize, UiLook.TitleOnLight);
+
+        // Each row: a picture of what to watch, and one line about it.
+        var tap = Row(tutorial.transform, kit, 0, TutorialTap);
+        var slash = kit.Picture(tap, "Slash", Vector2.Zero, new Vector2(150, 150));
+        slash.sprite = EffectArt.Sprite(Models.EffectNames.Slash1);
+        slash.color = Color.white;
+
+        var gauge = Row(tutorial.transform, kit, 1, TutorialGauge);
+        var frame = kit.Picture(gauge, "Gauge", Vector2.Zero, new Vector2(170, 40), UiLook.BarFrame);
+        frame.type = ImageType.Sliced;
+        var fill = kit.Picture(frame.transform, "Fill", Vector2.Zero, new Vector2(158, 28), "bar_fill_force");
+        fill.type = ImageType.Filled;
+        fill.fillAmount = 0.7f;
+
+        var potions = Row(tutorial.transform, kit, 2, TutorialPotions);
+        for (var i = 0; i < 3; i++)
+        {
+            kit.Picture(potions, $"Potion{i + 1}", new Vector2(-56 + (i * 56), 0), new Vector2(64, 64), $"potion_{i + 1}");
+        }
+
+        kit.Button(tutorial.transform, "CloseButton", "닫기", new Vector2(0, -290), UiLook.ButtonSize, view.ButtonTutorialEnd, UiLook.ButtonGreen);
+        tutorial.SetActive(false);
+        return tutorial;
+    }
+
+    /// <summary>A tutorial row; returns the holder of its picture, left of the line.</summary>
+    private static Transform Row(Transform panel, UiKit kit, int index, string line)
+    {
+        var y = 160 - (index * 140);
+        var picture = UiKit.Node(panel, $"Picture{index + 1}", new Vector2(-390, y));
+        UiKit.Label(panel, $"Line{index + 1}", line, new Vector2(110, y), new Vector2(780, 120), UiLook.BodySize, UiLook.TextOnLight, TextAnchor.MiddleLeft);
+        return picture.transform;
+    }
+
+    /// <summary>A dark veil with the loading caption; it takes every press while shown.</summary>
+    private static GameObject Loading(Transform root)
+    {
+        var loading = UiKit.Node(root, "LoadingObj");
+        UiKit.Veil(loading.transform, "Veil", new Color(0f, 0f, 0f, 0.7f));
+        UiKit.Label(loading.transform, "Text", "로딩 중...", new Vector2(0, 0), new Vector2(800, 100), UiLook.TitleSize, UiLook.TextOnDark);
+        loading.SetActive(false);
+        return loading;
+    }
+}

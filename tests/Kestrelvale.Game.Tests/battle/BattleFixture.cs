@@ -1,0 +1,94 @@
+using Kestrelvale.Engine.Hosting;
+using Kestrelvale.Engine.Timing;
+using Kestrelvale.Game.Battle;
+using Kestrelvale.Game.Records;
+using Kestrelvale.Game.Rules;
+
+namespace Kestrelvale.Game.Tests.Battle;
+
+/// <summary>The real game headless with a seeded generator, brought to the point where a battle can start.</summary>
+internal sealed class BattleFixture : IDisposable
+{
+    private readonly IDisposable current;
+
+    private BattleFixture(HeadlessHost host)
+    {
+        Host = host;
+
+        // the test drives the game between frames, where the game reads its clock and random source
+        current = host.Runtime.MakeCurrent();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public BattleView View => BattleView.Inst;
+
+    public PlayerBehaviour Player => View.playerBehaviour;
+
+    public static UserInfoDataBase Profile => UserDataBase<UserInfoDataBase>.Inst;
+
+    public static UserBattleDataBase Progress => UserDataBase<UserBattleDataBase>.Inst;
+
+    public float FixedStep => Host.Runtime.Time.fixedDeltaTime;
+
+    /// <summary>The game started and settled on the home screen; the tutorial counts as seen unless asked otherwise.</summary>
+    public static BattleFixture Start(int seed = 7, bool tutorialSeen = true)
+    {
+        GameFixture.ResetRecords();
+        var host = new HeadlessHost(random: new SeededRandom(seed));
+        KestrelvaleGame.Register(host.Runtime);
+        host.LoadScene(KestrelvaleGame.FirstScene);
+        host.Step(2);
+        var fixture = new BattleFixture(host);
+        Profile.tutorialClear = tutorialSeen;
+        return fixture;
+    }
+
+    /// <summary>Enters a battle of a mode at a stage (as stage select would) and runs it until it is in Play.</summary>
+    public void Enter(BattleModeType mode, int stage, Action<Dictionary<StatType, float>>? stats = null)
+    {
+        switch (mode)
+        {
+            case BattleModeType.Boss:
+                Progress.lateSelectBossStageNum = stage;
+                break;
+            case BattleModeType.Advanced:
+                Progress.SetLateSelectAdvancedStageNum(stage);
+                break;
+            default:
+                Progress.lateSelectNormalStageNum = stage;
+                break;
+        }
+
+        View.curBattleMode = mode;
+        View.OnPlayBattle();
+        stats?.Invoke(View.curStats);
+        RunUntil(() => View.curBattleStateType == BattleStateType.Play, 5f);
+    }
+
+    /// <summary>Steps frames until the condition holds; fails when it does not within the given game seconds.</summary>
+    public void RunUntil(Func<bool> condition, float seconds)
+    {
+        var frames = (int)(seconds / Host.FrameTime) + 1;
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            Host.Step();
+        }
+
+        Assert.True(condition(), $"not reached within {seconds} s");
+    }
+
+    public void Dispose() => current.Dispose();
+
+    /// <summary>Kills every enemy of the wave at once and lets their deaths play out.</summary>
+    public void WinWave()
+    {
+        foreach (var enemy in View.enemyList.ToArray())
+        {
+            if (!enemy.IsDead())
+            {
+                enemy.OnTakeDamage(enemy.hp, false, false);
+            }
+        }
+    }
+}
