@@ -1,10 +1,19 @@
 using Kestrelvale.Desktop.Checks;
+using Kestrelvale.Desktop.Platform;
+using Kestrelvale.Engine.Storage;
 
 namespace Kestrelvale.Desktop;
 
-/// <summary>Runs what the options ask for: the window, the headless loop, or the blank yardstick window.</summary>
+/// <summary>
+/// Runs what the options ask for: the window, the headless loop, or the blank yardstick window.
+/// The game runs alone on its data directory, every way out saves (<see cref="ExitGuard"/>), and
+/// a final save that fails ends the process with a line on standard error and exit code 2.
+/// </summary>
 internal static class DesktopHost
 {
+    public const int AlreadyRunningExitCode = 3;
+    public const int FinalSaveFailedExitCode = 2;
+
     public static int Run(DesktopOptions options)
     {
         if (options.BlankWindow)
@@ -14,30 +23,54 @@ internal static class DesktopHost
             return 0;
         }
 
-        if (options.Headless)
+        using var instance = DataDirLock.TryTake(options.DataDir, Console.Error.WriteLine);
+        if (instance is null)
         {
-            return HeadlessRun.Run(options);
+            Console.Error.WriteLine($"Kestrelvale is already running with the data folder {options.DataDir}; this copy ends so that the two do not overwrite each other's saves.");
+            return AlreadyRunningExitCode;
         }
 
-        // Music takes about a second to synthesize; start it now so the first screen's piece is ready.
-        Content.Audio.SoundLibrary.PrepareAllAsync().ContinueWith(
-            t => Console.Error.WriteLine($"Preparing the sounds failed: {t.Exception?.GetBaseException().Message}"),
-            TaskContinuationOptions.OnlyOnFaulted);
-        var (log, factory) = EngineSetup.CreateLog(options);
-        using var _ = factory;
-        using var window = new DesktopWindow(options, log);
+        Action requestQuit = static () => { };
+        using var guard = new ExitGuard(options.DataDir, () => requestQuit());
         try
         {
+            if (options.Headless)
+            {
+                return HeadlessRun.Run(options, guard, quit => requestQuit = quit);
+            }
+
+            // Music takes about a second to synthesize; start it now so the first screen's piece is ready.
+            Content.Audio.SoundLibrary.PrepareAllAsync().ContinueWith(
+                t => Console.Error.WriteLine($"Preparing the sounds failed: {t.Exception?.GetBaseException().Message}"),
+                TaskContinuationOptions.OnlyOnFaulted);
+            var (log, factory) = EngineSetup.CreateLog(options);
+            using var _ = factory;
+            using var window = new DesktopWindow(options, log);
+            requestQuit = window.RequestQuit;
+            guard.SaveNow = () =>
+            {
+                window.NotifyQuitOnce();
+                window.Store.Flush();
+            };
             window.Run();
+            guard.Saved();
+            return FinalSave(window.Store);
         }
         catch (Exception ex)
         {
-            // The window itself failed (the device, the platform): the records are saved before the process ends.
-            log.Error($"the window failed: {ex}");
-            window.NotifyQuitOnce();
-            return 1;
+            return guard.Crash(ex);
+        }
+    }
+
+    /// <summary>The exit code after the quit notification's save: 0, or <see cref="FinalSaveFailedExitCode"/> with the reason on standard error.</summary>
+    public static int FinalSave(IKeyValueStore store)
+    {
+        if (store.LastFlushFailure is not { } failure)
+        {
+            return 0;
         }
 
-        return 0;
+        Console.Error.WriteLine($"Kestrelvale could not save on quit ({failure.Reason}): {failure.Message}");
+        return FinalSaveFailedExitCode;
     }
 }

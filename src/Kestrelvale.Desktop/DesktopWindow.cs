@@ -71,6 +71,12 @@ internal sealed class DesktopWindow : XnaGame
     /// <summary>Frame-time figures of this run.</summary>
     public FrameTimes Times => frameTimes;
 
+    /// <summary>The store the game saves to (the host checks the final save with it).</summary>
+    public Engine.Storage.IKeyValueStore Store => runtime.Store;
+
+    /// <summary>Asks the loop to end as the player's quit does (from any thread: a signal, a session end).</summary>
+    public void RequestQuit() => application?.Quit();
+
     protected override void Initialize()
     {
         // Audio first, inside its own guard: a machine without a device still plays, silently.

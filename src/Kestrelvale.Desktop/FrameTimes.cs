@@ -10,8 +10,10 @@ namespace Kestrelvale.Desktop;
 internal sealed class FrameTimes
 {
     private readonly List<double> milliseconds = [];
+    private readonly List<long> allocated = [];
     private readonly Stopwatch clock = new();
     private long previousStart = -1;
+    private long previousAllocated = -1;
 
     public void BeginFrame()
     {
@@ -27,18 +29,34 @@ internal sealed class FrameTimes
         }
 
         previousStart = now;
+
+        // Managed bytes the game's thread allocated from one frame's start to the next one's.
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (previousAllocated >= 0)
+        {
+            allocated.Add(bytes - previousAllocated);
+        }
+
+        previousAllocated = bytes;
     }
 
-    /// <summary>Median and 99th percentile, leaving out the first 30 frames (loading, first uploads).</summary>
+    /// <summary>
+    /// Median and 99th percentile of the frame time and the mean managed allocation per frame, leaving
+    /// out the first 30 frames (loading, first uploads, first glyphs).
+    /// </summary>
     public string Report(int items, int drawCalls)
     {
-        var sample = milliseconds.Skip(Math.Min(30, milliseconds.Count / 2)).Order().ToArray();
+        var skip = Math.Min(30, milliseconds.Count / 2);
+        var sample = milliseconds.Skip(skip).Order().ToArray();
         if (sample.Length == 0)
         {
             return "frames 0";
         }
 
+        var bytes = allocated.Skip(skip).ToArray();
         double At(double q) => sample[Math.Min(sample.Length - 1, (int)Math.Ceiling(q * sample.Length) - 1)];
-        return string.Create(CultureInfo.InvariantCulture, $"frames {sample.Length} median {At(0.5):0.00} ms p99 {At(0.99):0.00} ms items {items} drawcalls {drawCalls}");
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"frames {sample.Length} median {At(0.5):0.00} ms p99 {At(0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (max {bytes.Max()} B)");
     }
 }

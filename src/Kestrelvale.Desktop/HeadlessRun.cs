@@ -1,3 +1,4 @@
+using Kestrelvale.Desktop.Platform;
 using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Audio;
 
@@ -11,12 +12,28 @@ namespace Kestrelvale.Desktop;
 /// </summary>
 internal static class HeadlessRun
 {
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options, ExitGuard guard, Action<Action> onQuitRequest)
     {
         var (log, factory) = EngineSetup.CreateLog(options);
         using var _ = factory;
         var application = new HeadlessApplication();
         var runtime = EngineSetup.Create(options, application, log, SilentAudioBackend.Instance);
+        var quitNotified = false;
+        void NotifyQuitOnce()
+        {
+            if (!quitNotified)
+            {
+                quitNotified = true;
+                runtime.NotifyQuit();
+            }
+        }
+
+        onQuitRequest(application.Quit);
+        guard.SaveNow = () =>
+        {
+            NotifyQuitOnce();
+            runtime.Store.Flush();
+        };
         using var stop = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
         {
@@ -36,6 +53,11 @@ internal static class HeadlessRun
             var dt = 1f / (application.targetFrameRate > 0 ? application.targetFrameRate : 60);
             runtime.RunFrame(dt);
             runtime.EndFrame();
+            if (frame == 0)
+            {
+                Console.WriteLine("first-frame");
+            }
+
             if (options.Frames is null)
             {
                 var ahead = TimeSpan.FromSeconds((frame + 1) * (double)dt) - clock.Elapsed;
@@ -46,8 +68,9 @@ internal static class HeadlessRun
             }
         }
 
-        runtime.NotifyQuit();
+        NotifyQuitOnce();
+        guard.Saved();
         log.Info($"headless run ended after {runtime.Time.frameCount} frames");
-        return 0;
+        return DesktopHost.FinalSave(runtime.Store);
     }
 }

@@ -55,6 +55,19 @@ public static class SoundLibrary
 
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Cache = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The synthesis revision: bump it with every change to how any clip sounds (a layer, a score, the
+    /// mastering), so that clips stored from an older build are made again. A check over the rendered
+    /// clips fails until it is bumped.
+    /// </summary>
+    public const int Revision = 2;
+
+    /// <summary>
+    /// A stable name for the audio this build makes, for keying clips stored on disk: the synthesis
+    /// revision and a hash of the recipe table (names, families, volumes, trims, takes).
+    /// </summary>
+    public static string Version { get; } = $"{Revision}-{RecipeHash():x16}";
+
     /// <summary>Every clip name, effects first, in a stable order.</summary>
     public static IReadOnlyList<string> Names { get; } = Recipes.Select(r => r.Name).ToArray();
 
@@ -118,6 +131,9 @@ public static class SoundLibrary
 
     /// <summary>The WAV file name of a clip or take ("attackSounds_0~1.wav").</summary>
     public static string FileNameOf(string name) => name.Replace('/', '_') + ".wav";
+
+    private static ulong RecipeHash() => Dsp.Noise.Seed(string.Join(';', Recipes.Select(r =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{r.Name}|{r.Kind}|{r.Volume}|{r.Trim}|{r.Takes}"))));
 
     private static int IndexOf(string name) =>
         Index.TryGetValue(name, out var index) ? index : throw new KeyNotFoundException($"No sound named '{name}'.");

@@ -7,7 +7,8 @@ namespace Kestrelvale.Desktop.Checks;
 /// <summary>
 /// The window measurements in one run: start-up time to the first frame of the game against a blank
 /// MonoGame window (each started afresh as a new process, several times), then the frame time of the
-/// bench scene drawn uncapped. Each figure comes from the child process's own report line.
+/// bench scene and of the battlefield drawn uncapped, with the managed bytes each frame allocates.
+/// Each figure comes from the child process's own report line.
 /// </summary>
 internal static partial class BenchCommand
 {
@@ -29,7 +30,10 @@ internal static partial class BenchCommand
             var report = RunChild(self, ["--scene", CheckScenes.Bench, "--uncapped", "--report-frames", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir])
                 .LastOrDefault(l => l.StartsWith("frames ", StringComparison.Ordinal));
             Console.WriteLine($"{BenchScene.Sprites} sprites + {BenchScene.Texts} texts, uncapped: {report ?? "no report"}");
-            return report is null ? 1 : 0;
+            var battlefield = RunChild(self, ["--scene", BattlefieldScene.Name, "--uncapped", "--report-frames", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir])
+                .LastOrDefault(l => l.StartsWith("frames ", StringComparison.Ordinal));
+            Console.WriteLine($"battlefield (models, animators, effects), uncapped: {battlefield ?? "no report"}");
+            return report is null || battlefield is null ? 1 : 0;
         }
         finally
         {

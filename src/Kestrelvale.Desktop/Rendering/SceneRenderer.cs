@@ -17,7 +17,12 @@ namespace Kestrelvale.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    private static readonly Vector2[] OutlineOffsets = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-1, -1), new(1, 1), new(-1, 1), new(1, -1)];
+
     private readonly DrawList drawList = new();
+
+    // Each text's lines, kept until its string, font or box changes; the table lets go of destroyed texts.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Text, TextLines> layouts = new();
     private readonly List<Quad> quads = [];
     private readonly QuadBatch batch;
     private readonly TextureCache textures;
@@ -130,7 +135,9 @@ internal sealed class SceneRenderer : IDisposable
         var font = fonts.Get(text.text, size);
         var box = text.rect;
         var wrapWidth = text.horizontalOverflow == HorizontalWrapMode.Wrap ? box.width : (float?)null;
-        var lines = TextLayout.Wrap(text.text, wrapWidth, s => font.MeasureString(s).X);
+        var layout = layouts.GetValue(text, static _ => new TextLines());
+        layout.Update(text.text, font, wrapWidth);
+        var lines = layout.Lines;
         var lineHeight = font.LineHeight * text.lineSpacing;
         var total = lineHeight * lines.Count;
         var (column, row) = ((int)text.alignment % 3, (int)text.alignment / 3);
@@ -151,7 +158,7 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            var width = font.MeasureString(line).X;
+            var width = layout.Widths[i];
             var left = column switch
             {
                 0 => box.xMin,
@@ -161,10 +168,9 @@ internal sealed class SceneRenderer : IDisposable
             var origin = new Vector2(left, top - (i * lineHeight));
             if (outline is { } o)
             {
-                var d = text.outlineWidth;
-                foreach (var (dx, dy) in new[] { (-d, 0f), (d, 0f), (0f, -d), (0f, d), (-d, -d), (d, d), (-d, d), (d, -d) })
+                foreach (var offset in OutlineOffsets)
                 {
-                    DrawLine(font, line, origin + new Vector2(dx, dy), world, o, bold);
+                    DrawLine(font, line, origin + (offset * text.outlineWidth), world, o, bold);
                 }
             }
 

@@ -23,9 +23,9 @@ public sealed class AnimationClip
         Name = name;
         Length = length;
         Loop = loop;
-        Tracks = [.. tracks ?? []];
-        SpriteTracks = [.. spriteTracks ?? []];
-        Events = [.. (events ?? []).OrderBy(e => e.time)];
+        TrackItems = [.. tracks ?? []];
+        SpriteTrackItems = [.. spriteTracks ?? []];
+        EventItems = [.. (events ?? []).OrderBy(e => e.time)];
     }
 
     public string Name { get; }
@@ -35,12 +35,19 @@ public sealed class AnimationClip
 
     public bool Loop { get; }
 
-    public IReadOnlyList<Track> Tracks { get; }
+    public IReadOnlyList<Track> Tracks => TrackItems;
 
-    public IReadOnlyList<SpriteTrack> SpriteTracks { get; }
+    public IReadOnlyList<SpriteTrack> SpriteTracks => SpriteTrackItems;
 
     /// <summary>Events in time order.</summary>
-    public IReadOnlyList<AnimationEvent> Events { get; }
+    public IReadOnlyList<AnimationEvent> Events => EventItems;
+
+    // The arrays themselves, for the players' per-frame loops (an interface's enumerator is boxed).
+    internal Track[] TrackItems { get; }
+
+    internal SpriteTrack[] SpriteTrackItems { get; }
+
+    internal AnimationEvent[] EventItems { get; }
 
     public override string ToString() => $"{Name} ({Length} s{(Loop ? ", loop" : "")})";
 }

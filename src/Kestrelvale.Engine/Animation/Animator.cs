@@ -15,7 +15,7 @@ namespace Kestrelvale.Engine.Animation;
 /// The state and its time are copied into a clone; the bindings to children are not, so a clone binds
 /// and moves its own parts.
 /// </remarks>
-public sealed class Animator : Component
+public sealed class Animator : Component, IClipPlayVersion
 {
     // Guards against a run of zero-length one-shot states bouncing forever inside one frame.
     private const int MaxStateChangesPerAdvance = 16;
@@ -29,6 +29,8 @@ public sealed class Animator : Component
     private string? stateName;
     private float stateTime;
     private int playVersion;
+
+    int IClipPlayVersion.PlayVersion => playVersion;
     private bool ended;
     private int turns;
 
@@ -197,9 +199,9 @@ public sealed class Animator : Component
     }
 
     private void FireAtStart(AnimationClip clip, int version) =>
-        ClipEvents.Fire(gameObject, clip, 0f, 0f, includeStart: true, () => version == playVersion);
+        ClipEvents.Fire(gameObject, clip, 0f, 0f, includeStart: true, this, version);
 
     /// <summary>Fires events in (from, to]; false when a handler started another state.</summary>
     private bool FireEvents(AnimationClip clip, float from, float to, int version) =>
-        ClipEvents.Fire(gameObject, clip, from, to, includeStart: false, () => version == playVersion);
+        ClipEvents.Fire(gameObject, clip, from, to, includeStart: false, this, version);
 }

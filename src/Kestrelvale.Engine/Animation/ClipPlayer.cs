@@ -6,7 +6,7 @@ namespace Kestrelvale.Engine.Animation;
 /// Plays named clips one at a time (fades, openings). A looping clip repeats, any other stops on its
 /// last frame. With <see cref="playAutomatically"/> the default <see cref="clip"/> starts on first use.
 /// </summary>
-public sealed class ClipPlayer : Component
+public sealed class ClipPlayer : Component, IClipPlayVersion
 {
     /// <summary>The clips this player knows, by their names.</summary>
     public AnimationClip[] clips = [];
@@ -19,6 +19,8 @@ public sealed class ClipPlayer : Component
     private AnimationClip? playing;
     private float time;
     private int playVersion;
+
+    int IClipPlayVersion.PlayVersion => playVersion;
     private bool autoChecked;
 
     [NonCloned]
@@ -68,7 +70,7 @@ public sealed class ClipPlayer : Component
         playVersion++;
         Sample(c);
         var version = playVersion;
-        ClipEvents.Fire(gameObject, c, 0f, 0f, includeStart: true, () => version == playVersion);
+        ClipEvents.Fire(gameObject, c, 0f, 0f, includeStart: true, this, version);
         return true;
     }
 
@@ -101,7 +103,7 @@ public sealed class ClipPlayer : Component
         {
             while (to >= c.Length)
             {
-                if (!ClipEvents.Fire(gameObject, c, from, c.Length, false, () => version == playVersion))
+                if (!ClipEvents.Fire(gameObject, c, from, c.Length, false, this, version))
                 {
                     return;
                 }
@@ -115,13 +117,13 @@ public sealed class ClipPlayer : Component
             time = c.Length;
             Sample(c);
             playing = null;
-            ClipEvents.Fire(gameObject, c, from, c.Length, false, () => version == playVersion);
+            ClipEvents.Fire(gameObject, c, from, c.Length, false, this, version);
             return;
         }
 
         time = to;
         Sample(c);
-        ClipEvents.Fire(gameObject, c, from, to, false, () => version == playVersion);
+        ClipEvents.Fire(gameObject, c, from, to, false, this, version);
     }
 
     private void EnsureStarted()

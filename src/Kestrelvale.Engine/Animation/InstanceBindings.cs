@@ -39,7 +39,7 @@ internal sealed class InstanceBindings
 
     public void BindClip(AnimationClip clip)
     {
-        foreach (var track in clip.Tracks)
+        foreach (var track in clip.TrackItems)
         {
             if (byTrack.ContainsKey(track))
             {
@@ -56,7 +56,7 @@ internal sealed class InstanceBindings
             byTrack[track] = binding;
         }
 
-        foreach (var st in clip.SpriteTracks)
+        foreach (var st in clip.SpriteTrackItems)
         {
             if (!sprites.ContainsKey(st.Path))
             {
@@ -99,7 +99,7 @@ internal sealed class InstanceBindings
             }
         }
 
-        foreach (var track in clip.Tracks)
+        foreach (var track in clip.TrackItems)
         {
             if (byTrack[track] is not { } b)
             {
@@ -116,7 +116,7 @@ internal sealed class InstanceBindings
             b.Write(value);
         }
 
-        foreach (var st in clip.SpriteTracks)
+        foreach (var st in clip.SpriteTrackItems)
         {
             if (sprites[st.Path].Renderer is { IsDestroyed: false } r)
             {

@@ -11,7 +11,7 @@ namespace Kestrelvale.Engine.Animation;
 /// fire as they do on an <see cref="Animator"/>.
 /// </summary>
 /// <remarks>A subscriber on a component of the same model follows the clone; bone bindings are per instance.</remarks>
-public sealed class SkeletonAnimation : Component
+public sealed class SkeletonAnimation : Component, IClipPlayVersion
 {
     /// <summary>The skeleton's animations.</summary>
     public SkeletonData? skeletonData;
@@ -30,6 +30,8 @@ public sealed class SkeletonAnimation : Component
     private float mixTime;
     private bool completed;
     private int playVersion;
+
+    int IClipPlayVersion.PlayVersion => playVersion;
     private bool startChecked;
 
     [NonCloned]
@@ -86,7 +88,7 @@ public sealed class SkeletonAnimation : Component
         playVersion++;
         Sample();
         var version = playVersion;
-        ClipEvents.Fire(gameObject, animation.clip, 0f, 0f, includeStart: true, () => version == playVersion);
+        ClipEvents.Fire(gameObject, animation.clip, 0f, 0f, includeStart: true, this, version);
         return true;
     }
 
@@ -108,7 +110,7 @@ public sealed class SkeletonAnimation : Component
         mixTime += Math.Max(0f, seconds);
         while (to >= clip.Length)
         {
-            if (!ClipEvents.Fire(gameObject, clip, from, clip.Length, includeStart: false, () => version == playVersion))
+            if (!ClipEvents.Fire(gameObject, clip, from, clip.Length, includeStart: false, this, version))
             {
                 return;
             }
@@ -134,7 +136,7 @@ public sealed class SkeletonAnimation : Component
 
             to -= clip.Length;
             from = 0f;
-            if (!ClipEvents.Fire(gameObject, clip, 0f, 0f, includeStart: true, () => version == playVersion))
+            if (!ClipEvents.Fire(gameObject, clip, 0f, 0f, includeStart: true, this, version))
             {
                 return;
             }
@@ -142,7 +144,7 @@ public sealed class SkeletonAnimation : Component
 
         time = to;
         Sample();
-        ClipEvents.Fire(gameObject, clip, from, to, includeStart: false, () => version == playVersion);
+        ClipEvents.Fire(gameObject, clip, from, to, includeStart: false, this, version);
     }
 
     private void EnsureStarted()

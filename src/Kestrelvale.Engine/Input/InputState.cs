@@ -37,7 +37,7 @@ public sealed class InputState
     private readonly HashSet<KeyCode> keysUp = [];
     private readonly HashSet<KeyCode> keysDown = [];
     private readonly HashSet<KeyCode> keysHeld = [];
-    private readonly List<PointerEvent> pendingPointer = [];
+    private List<PointerEvent> pendingPointer = [];
     private readonly List<char> pendingChars = [];
 
     /// <summary>The widget event system, set by the widget layer.</summary>
@@ -51,7 +51,8 @@ public sealed class InputState
     /// <summary>Characters typed this frame (for the focused input field).</summary>
     public IReadOnlyList<char> TypedCharacters => typedThisFrame;
 
-    private List<char> typedThisFrame = [];
+    private readonly List<char> typedThisFrame = [];
+    private List<PointerEvent> dispatching = [];
 
     /// <summary>True in the frame in which the key was released.</summary>
     public bool GetKeyUp(KeyCode key) => keysUp.Contains(key);
@@ -93,11 +94,13 @@ public sealed class InputState
         keysHeld.UnionWith(keysHeldNext);
         pendingUp.Clear();
         pendingDown.Clear();
-        typedThisFrame = [.. pendingChars];
+        // Swap the reused lists instead of copying them: a frame makes no garbage here.
+        typedThisFrame.Clear();
+        typedThisFrame.AddRange(pendingChars);
         pendingChars.Clear();
-        var events = pendingPointer.ToArray();
+        (dispatching, pendingPointer) = (pendingPointer, dispatching);
         pendingPointer.Clear();
-        foreach (var e in events)
+        foreach (var e in dispatching)
         {
             PointerPosition = e.Position;
             if (e.Phase is PointerPhase.Down or PointerPhase.Up)

@@ -126,7 +126,7 @@ internal static class Activation
         if (!c.Awoken)
         {
             c.Awoken = true;
-            c.InvokeSafely(c.Awake);
+            c.InvokeSafely(Callback.Awake);
         }
 
         // Awake may have switched the object or the component off again.
@@ -137,7 +137,7 @@ internal static class Activation
 
         c.EnabledCalled = true;
         runtime.Register(c);
-        c.InvokeSafely(c.OnEnable);
+        c.InvokeSafely(Callback.OnEnable);
         if (!c.Started)
         {
             runtime.QueueStart(c);
@@ -159,6 +159,6 @@ internal static class Activation
 
         c.EnabledCalled = false;
         runtime?.Unregister(c);
-        c.InvokeSafely(c.OnDisable);
+        c.InvokeSafely(Callback.OnDisable);
     }
 }

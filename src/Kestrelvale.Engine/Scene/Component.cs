@@ -173,17 +173,59 @@ public abstract class Component : EngineObject
         {
             EnabledCalled = false;
             gameObject.Runtime?.Unregister(this);
-            InvokeSafely(OnDisable);
+            InvokeSafely(Callback.OnDisable);
         }
 
         gameObject.Runtime?.Routines.StopAll(this);
         if (gameObject.Runtime is not null && Awoken)
         {
-            InvokeSafely(OnDestroy);
+            InvokeSafely(Callback.OnDestroy);
         }
 
         IsDestroyed = true;
         gameObject.RemoveComponent(this);
+    }
+
+    /// <summary>Runs one of the lifecycle callbacks without making a delegate for it; an exception is logged and does not stop the frame.</summary>
+    internal void InvokeSafely(Callback callback)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case Callback.Awake:
+                    Awake();
+                    break;
+                case Callback.OnEnable:
+                    OnEnable();
+                    break;
+                case Callback.Start:
+                    Start();
+                    break;
+                case Callback.FixedUpdate:
+                    FixedUpdate();
+                    break;
+                case Callback.Update:
+                    Update();
+                    break;
+                case Callback.LateUpdate:
+                    LateUpdate();
+                    break;
+                case Callback.OnDisable:
+                    OnDisable();
+                    break;
+                case Callback.OnApplicationQuit:
+                    OnApplicationQuit();
+                    break;
+                case Callback.OnDestroy:
+                    OnDestroy();
+                    break;
+            }
+        }
+        catch (Exception ex) when (gameObject.Runtime is { } rt && !rt.RethrowCallbackExceptions)
+        {
+            rt.ReportException(this, ex);
+        }
     }
 
     /// <summary>Runs a callback; an exception is logged and does not stop the frame.</summary>

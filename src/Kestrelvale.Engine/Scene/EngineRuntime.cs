@@ -90,12 +90,7 @@ public sealed class EngineRuntime
     public IReadOnlyList<GameObject> RootObjects => roots;
 
     /// <summary>Makes this runtime the current one of the thread until the returned scope ends.</summary>
-    public IDisposable MakeCurrent()
-    {
-        var previous = current;
-        current = this;
-        return new Scope(() => current = previous);
-    }
+    public IDisposable MakeCurrent() => Enter();
 
     // ---- services that other layers add (widgets, audio, capture) ----
 
@@ -127,7 +122,7 @@ public sealed class EngineRuntime
             throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
         }
 
-        using var scope = MakeCurrent();
+        using var scope = Enter();
         requestedScene = null;
         foreach (var root in roots.ToArray())
         {
@@ -166,7 +161,7 @@ public sealed class EngineRuntime
     /// <summary>Runs everything of one frame up to drawing.</summary>
     public void RunFrame(float deltaSeconds)
     {
-        using var scope = MakeCurrent();
+        using var scope = Enter();
         Time.BeginFrame(deltaSeconds);
         RunPendingStarts();
         while (Time.TryTakeFixedStep())
@@ -179,7 +174,7 @@ public sealed class EngineRuntime
                 {
                     if (c.Started && c.EnabledCalled && !c.IsDestroyed && Hooks.Of(c).Fixed)
                     {
-                        c.InvokeSafely(c.FixedUpdate);
+                        c.InvokeSafely(Callback.FixedUpdate);
                     }
                 }
 
@@ -198,7 +193,7 @@ public sealed class EngineRuntime
         {
             if (c.Started && c.EnabledCalled && !c.IsDestroyed && Hooks.Of(c).Update)
             {
-                c.InvokeSafely(c.Update);
+                c.InvokeSafely(Callback.Update);
             }
         }
 
@@ -208,7 +203,7 @@ public sealed class EngineRuntime
         {
             if (c.Started && c.EnabledCalled && !c.IsDestroyed && Hooks.Of(c).Late)
             {
-                c.InvokeSafely(c.LateUpdate);
+                c.InvokeSafely(Callback.LateUpdate);
             }
         }
     }
@@ -216,7 +211,7 @@ public sealed class EngineRuntime
     /// <summary>Runs the end of the frame, after drawing.</summary>
     public void EndFrame()
     {
-        using var scope = MakeCurrent();
+        using var scope = Enter();
         Routines.ResumeEndOfFrame();
         for (var i = delayedDestroys.Count - 1; i >= 0; i--)
         {
@@ -255,7 +250,7 @@ public sealed class EngineRuntime
     /// <summary>The application went to the background (true) or came back (false).</summary>
     public void NotifyPause(bool pause)
     {
-        using var scope = MakeCurrent();
+        using var scope = Enter();
         foreach (var c in Snapshot())
         {
             if (c.EnabledCalled && !c.IsDestroyed)
@@ -268,12 +263,12 @@ public sealed class EngineRuntime
     /// <summary>The application is about to end.</summary>
     public void NotifyQuit()
     {
-        using var scope = MakeCurrent();
+        using var scope = Enter();
         foreach (var c in Snapshot())
         {
             if (c.EnabledCalled && !c.IsDestroyed)
             {
-                c.InvokeSafely(c.OnApplicationQuit);
+                c.InvokeSafely(Callback.OnApplicationQuit);
             }
         }
     }
@@ -356,7 +351,7 @@ public sealed class EngineRuntime
                 if (!c.Started && c.EnabledCalled && !c.IsDestroyed)
                 {
                     c.Started = true;
-                    c.InvokeSafely(c.Start);
+                    c.InvokeSafely(Callback.Start);
                 }
             }
         }
@@ -373,8 +368,16 @@ public sealed class EngineRuntime
         return liveSnapshot;
     }
 
-    private sealed class Scope(Action onDispose) : IDisposable
+    // The frame's own scope is a struct, so making the runtime current allocates nothing.
+    private CurrentScope Enter()
     {
-        public void Dispose() => onDispose();
+        var previous = current;
+        current = this;
+        return new CurrentScope(previous);
+    }
+
+    private readonly struct CurrentScope(EngineRuntime? previous) : IDisposable
+    {
+        public void Dispose() => current = previous;
     }
 }

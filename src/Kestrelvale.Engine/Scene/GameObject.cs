@@ -52,7 +52,8 @@ public sealed class GameObject : EngineObject
     /// <summary>The object itself (Unity-style convenience for code that holds a component or object).</summary>
     public GameObject gameObject => this;
 
-    internal IReadOnlyList<Component> Components => components;
+    // The list itself (not an interface), so walking it every frame needs no boxed enumerator.
+    internal List<Component> Components => components;
 
     /// <summary>Sets the own active flag; activation callbacks run at once for objects in a scene.</summary>
     public void SetActive(bool value)
@@ -237,7 +238,7 @@ public sealed class GameObject : EngineObject
                 // Only components that came alive hear of their end, as only they were set up.
                 if (go.Runtime is not null && c.Awoken)
                 {
-                    c.InvokeSafely(c.OnDestroy);
+                    c.InvokeSafely(Callback.OnDestroy);
                 }
 
                 c.IsDestroyed = true;

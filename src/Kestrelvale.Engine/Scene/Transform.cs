@@ -27,7 +27,8 @@ public sealed class Transform : Component
 
     public int childCount => children.Count;
 
-    internal IReadOnlyList<Transform> Children => children;
+    // The list itself (not an interface), so walking it every frame needs no boxed enumerator.
+    internal List<Transform> Children => children;
 
     public Transform root => parent is null ? this : parent.root;
 

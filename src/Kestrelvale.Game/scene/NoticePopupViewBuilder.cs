@@ -15,10 +15,10 @@ public static class NoticePopupViewBuilder
         view.positiveTextColor = UiLook.Positive;
         view.negativeTextColor = UiLook.Negative;
         UiKit.Veil(root, "Veil", UiLook.Veil with { a = 0.4f });
-        var band = kit.Panel(root, "Band", Vector2.Zero, new Vector2(1200, 300), UiLook.PanelDark).transform;
-        view.displayText = UiKit.Label(band, "DisplayText", string.Empty, new Vector2(0, 50), new Vector2(1120, 140), UiLook.BodySize, UiLook.Positive);
+        var band = kit.Panel(root, "Band", Vector2.Zero, new Vector2(1200, 340), UiLook.PanelDark).transform;
+        view.displayText = UiKit.Label(band, "DisplayText", string.Empty, new Vector2(0, 60), new Vector2(1120, 170), UiLook.BodySize, UiLook.Positive);
         view.displayText.fontStyle = FontStyle.Bold;
-        var button = kit.Button(band, "ButtonClose", "확인", new Vector2(0, -80), UiLook.SmallButtonSize, view.Close);
+        var button = kit.Button(band, "ButtonClose", "확인", new Vector2(0, -100), UiLook.SmallButtonSize, view.Close);
         view.buttonImage = button.gameObject.GetComponent<Image>();
         return view;
     }

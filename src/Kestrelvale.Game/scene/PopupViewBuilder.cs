@@ -20,7 +20,7 @@ public static class PopupViewBuilder
     {
         var (go, root) = OverlayLayer.ViewObject(canvas, "PopupView", OverlayLayer.PopupOrder);
         var view = go.AddComponent<PopupView>();
-        go.AddComponent<StartupNotices>();
+        go.AddComponent<PendingNotices>();
         go.AddComponent<SaveNoticePopups>();
         UiKit.Veil(root, "Veil", UiLook.Veil);
         var window = kit.Panel(root, "Window", Vector2.Zero, WindowSize).transform;

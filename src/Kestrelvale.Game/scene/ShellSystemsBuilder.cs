@@ -29,28 +29,8 @@ public static class ShellSystemsBuilder
         sound.bgmAudioSource = bgm;
         sound.fxAudioSource = UiKit.Node(systems.transform, "FxAudioSource").AddComponent<AudioSource>();
 
-        AudioClip? Clip(string name) => runtime.Resources.Load<AudioClip>($"{SoundLibrary.Folder}/{name}");
-        AudioClip?[] Variants(string name) => runtime.Resources.LoadAll<AudioClip>($"{SoundLibrary.Folder}/{name}");
-
-        sound.defaultButtonSound = Clip(nameof(SoundSystem.defaultButtonSound));
-        sound.homeBgm = Clip(nameof(SoundSystem.homeBgm));
-        sound.normalBattleBgm = Clip(nameof(SoundSystem.normalBattleBgm));
-        sound.bossBattleBgm = Clip(nameof(SoundSystem.bossBattleBgm));
-        sound.advancedBattleBgm = Clip(nameof(SoundSystem.advancedBattleBgm));
-        sound.resultSound = Clip(nameof(SoundSystem.resultSound));
-        sound.successSound = Clip(nameof(SoundSystem.successSound));
-        sound.failedSound = Clip(nameof(SoundSystem.failedSound));
-        sound.upgradeSound = Clip(nameof(SoundSystem.upgradeSound));
-        sound.enemyHitSounds = Variants(nameof(SoundSystem.enemyHitSounds));
-        sound.enemySkillHitSound = Clip(nameof(SoundSystem.enemySkillHitSound));
-        sound.attackSounds = Variants(nameof(SoundSystem.attackSounds));
-        sound.attackCriSounds = Clip(nameof(SoundSystem.attackCriSounds));
-        sound.attackCenterSound = Clip(nameof(SoundSystem.attackCenterSound));
-        sound.swordWaveSound = Clip(nameof(SoundSystem.swordWaveSound));
-        sound.dieSound = Clip(nameof(SoundSystem.dieSound));
-        sound.healingSound = Clip(nameof(SoundSystem.healingSound));
-        sound.potionEffectSound = Clip(nameof(SoundSystem.potionEffectSound));
-        sound.bossAttackSound = Clip(nameof(SoundSystem.bossAttackSound));
-        sound.playerHitSound = Clip(nameof(SoundSystem.playerHitSound));
+        // Clips are fetched by name on first use: the music takes seconds to make.
+        sound.clipSource = name => runtime.Resources.Load<AudioClip>($"{SoundLibrary.Folder}/{name}");
+        sound.clipVariantsSource = name => runtime.Resources.LoadAll<AudioClip>($"{SoundLibrary.Folder}/{name}");
     }
 }

@@ -21,31 +21,82 @@ public sealed class SoundSystem : SimpleStaticMono<SoundSystem>, ILateStart
     public bool bgmOn = true;
     public bool fxOn = true;
 
-    public AudioClip? defaultButtonSound;
-    public AudioClip? homeBgm;
-    public AudioClip? normalBattleBgm;
-    public AudioClip? bossBattleBgm;
-    public AudioClip? advancedBattleBgm;
-    public AudioClip? resultSound;
-    public AudioClip? successSound;
-    public AudioClip? failedSound;
-    public AudioClip? upgradeSound;
-    public AudioClip?[] enemyHitSounds = [];
-    public AudioClip? enemySkillHitSound;
-    public AudioClip?[] attackSounds = [];
-    public AudioClip? attackCriSounds;
-    public AudioClip? attackCenterSound;
-    public AudioClip? swordWaveSound;
-    public AudioClip? dieSound;
-    public AudioClip? healingSound;
-    public AudioClip? potionEffectSound;
-    public AudioClip? bossAttackSound;
-    public AudioClip? playerHitSound;
+    /// <summary>
+    /// Where the clips come from, by their member names ("dieSound", and "enemyHitSounds" for a
+    /// folder of variants); set in the scene. Each clip is fetched on its first use and kept, so
+    /// start-up never waits for a sound it does not play yet; a clip set directly wins.
+    /// </summary>
+    public Func<string, AudioClip?>? clipSource;
+
+    public Func<string, AudioClip?[]>? clipVariantsSource;
+
+    public AudioClip? defaultButtonSound { get => Clip(ref defaultButtonSoundClip, nameof(defaultButtonSound)); set => defaultButtonSoundClip = value; }
+
+    public AudioClip? homeBgm { get => Clip(ref homeBgmClip, nameof(homeBgm)); set => homeBgmClip = value; }
+
+    public AudioClip? normalBattleBgm { get => Clip(ref normalBattleBgmClip, nameof(normalBattleBgm)); set => normalBattleBgmClip = value; }
+
+    public AudioClip? bossBattleBgm { get => Clip(ref bossBattleBgmClip, nameof(bossBattleBgm)); set => bossBattleBgmClip = value; }
+
+    public AudioClip? advancedBattleBgm { get => Clip(ref advancedBattleBgmClip, nameof(advancedBattleBgm)); set => advancedBattleBgmClip = value; }
+
+    public AudioClip? resultSound { get => Clip(ref resultSoundClip, nameof(resultSound)); set => resultSoundClip = value; }
+
+    public AudioClip? successSound { get => Clip(ref successSoundClip, nameof(successSound)); set => successSoundClip = value; }
+
+    public AudioClip? failedSound { get => Clip(ref failedSoundClip, nameof(failedSound)); set => failedSoundClip = value; }
+
+    public AudioClip? upgradeSound { get => Clip(ref upgradeSoundClip, nameof(upgradeSound)); set => upgradeSoundClip = value; }
+
+    /// <summary>Variants of the hit on an enemy.</summary>
+    public AudioClip?[] enemyHitSounds { get => Variants(ref enemyHitSoundsClips, nameof(enemyHitSounds)); set => enemyHitSoundsClips = value; }
+
+    public AudioClip? enemySkillHitSound { get => Clip(ref enemySkillHitSoundClip, nameof(enemySkillHitSound)); set => enemySkillHitSoundClip = value; }
+
+    /// <summary>The player's swings, indexed by attack number − 1.</summary>
+    public AudioClip?[] attackSounds { get => Variants(ref attackSoundsClips, nameof(attackSounds)); set => attackSoundsClips = value; }
+
+    public AudioClip? attackCriSounds { get => Clip(ref attackCriSoundsClip, nameof(attackCriSounds)); set => attackCriSoundsClip = value; }
+
+    public AudioClip? attackCenterSound { get => Clip(ref attackCenterSoundClip, nameof(attackCenterSound)); set => attackCenterSoundClip = value; }
+
+    public AudioClip? swordWaveSound { get => Clip(ref swordWaveSoundClip, nameof(swordWaveSound)); set => swordWaveSoundClip = value; }
+
+    public AudioClip? dieSound { get => Clip(ref dieSoundClip, nameof(dieSound)); set => dieSoundClip = value; }
+
+    public AudioClip? healingSound { get => Clip(ref healingSoundClip, nameof(healingSound)); set => healingSoundClip = value; }
+
+    public AudioClip? potionEffectSound { get => Clip(ref potionEffectSoundClip, nameof(potionEffectSound)); set => potionEffectSoundClip = value; }
+
+    public AudioClip? bossAttackSound { get => Clip(ref bossAttackSoundClip, nameof(bossAttackSound)); set => bossAttackSoundClip = value; }
+
+    public AudioClip? playerHitSound { get => Clip(ref playerHitSoundClip, nameof(playerHitSound)); set => playerHitSoundClip = value; }
 
     public Dictionary<AudioClip, int> duplicateAudioCounts = [];
 
     // One wait object for every release: the filter runs on hot battle frames.
     private static readonly WaitForSeconds DuplicateWait = new(DuplicateWindow);
+
+    private AudioClip? defaultButtonSoundClip;
+    private AudioClip? homeBgmClip;
+    private AudioClip? normalBattleBgmClip;
+    private AudioClip? bossBattleBgmClip;
+    private AudioClip? advancedBattleBgmClip;
+    private AudioClip? resultSoundClip;
+    private AudioClip? successSoundClip;
+    private AudioClip? failedSoundClip;
+    private AudioClip? upgradeSoundClip;
+    private AudioClip? enemySkillHitSoundClip;
+    private AudioClip? attackCriSoundsClip;
+    private AudioClip? attackCenterSoundClip;
+    private AudioClip? swordWaveSoundClip;
+    private AudioClip? dieSoundClip;
+    private AudioClip? healingSoundClip;
+    private AudioClip? potionEffectSoundClip;
+    private AudioClip? bossAttackSoundClip;
+    private AudioClip? playerHitSoundClip;
+    private AudioClip?[]? enemyHitSoundsClips;
+    private AudioClip?[]? attackSoundsClips;
 
     public void LateStart() => RefreshSoundOnOff();
 
@@ -174,6 +225,10 @@ public sealed class SoundSystem : SimpleStaticMono<SoundSystem>, ILateStart
     public void PlayBossAttackSound(float volume) => PlayOneShot(bossAttackSound, volume);
 
     public void PlayPlayerHitSound(float volume) => PlayOneShot(playerHitSound, volume);
+
+    private AudioClip? Clip(ref AudioClip? slot, string name) => slot ??= clipSource?.Invoke(name);
+
+    private AudioClip?[] Variants(ref AudioClip?[]? slot, string name) => slot ??= clipVariantsSource?.Invoke(name) ?? [];
 
     private IEnumerator ReleaseDuplicate(AudioClip clip)
     {

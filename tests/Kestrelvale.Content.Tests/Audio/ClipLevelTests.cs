@@ -30,7 +30,9 @@ public class ClipLevelTests
         var clip = SoundLibrary.Get(name);
         if (SoundLibrary.KindOf(name) == SoundKind.Music)
         {
-            Assert.True(clip.length >= 30, $"{name} lasts only {clip.length:F1} s");
+            // the ordinary battle is where the player spends longest: it must not come round every half minute
+            var least = name == "normalBattleBgm" ? 60 : 30;
+            Assert.True(clip.length >= least, $"{name} lasts only {clip.length:F1} s");
             return;
         }
 

@@ -104,17 +104,7 @@ internal static class Measure
     /// </summary>
     public static double[] Envelope(AudioClip clip, double windowMs = 5, double hopMs = 1, double aboveHz = 0)
     {
-        var x = Channel(clip, 0);
-        if (aboveHz > 0)
-        {
-            // two high-pass stages: only what lies above the corner is followed
-            var first = Biquad.HighPass(aboveHz, 0.7071);
-            var second = Biquad.HighPass(aboveHz, 0.7071);
-            for (var i = 0; i < x.Length; i++)
-            {
-                x[i] = (float)second.Process(first.Process(x[i]));
-            }
-        }
+        var x = aboveHz > 0 ? Above(Channel(clip, 0), aboveHz) : Channel(clip, 0);
 
         var window = (int)(clip.frequency * windowMs / 1000);
         var hop = (int)(clip.frequency * hopMs / 1000);
@@ -153,5 +143,13 @@ internal static class Measure
         var hz = rate / (2.0 * spectrum.Length);
         var band = spectrum.Where((_, k) => k * hz >= low && k * hz < high).Select(p => Math.Max(p, 1e-30)).ToArray();
         return Math.Exp(band.Average(Math.Log)) / band.Average();
+    }
+
+    /// <summary>What of <paramref name="x"/> lies above <paramref name="hz"/> (two high-pass stages).</summary>
+    public static float[] Above(float[] x, double hz)
+    {
+        var first = Biquad.HighPass(hz, 0.7071);
+        var second = Biquad.HighPass(hz, 0.7071);
+        return x.Select(v => (float)second.Process(first.Process(v))).ToArray();
     }
 }

@@ -55,13 +55,44 @@ public class MusicLoopTests
 
     [Theory]
     [MemberData(nameof(MusicNames))]
-    public void Music_is_stereo_with_distinct_channels(string name)
+    public void Music_is_wide_stereo_above_the_bass(string name)
     {
         var clip = SoundLibrary.Get(name);
         Assert.Equal(2, clip.channels);
+
+        // the low end stays centred on purpose; above it the side signal carries the width
         var left = Measure.Channel(clip, 0);
         var right = Measure.Channel(clip, 1);
-        var difference = left.Zip(right, (l, r) => l - r).ToArray();
-        Assert.True(Measure.Rms(difference) > 0.1 * Measure.Rms(left), $"{name} is mono in two channels");
+        var mid = Measure.Above(left.Zip(right, (l, r) => (l + r) / 2).ToArray(), 250);
+        var side = Measure.Above(left.Zip(right, (l, r) => (l - r) / 2).ToArray(), 250);
+        var width = Measure.Db(Measure.Rms(side) / Measure.Rms(mid));
+        Assert.True(width >= -13, $"{name}: the side sits {width:F1} dB under the middle");
     }
+
+    [Theory]
+    [MemberData(nameof(MusicNames))]
+    public void The_loop_opens_no_brighter_than_its_other_bars(string name)
+    {
+        // a crash on the first beat would greet every repeat (it stands some 16 dB over a plain
+        // downbeat, where bars differ among themselves by a few dB); the cymbals live above 5 kHz
+        var clip = SoundLibrary.Get(name);
+        var bright = Measure.Above(Measure.Channel(clip, 0), 5000);
+        var bars = ScoreOf(name).Bars;
+        var bar = bright.Length / bars;
+        var window = clip.frequency * 4 / 10;
+        var downbeats = Enumerable.Range(0, bars)
+            .Select(b => Measure.Db(Measure.Rms(bright.AsSpan(b * bar, window))))
+            .ToArray();
+        var usual = downbeats.Order().ElementAt(bars / 2);
+
+        Assert.True(downbeats[0] <= usual + 8, $"{name}: the loop opens {downbeats[0] - usual:F1} dB brighter than its usual bar ({string.Join(" ", downbeats.Select(d => (d - usual).ToString("F0")))})");
+    }
+
+    private static Score ScoreOf(string name) => name switch
+    {
+        "homeBgm" => Songs.Home.Write(name),
+        "normalBattleBgm" => Songs.NormalBattle.Write(name),
+        "bossBattleBgm" => Songs.BossBattle.Write(name),
+        _ => Songs.AdvancedBattle.Write(name),
+    };
 }

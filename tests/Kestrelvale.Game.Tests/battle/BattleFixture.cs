@@ -1,4 +1,5 @@
 using Kestrelvale.Engine.Hosting;
+using Kestrelvale.Engine.Storage;
 using Kestrelvale.Engine.Timing;
 using Kestrelvale.Game.Battle;
 using Kestrelvale.Game.Records;
@@ -90,5 +91,39 @@ internal sealed class BattleFixture : IDisposable
                 enemy.OnTakeDamage(enemy.hp, false, false);
             }
         }
+
+        View.RefreshEnemyInfo();
+    }
+
+    /// <summary>Wins the wave on the field and runs until the battle stands in Play again or the result screen is open.</summary>
+    public void PlayOutWave()
+    {
+        var wave = View.curWaveNum;
+        var stage = View.curStageNum;
+        WinWave();
+        RunUntil(() => ResultView.Inst.IsActive()
+            || (View.curBattleStateType == BattleStateType.Play && (View.curWaveNum != wave || View.curStageNum != stage)), 6f);
+    }
+
+    /// <summary>The spawn point an enemy stands on.</summary>
+    public int PointOf(EnemyBehaviour enemy)
+    {
+        for (var i = 0; i < View.enemyPositions.childCount; i++)
+        {
+            if (View.enemyPositions.GetChild(i).position == enemy.transform.position)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>The profile as it was last flushed to the store.</summary>
+    public UserInfoDataBase StoredProfile()
+    {
+        var store = (MemoryStore)Host.Store;
+        Assert.True(RecordCodec.TryDecodeEntry<UserInfoDataBase>(store.Flushed["UserInfoDataBase"], out var profile));
+        return profile;
     }
 }

@@ -7,6 +7,10 @@ namespace Kestrelvale.Game.Tests.UI;
 
 public class BackKeyTests
 {
+    private sealed class ShownAtStart : BaseViewEscapeStatic<ShownAtStart>
+    {
+    }
+
     [Fact]
     public void Back_with_nothing_open_opens_the_quit_confirmation_and_the_next_back_closes_it()
     {
@@ -119,5 +123,32 @@ public class BackKeyTests
 
         Assert.True(host.Store.HasKey("UserInfoDataBase"));
         Assert.True(host.Store.HasKey("UserBattleDataBase"));
+    }
+
+    [Fact]
+    public void A_back_key_view_shown_at_start_is_not_on_the_stack_until_it_is_opened()
+    {
+        var host = GameFixture.Start();
+        ShownAtStart view;
+        using (host.Runtime.MakeCurrent())
+        {
+            var owner = new GameObject("ShownAtStart");
+            owner.SetActive(false);
+            new GameObject("Content").transform.SetParent(owner.transform);
+            view = owner.AddComponent<ShownAtStart>();
+            view.startActive = true;
+            owner.SetActive(true);
+        }
+
+        Assert.True(view.IsActive());
+        Assert.Empty(EscapeSystem.Inst.escapeActions);
+        host.KeyUp(KeyCode.Escape);
+        Assert.True(view.IsActive());
+        Assert.True(EscapePopupView.Inst.IsActive());
+
+        host.KeyUp(KeyCode.Escape);
+        view.Open();
+        host.KeyUp(KeyCode.Escape);
+        Assert.False(view.IsActive());
     }
 }

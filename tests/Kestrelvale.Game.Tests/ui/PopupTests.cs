@@ -153,4 +153,19 @@ public class PopupTests
         PopupView.Inst.Close();
         Assert.StartsWith("Notice: Your saved data could not be read, so a new game has started.", Shown(PopupView.Inst));
     }
+
+    [Fact]
+    public void A_notice_that_arises_during_play_is_shown_on_the_next_frame()
+    {
+        var host = GameFixture.Start();
+        host.Step(3);
+        Assert.False(PopupView.Inst.IsActive());
+
+        DataBaseRoot.pendingNotices.Add("진행 상황을 다시 저장했습니다.");
+        host.Step();
+
+        Assert.True(PopupView.Inst.IsActive());
+        Assert.Equal("진행 상황을 다시 저장했습니다.", PopupView.Inst.centerText.text);
+        Assert.Empty(DataBaseRoot.pendingNotices);
+    }
 }

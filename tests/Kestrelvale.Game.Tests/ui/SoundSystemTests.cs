@@ -1,3 +1,5 @@
+using Kestrelvale.Content.Audio;
+using Kestrelvale.Engine.Audio;
 using Kestrelvale.Engine.Hosting;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.UI;
@@ -11,7 +13,12 @@ public class SoundSystemTests
         var host = GameFixture.Start();
         host.Step();
         host.Audio.ClearLog();
-        return (host, SoundSystem.Inst);
+
+        // Short stand-ins for the pieces, which take seconds to make.
+        var sound = SoundSystem.Inst;
+        sound.homeBgm = new AudioClip("home", new float[44100]);
+        sound.normalBattleBgm = new AudioClip("battle", new float[44100]);
+        return (host, sound);
     }
 
     [Fact]
@@ -128,14 +135,15 @@ public class SoundSystemTests
     }
 
     [Fact]
-    public void Every_clip_of_the_scene_is_served()
+    public void Every_clip_is_one_of_the_sound_library_and_fetched_on_first_use()
     {
         var (_, sound) = Started();
-        var clips = typeof(SoundSystem).GetFields()
-            .Where(f => f.FieldType == typeof(Engine.Audio.AudioClip))
-            .Select(f => (f.Name, Clip: f.GetValue(sound)));
-        Assert.All(clips, c => Assert.True(c.Clip is not null, c.Name));
-        Assert.Equal(3, sound.enemyHitSounds.Length);
+        var names = typeof(SoundSystem).GetProperties().Where(p => p.PropertyType == typeof(AudioClip)).Select(p => p.Name).ToArray();
+        Assert.Equal(18, names.Length);
+        Assert.All(names, n => Assert.True(SoundLibrary.Contains(n), n));
+
+        Assert.Equal("dieSound", sound.dieSound!.name);
+        Assert.Equal(["enemyHitSounds/0", "enemyHitSounds/1", "enemyHitSounds/2"], sound.enemyHitSounds.Select(c => c!.name));
         Assert.Equal(4, sound.attackSounds.Length);
     }
 }

@@ -27,6 +27,7 @@ public static class ItemArt
             }
 
             Gallery.Register(EffectGallery.Effects());
+            Gallery.Register(EffectGallery.SwordWaves());
             Gallery.Register(EffectGallery.Magics());
             Gallery.Register(new InterfaceGallery());
         }

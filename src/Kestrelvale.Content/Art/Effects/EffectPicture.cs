@@ -23,6 +23,26 @@ public sealed record EffectPicture(string Name, int Frames, int Width, int Heigh
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         Draw(canvas, Progress(frame));
+        Feather(canvas, Width, Height);
         return bitmap;
+    }
+
+    /// <summary>Fades the outermost pixels to nothing, so an effect that reaches its canvas edge ends softly instead of being cut flat.</summary>
+    private static void Feather(SKCanvas canvas, int width, int height)
+    {
+        var band = Math.Max(4f, Math.Min(width, height) * 0.04f);
+        (SKPoint From, SKPoint To)[] sides =
+        [
+            (new SKPoint(0, 0), new SKPoint(band, 0)),
+            (new SKPoint(width, 0), new SKPoint(width - band, 0)),
+            (new SKPoint(0, 0), new SKPoint(0, band)),
+            (new SKPoint(0, height), new SKPoint(0, height - band)),
+        ];
+        foreach (var (from, to) in sides)
+        {
+            using var shader = SKShader.CreateLinearGradient(from, to, [SKColors.Transparent, SKColors.Black], SKShaderTileMode.Clamp);
+            using var mask = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
+            canvas.DrawRect(0, 0, width, height, mask);
+        }
     }
 }

@@ -71,13 +71,18 @@ public static class GlowArt
         flame.QuadTo(cx, bottom + (height * 0.08f), cx - half, bottom);
         flame.Close();
         ItemDrawing.Glow(canvas, flame, Pale.WithAlpha(120), 12f, 6f);
-        using (var fill = new SKPaint { IsAntialias = true })
+        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, bottom), new SKPoint(0, bottom - (height * 0.85f)), [Pale.WithAlpha(190), Pale.WithAlpha(90), Pale.WithAlpha(10)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
+        using (var fill = new SKPaint { IsAntialias = true, Shader = shader })
         {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, bottom), new SKPoint(0, bottom - (height * 0.85f)), [Pale.WithAlpha(190), Pale.WithAlpha(90), Pale.WithAlpha(10)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
             canvas.DrawPath(flame, fill);
         }
 
         ItemDrawing.RadialSpot(canvas, new SKPoint(cx, bottom - (height * 0.05f)), half * 0.9f, SKColors.White.WithAlpha(120), Pale.WithAlpha(0));
+
+        // The flame rises out of the ground: its foot fades out instead of ending on a line.
+        using var fade = SKShader.CreateLinearGradient(new SKPoint(0, height), new SKPoint(0, bottom - (height * 0.16f)), [SKColors.Transparent, SKColors.Black], SKShaderTileMode.Clamp);
+        using var foot = new SKPaint { Shader = fade, BlendMode = SKBlendMode.DstIn };
+        canvas.DrawRect(0, 0, width, height, foot);
     }
 
     private static void RuneRing(SKCanvas canvas, int size)

@@ -38,10 +38,16 @@ public static class SlashArt
             return;
         }
 
+        // A wide faint smear behind the blade's path, the arc itself, and a hot edge along its outside.
+        thickness *= 1.25f;
+        using var smear = EffectShapes.Crescent(c, radius + 4, start, sweep, thickness * 1.45f, Math.Max(0f, tail - 0.1f), head);
+        ItemDrawing.Glow(canvas, smear, Edge.WithAlpha(110), 14f);
         using var body = EffectShapes.Crescent(c, radius, start, sweep, thickness, tail, head);
-        using var core = EffectShapes.Crescent(c, radius - 2, start, sweep, thickness * 0.45f, tail + ((head - tail) * 0.15f), head);
-        ItemDrawing.Glow(canvas, body, Edge.WithAlpha(170), 9f, 6f);
-        ItemDrawing.Fill(canvas, body, ItemPalette.Mix(Edge, SKColors.White, 0.45f).WithAlpha(235));
+        using var core = EffectShapes.Crescent(c, radius - 2, start, sweep, thickness * 0.5f, tail + ((head - tail) * 0.1f), head);
+        ItemDrawing.Glow(canvas, body, Edge.WithAlpha(200), 11f, 8f);
+        ItemDrawing.Fill(canvas, body, ItemPalette.Mix(Edge, SKColors.White, 0.45f).WithAlpha(245));
         ItemDrawing.Fill(canvas, core, SKColors.White);
+        using var edge = EffectShapes.Crescent(c, radius + 1, start, sweep, thickness * 0.14f, tail + ((head - tail) * 0.05f), head);
+        ItemDrawing.Fill(canvas, edge, SKColors.White);
     }
 }

@@ -1,4 +1,6 @@
 using Kestrelvale.Content.Art.Drawing;
+using Kestrelvale.Content.Art.Equipment;
+using Kestrelvale.Engine.Graphics;
 using SkiaSharp;
 
 namespace Kestrelvale.Content.Art.Effects;
@@ -6,19 +8,38 @@ namespace Kestrelvale.Content.Art.Effects;
 /// <summary>
 /// The three sword waves: tall crescents of sword force bulging towards the enemies (+x), with
 /// streaks trailing behind. Each is a short flickering loop; the game moves it across the field.
-/// Higher waves are larger, hotter in colour, and doubled.
+/// Higher waves are larger and doubled. They are drawn nearly white, so the renderer's colour gives
+/// them the colour of the sword that throws them (<see cref="Tint"/>).
 /// </summary>
 public static class WaveArt
 {
+    private static readonly SKColor Pale = ItemPalette.Hex(0xDCEEFF);
+
+    /// <summary>The waves' colours before a sword is known: blue, violet and gold.</summary>
+    public static readonly IReadOnlyList<Color> Defaults = [Of(ItemPalette.Hex(0x54D2FF)), Of(ItemPalette.Hex(0xB46CFF)), Of(ItemPalette.Hex(0xFFC23C))];
+
     public static IEnumerable<EffectPicture> Pictures()
     {
-        yield return Wave("SwordWave1", 200, 300, ItemPalette.Hex(0x54D2FF), layers: 1);
-        yield return Wave("SwordWave2", 240, 380, ItemPalette.Hex(0xB46CFF), layers: 2);
-        yield return Wave("SwordWave3", 300, 480, ItemPalette.Hex(0xFFC23C), layers: 3);
+        yield return Wave("SwordWave1", 200, 300, layers: 1);
+        yield return Wave("SwordWave2", 240, 380, layers: 2);
+        yield return Wave("SwordWave3", 300, 480, layers: 3);
     }
 
-    private static EffectPicture Wave(string name, int width, int height, SKColor color, int layers) =>
-        new(name, 3, width, height, 1f, (canvas, p) => DrawWave(canvas, width, height, p, color, layers));
+    /// <summary>
+    /// The renderer colour of a wave thrown by sword number <paramref name="sword"/>: its tier's glow,
+    /// or for the plain metals their metal brightened, so every tier's wave reads as its own.
+    /// </summary>
+    public static Color Tint(int sword)
+    {
+        var tier = EquipmentGrade.Of(EquipmentKind.Sword, Math.Clamp(sword, 1, EquipmentGrade.Count(EquipmentKind.Sword))).Tier;
+        var colour = tier.GlowStrength > 0 ? ItemPalette.Mix(tier.Glow, tier.Metal, 0.3f) : ItemPalette.Mix(tier.Metal, ItemPalette.Hex(0x9FE4FF), 0.35f);
+        return Of(ItemPalette.Mix(colour, SKColors.White, 0.15f));
+    }
+
+    private static Color Of(SKColor c) => new(c.Red / 255f, c.Green / 255f, c.Blue / 255f);
+
+    private static EffectPicture Wave(string name, int width, int height, int layers) =>
+        new(name, 3, width, height, 1f, (canvas, p) => DrawWave(canvas, width, height, p, Pale, layers));
 
     private static void DrawWave(SKCanvas canvas, int width, int height, float p, SKColor color, int layers)
     {

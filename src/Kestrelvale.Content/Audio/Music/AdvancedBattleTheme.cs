@@ -16,13 +16,13 @@ internal static class AdvancedBattleTheme
 
         s.Add(new Bass(snap: 1800, body: 280, decay: 0.07), gain: 0.34, send: 0.03)
             .Pattern(0, 24, 0.5, "0 0 0 0 0 0 0+ 0", octave: 2, velocity: 0.9, gate: 0.75);
-        s.Add(new DrivenLead(drive: 3.5, cutoff: 2600), gain: 0.15, pan: -0.45, send: 0.1)
+        s.Add(new DrivenLead(drive: 3.5, cutoff: 2600), gain: 0.15, pan: -0.7, send: 0.1)
             .Pattern(0, 24, 0.5, "p p . p p . p p", octave: 2, velocity: 0.85, gate: 0.6);
-        s.Add(new DrivenLead(drive: 3.5, cutoff: 2600), gain: 0.15, pan: 0.45, send: 0.1)
+        s.Add(new DrivenLead(drive: 3.5, cutoff: 2600), gain: 0.15, pan: 0.7, send: 0.1)
             .Pattern(0, 24, 0.5, "p p . p p . p p", octave: 2, velocity: 0.8, gate: 0.55);
-        s.Add(new Pluck(brightness: 0.9, sustain: 0.99, ring: 0.25), gain: 0.2, pan: 0.25, send: 0.3)
+        s.Add(new Pluck(brightness: 0.9, sustain: 0.99, ring: 0.25), gain: 0.2, pan: 0.5, send: 0.3)
             .Pattern(8, 24, 0.25, "0 1 2 3 4 3 2 1", octave: 4, velocity: 0.75, gate: 0.8);
-        s.Add(new Ensemble(attack: 0.3, release: 0.5, brightness: 5), gain: 0.12, pan: -0.15, send: 0.3)
+        s.Add(new Ensemble(attack: 0.3, release: 0.5, brightness: 5), gain: 0.12, pan: -0.5, send: 0.3)
             .Hold(0, 24, centre: 64, velocity: 0.6);
 
         s.Add(new DrivenLead(drive: 2.2, cutoff: 4200), gain: 0.22, pan: 0.05, send: 0.35).Melody(0, """
@@ -46,10 +46,10 @@ internal static class AdvancedBattleTheme
             .Hits(15, 16, "X.X.X.X.XXXXXXXX")
             .Hits(16, 23, "....X.......X...")
             .Hits(23, 24, "....X.x.XxXxXXXX");
-        s.Add(new Drum(DrumKind.ClosedHat), gain: 0.17, pan: 0.35)
+        s.Add(new Drum(DrumKind.ClosedHat), gain: 0.17, pan: 0.5)
             .Hits(0, 24, "xoxoxoxoxoxoxoxo");
-        s.Add(new Drum(DrumKind.Crash), gain: 0.2, pan: -0.3, send: 0.15)
-            .Hits(0, 1, "X...............")
+        // every four bars but not at the loop's start, which would greet every repeat
+        s.Add(new Drum(DrumKind.Crash), gain: 0.18, pan: -0.5, send: 0.15)
             .Hits(4, 5, "X...............")
             .Hits(8, 9, "X...............")
             .Hits(12, 13, "X...............")

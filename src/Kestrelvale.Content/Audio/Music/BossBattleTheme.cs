@@ -13,11 +13,11 @@ internal static class BossBattleTheme
             Fm Fm Cm Cm | Db Db G G
             """);
 
-        s.Add(new Ensemble(attack: 0.004, release: 0.07, brightness: 5), gain: 0.26, pan: -0.25, send: 0.2)
+        s.Add(new Ensemble(attack: 0.004, release: 0.07, brightness: 5), gain: 0.26, pan: -0.45, send: 0.2)
             .Pattern(0, 16, 0.25, "0 0 0 0 0 0 1 0 0 0 0 0 2 0 1 0", octave: 2, velocity: 0.75, gate: 0.55);
         s.Add(new Bass(snap: 700, body: 180, decay: 0.2, release: 0.1), gain: 0.3, send: 0.05)
             .Pattern(0, 16, 1, "0 _ . 0", octave: 1, velocity: 0.9, gate: 0.9);
-        s.Add(new Choir(attack: 0.7, release: 1.0), gain: 0.2, pan: 0.2, send: 0.6)
+        s.Add(new Choir(attack: 0.7, release: 1.0), gain: 0.2, pan: 0.4, send: 0.6)
             .Hold(0, 16, centre: 62, velocity: 0.7);
         s.Add(new Brass(bite: 1.2), gain: 0.18, pan: -0.1, send: 0.35)
             .Pattern(0, 16, 0.5, "c . . c . . . . c . . . c . c .", octave: 3, velocity: 0.9, gate: 0.7, centre: 58);
@@ -40,10 +40,10 @@ internal static class BossBattleTheme
             .Hits(0, 16, "....x.......o..o", midi: 43);
         s.Add(new Drum(DrumKind.Snare), gain: 0.2, pan: 0.1, send: 0.3)
             .Hits(8, 16, "........X.......");
-        s.Add(new Drum(DrumKind.ClosedHat), gain: 0.13, pan: 0.4)
+        s.Add(new Drum(DrumKind.ClosedHat), gain: 0.13, pan: 0.55)
             .Hits(8, 16, "x.x.x.x.x.x.x.x.");
-        s.Add(new Drum(DrumKind.Crash), gain: 0.18, pan: -0.35, send: 0.3)
-            .Hits(0, 1, "X...............")
+        // the crash marks the second half only: at the loop's start it would greet every repeat
+        s.Add(new Drum(DrumKind.Crash), gain: 0.16, pan: -0.5, send: 0.3)
             .Hits(8, 9, "X...............");
         return s;
     }

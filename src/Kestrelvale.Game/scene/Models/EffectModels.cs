@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrelvale.Content.Art.Effects;
+using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using static Kestrelvale.Game.Scene.Models.EffectParts;
 
@@ -58,9 +60,23 @@ public static class EffectModels
         Move(root, new Vector2(WaveSpeed, 0), returnOnEnable: false);
         Expire(root, 1.5f);
         var sprite = Sprite(root, "Sprite", name, order: 20);
+        sprite.color = WaveArt.Defaults[name[^1] - '1'];
         Frames(sprite, name, 18f, loop: true);
         Fade(sprite, 0.06f, 0.7f, 0.24f);
         return root;
+    }
+
+    /// <summary>
+    /// Colours a sword wave (a template or a pooled copy) for the sword that throws it. Call it when
+    /// the sword changes, not per wave: it looks up the wave's renderers.
+    /// </summary>
+    public static void TintWave(GameObject wave, int sword)
+    {
+        var tint = WaveArt.Tint(sword);
+        foreach (var renderer in wave.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            renderer.color = tint.WithAlpha(renderer.color.a);
+        }
     }
 
     private static GameObject Explosion()
