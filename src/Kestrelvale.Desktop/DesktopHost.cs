@@ -1,3 +1,4 @@
+using Kestrelvale.Content.Audio;
 using Kestrelvale.Desktop.Checks;
 using Kestrelvale.Desktop.Platform;
 using Kestrelvale.Engine.Storage;
@@ -39,14 +40,21 @@ internal static class DesktopHost
                 return HeadlessRun.Run(options, guard, quit => requestQuit = quit);
             }
 
-            // Music takes about a second to synthesize; start it now so the first screen's piece is ready.
-            Content.Audio.SoundLibrary.PrepareAllAsync().ContinueWith(
-                t => Console.Error.WriteLine($"Preparing the sounds failed: {t.Exception?.GetBaseException().Message}"),
-                TaskContinuationOptions.OnlyOnFaulted);
             var (log, factory) = EngineSetup.CreateLog(options);
             using var _ = factory;
+            SoundLibrary.Store = SoundFileCache.Open(SoundFileCache.DefaultRoot(), SoundLibrary.Version);
             using var window = new DesktopWindow(options, log);
+
+            // Sounds are made (or read from the cache) once the first frame is up, so start-up never waits
+            // for them; a clip asked for before it is ready is made then, off the frame (see MonoGameAudio).
+            window.FirstFrameShown += () => SoundLibrary.PrepareAllAsync().ContinueWith(
+                t => log.Error($"preparing the sounds failed: {t.Exception?.GetBaseException().Message}"),
+                TaskContinuationOptions.OnlyOnFaulted);
             requestQuit = window.RequestQuit;
+            if (guard.QuitPending)
+            {
+                window.RequestQuit();
+            }
             guard.SaveNow = () =>
             {
                 window.NotifyQuitOnce();

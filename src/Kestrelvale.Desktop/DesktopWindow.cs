@@ -26,6 +26,7 @@ internal sealed class DesktopWindow : XnaGame
     private readonly InputMapper input = new();
     private readonly FrameTimes frameTimes = new();
     private DesktopApplication application = null!;
+    private volatile bool quitAsked; // a request from another thread, possibly before the loop runs
     private EngineRuntime runtime = null!;
     private IAudioBackend audio = null!;
     private RenderTarget2D canvas = null!;
@@ -45,6 +46,9 @@ internal sealed class DesktopWindow : XnaGame
     private int ignoreResizeUntilFrame;
     private int appliedFrameRate = -1;
     private int appliedSleep = int.MinValue;
+
+    /// <summary>Raised once, when the first frame is on the screen.</summary>
+    public event Action? FirstFrameShown;
 
     public DesktopWindow(DesktopOptions options, EngineLog log)
     {
@@ -75,7 +79,7 @@ internal sealed class DesktopWindow : XnaGame
     public Engine.Storage.IKeyValueStore Store => runtime.Store;
 
     /// <summary>Asks the loop to end as the player's quit does (from any thread: a signal, a session end).</summary>
-    public void RequestQuit() => application?.Quit();
+    public void RequestQuit() => quitAsked = true;
 
     protected override void Initialize()
     {
@@ -178,6 +182,7 @@ internal sealed class DesktopWindow : XnaGame
         {
             // Start-up measurements read this line.
             Console.WriteLine($"first-frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
+            FirstFrameShown?.Invoke();
         }
 
         if (framesDrawn == 1 && options.ResizeTo is { } size)
@@ -188,7 +193,7 @@ internal sealed class DesktopWindow : XnaGame
         EndFrameGuarded();
         frameOpen = false;
         base.Draw(gameTime);
-        if (last || application.QuitRequested)
+        if (last || application.QuitRequested || quitAsked)
         {
             Quit();
         }

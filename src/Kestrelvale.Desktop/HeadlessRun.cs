@@ -29,6 +29,10 @@ internal static class HeadlessRun
         }
 
         onQuitRequest(application.Quit);
+        if (guard.QuitPending)
+        {
+            application.Quit();
+        }
         guard.SaveNow = () =>
         {
             NotifyQuitOnce();

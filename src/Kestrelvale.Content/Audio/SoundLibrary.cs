@@ -55,12 +55,20 @@ public static class SoundLibrary
 
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Cache = new(StringComparer.Ordinal);
 
+    private static readonly ConcurrentDictionary<string, AudioClip> Deferred = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Where rendered clips are kept between runs (the desktop's cache folder, keyed by
+    /// <see cref="Version"/>); none by default. Set it before the first clip is made.
+    /// </summary>
+    public static IClipStore? Store { get; set; }
+
     /// <summary>
     /// The synthesis revision: bump it with every change to how any clip sounds (a layer, a score, the
     /// mastering), so that clips stored from an older build are made again. A check over the rendered
     /// clips fails until it is bumped.
     /// </summary>
-    public const int Revision = 2;
+    public const int Revision = 3;
 
     /// <summary>
     /// A stable name for the audio this build makes, for keying clips stored on disk: the synthesis
@@ -86,7 +94,17 @@ public static class SoundLibrary
     public static AudioClip Get(string name)
     {
         var index = IndexOf(name);
-        return Cache.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Recipes[index].Render(name))).Value;
+        return Cache.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Load(index, name))).Value;
+    }
+
+    /// <summary>
+    /// The clip of that name as a deferred clip: nothing is made until its sound is needed, then it is
+    /// <see cref="Get"/>'s clip. The same name gives the same object.
+    /// </summary>
+    public static AudioClip GetDeferred(string name)
+    {
+        IndexOf(name);
+        return Deferred.GetOrAdd(name, n => new AudioClip(n, () => Get(n)));
     }
 
     /// <summary>
@@ -122,15 +140,27 @@ public static class SoundLibrary
     {
         Directory.CreateDirectory(directory);
         var paths = Names.Select(n => Path.Combine(directory, FileNameOf(n))).ToArray();
+        Parallel.For(0, Names.Count, i => WavFile.Write(paths[i], Get(Names[i])));
         var takes = Names.SelectMany(n => Get(n).takes.Skip(1)).ToArray();
         var takePaths = takes.Select(t => Path.Combine(directory, FileNameOf(t.name))).ToArray();
-        Parallel.For(0, Names.Count, i => WavFile.Write(paths[i], Get(Names[i])));
         Parallel.For(0, takes.Length, i => WavFile.Write(takePaths[i], takes[i]));
         return [.. paths, .. takePaths];
     }
 
     /// <summary>The WAV file name of a clip or take ("attackSounds_0~1.wav").</summary>
     public static string FileNameOf(string name) => name.Replace('/', '_') + ".wav";
+
+    private static AudioClip Load(int index, string name)
+    {
+        if (Store?.TryLoad(name) is { } kept)
+        {
+            return kept;
+        }
+
+        var clip = Recipes[index].Render(name);
+        Store?.Save(clip);
+        return clip;
+    }
 
     private static ulong RecipeHash() => Dsp.Noise.Seed(string.Join(';', Recipes.Select(r =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{r.Name}|{r.Kind}|{r.Volume}|{r.Trim}|{r.Takes}"))));

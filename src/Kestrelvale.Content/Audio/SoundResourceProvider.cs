@@ -4,7 +4,8 @@ using Kestrelvale.Engine.Resources;
 namespace Kestrelvale.Content.Audio;
 
 /// <summary>
-/// Serves the synthesized clips to the resource catalogue: "Sounds/homeBgm", "Sounds/attackSounds/0";
+/// Serves the synthesized clips to the resource catalogue, deferred (made when first heard, so loading a
+/// scene makes no sound): "Sounds/homeBgm", "Sounds/attackSounds/0";
 /// listing "Sounds/attackSounds" gives the swing clips in attack order.
 /// </summary>
 public sealed class SoundResourceProvider : IResourceProvider
@@ -19,7 +20,7 @@ public sealed class SoundResourceProvider : IResourceProvider
         }
 
         var name = path[Prefix.Length..];
-        return SoundLibrary.Contains(name) ? SoundLibrary.Get(name) : null;
+        return SoundLibrary.Contains(name) ? SoundLibrary.GetDeferred(name) : null;
     }
 
     public IEnumerable<string> List(string folder)

@@ -21,6 +21,7 @@ internal sealed class ExitGuard : IDisposable
     private readonly ManualResetEventSlim saved = new();
     private readonly Lock gate = new();
     private Action? saveNow;
+    private volatile bool quitPending;
 
     public ExitGuard(string dataDir, Action requestQuit)
     {
@@ -44,6 +45,12 @@ internal sealed class ExitGuard : IDisposable
         get => saveNow;
         set => saveNow = value;
     }
+
+    /// <summary>
+    /// True once a signal, a session end or a fault asked the game to quit; a host that sets up its
+    /// loop after such a request quits at once instead of losing it.
+    /// </summary>
+    public bool QuitPending => quitPending;
 
     /// <summary>The loop has made its final save: waiting signal handlers may let the process go.</summary>
     public void Saved() => saved.Set();
@@ -75,13 +82,13 @@ internal sealed class ExitGuard : IDisposable
     private void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true; // the loop ends the process once it has saved
-        requestQuit();
+        RequestQuit();
         saved.Wait(SaveWait);
     }
 
     private void OnSessionEnding(object? sender, Microsoft.Win32.SessionEndingEventArgs e)
     {
-        requestQuit();
+        RequestQuit();
         saved.Wait(SaveWait);
     }
 
@@ -96,11 +103,17 @@ internal sealed class ExitGuard : IDisposable
         }
 
         // another thread failed: the loop can still save in order; if it does not come, save here
-        requestQuit();
+        RequestQuit();
         if (!saved.Wait(SaveWait))
         {
             TrySave();
         }
+    }
+
+    private void RequestQuit()
+    {
+        quitPending = true;
+        requestQuit();
     }
 
     private void TrySave()

@@ -13,6 +13,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
     private readonly List<Voice> voices = [];
     private readonly List<SoundEffect> effects = [];
+    private readonly List<PendingVoice> pendings = [];
 
     private MonoGameAudio()
     {
@@ -42,8 +43,28 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
+        if (loop && !(clip.IsReady && clip.takes.All(t => t.HostHandle is SoundEffect { IsDisposed: false })))
+        {
+            // Music: made and converted off the frame, then started by Collect (a piece is seconds long).
+            var pending = new PendingVoice(clip, volume);
+            pendings.Add(pending);
+            return pending;
+        }
+
+        if (!clip.IsReady)
+        {
+            // A one-shot that is not made yet is not waited for: it is made for its next play.
+            _ = clip.PrepareAsync();
+            return SilentAudioBackend.Instance.Play(clip, volume, loop);
+        }
+
         // a clip with takes sounds the next one each time it plays
-        var effect = EffectOf(clip.NextTake());
+        return Start(clip.NextTake(), volume, loop);
+    }
+
+    private IAudioVoice Start(AudioClip take, float volume, bool loop)
+    {
+        var effect = EffectOf(take);
         var instance = effect.CreateInstance();
         instance.IsLooped = loop;
         instance.Volume = Math.Clamp(volume, 0f, 1f);
@@ -55,7 +76,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         {
             // Too many sounds at once: this one is dropped rather than the game stopped.
             instance.Dispose();
-            return SilentAudioBackend.Instance.Play(clip, volume, loop);
+            return SilentAudioBackend.Instance.Play(take, volume, loop);
         }
 
         var voice = new Voice(instance);
@@ -63,9 +84,23 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         return voice;
     }
 
-    /// <summary>Releases the instances that have finished.</summary>
+    /// <summary>Starts the music whose sound became ready, and releases the instances that have finished.</summary>
     public void Collect()
     {
+        for (var i = pendings.Count - 1; i >= 0; i--)
+        {
+            var pending = pendings[i];
+            if (pending.stopped)
+            {
+                pendings.RemoveAt(i);
+            }
+            else if (pending.Pcm.IsCompleted)
+            {
+                pendings.RemoveAt(i);
+                pending.Begin(this);
+            }
+        }
+
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             if (!voices[i].isPlaying)
@@ -106,17 +141,74 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         return bytes;
     }
 
-    private SoundEffect EffectOf(AudioClip clip)
+    private SoundEffect EffectOf(AudioClip clip, byte[]? pcm = null)
     {
         if (clip.HostHandle is SoundEffect { IsDisposed: false } ready)
         {
             return ready;
         }
 
-        var effect = new SoundEffect(ToPcm16(clip.Samples), clip.frequency, clip.channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+        var effect = new SoundEffect(pcm ?? ToPcm16(clip.Samples), clip.frequency, clip.channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
         clip.HostHandle = effect;
         effects.Add(effect);
         return effect;
+    }
+
+    /// <summary>A looping piece waiting for its sound: it plays from the frame its samples are converted.</summary>
+    private sealed class PendingVoice : IAudioVoice
+    {
+        private IAudioVoice? started;
+        private float pendingVolume;
+
+        public PendingVoice(AudioClip clip, float volume)
+        {
+            pendingVolume = volume;
+            Pcm = Task.Run(() =>
+            {
+                var take = clip.NextTake();
+                return (take, take.HostHandle is SoundEffect { IsDisposed: false } ? null : ToPcm16(take.Samples));
+            });
+        }
+
+        public Task<(AudioClip Take, byte[]? Bytes)> Pcm { get; }
+
+        public bool stopped { get; private set; }
+
+        // counts as playing while it waits, so the music channel does not start it again
+        public bool isPlaying => !stopped && (started?.isPlaying ?? true);
+
+        public float volume
+        {
+            get => started?.volume ?? pendingVolume;
+            set
+            {
+                pendingVolume = value;
+                if (started is not null)
+                {
+                    started.volume = value;
+                }
+            }
+        }
+
+        public void Stop()
+        {
+            stopped = true;
+            started?.Stop();
+        }
+
+        public void Begin(MonoGameAudio audio)
+        {
+            if (Pcm.IsCompletedSuccessfully)
+            {
+                var (take, bytes) = Pcm.Result;
+                audio.EffectOf(take, bytes);
+                started = audio.Start(take, pendingVolume, loop: true);
+            }
+            else
+            {
+                stopped = true; // the sound could not be made; the game plays on without this piece
+            }
+        }
     }
 
     private sealed class Voice(SoundEffectInstance instance) : IAudioVoice

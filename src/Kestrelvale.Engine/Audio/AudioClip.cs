@@ -1,8 +1,16 @@
 namespace Kestrelvale.Engine.Audio;
 
-/// <summary>A sound in memory: 32-bit float PCM, interleaved by channel, from -1 to 1.</summary>
+/// <summary>
+/// A sound in memory: 32-bit float PCM, interleaved by channel, from -1 to 1. A clip may also be
+/// deferred: made from a source when its sound is first needed (see <see cref="IsReady"/>), so that a
+/// scene can hold every clip of the game without making any of them while it loads.
+/// </summary>
 public sealed class AudioClip
 {
+    private readonly Lazy<AudioClip>? source;
+    private readonly float[] samplesOwned = [];
+    private readonly int channelsOwned;
+    private readonly int frequencyOwned;
     private AudioClip[] alternatives = [];
     private int nextTake;
 
@@ -14,18 +22,34 @@ public sealed class AudioClip
         }
 
         this.name = name;
-        Samples = samples;
-        this.channels = channels;
-        this.frequency = frequency;
+        samplesOwned = samples;
+        channelsOwned = channels;
+        frequencyOwned = frequency;
+    }
+
+    /// <summary>
+    /// A deferred clip: <paramref name="make"/> gives the recording (once, on any thread) the first time
+    /// its samples, layout or takes are asked for, or when <see cref="PrepareAsync"/> is called.
+    /// </summary>
+    public AudioClip(string name, Func<AudioClip> make)
+    {
+        this.name = name;
+        source = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string name { get; }
 
-    public float[] Samples { get; }
+    /// <summary>Whether the sound exists yet; reading anything else of a deferred clip makes it.</summary>
+    public bool IsReady => source is null || source.IsValueCreated;
 
-    public int channels { get; }
+    public float[] Samples => Recording.samplesOwned;
 
-    public int frequency { get; }
+    public int channels => Recording.channelsOwned;
+
+    public int frequency => Recording.frequencyOwned;
+
+    /// <summary>The clip that holds the samples: itself, or for a deferred clip the one its source made.</summary>
+    private AudioClip Recording => source is null ? this : source.Value;
 
     /// <summary>Frames (samples per channel).</summary>
     public int samples => Samples.Length / channels;
@@ -38,11 +62,20 @@ public sealed class AudioClip
     /// its alternative takes (the same sound, slightly changed), so that a sound heard a thousand times
     /// in a battle does not wear. A clip without takes is its only recording.
     /// </summary>
-    public IReadOnlyList<AudioClip> takes => alternatives.Length == 0 ? [this] : [this, .. alternatives];
+    public IReadOnlyList<AudioClip> takes => source is not null ? Recording.takes
+        : alternatives.Length == 0 ? [this] : [this, .. alternatives];
+
+    /// <summary>Makes a deferred clip's sound on the thread pool; done at once for a clip that is ready.</summary>
+    public Task PrepareAsync() => IsReady ? Task.CompletedTask : Task.Run(() => _ = Recording);
 
     /// <summary>Gives the clip alternative takes; each must share its channel layout and rate.</summary>
     public void SetTakes(IReadOnlyList<AudioClip> others)
     {
+        if (source is not null)
+        {
+            throw new InvalidOperationException($"Clip '{name}' is deferred: its source gives its takes.");
+        }
+
         foreach (var take in others)
         {
             if (take.channels != channels || take.frequency != frequency || take.alternatives.Length > 0)
@@ -58,6 +91,11 @@ public sealed class AudioClip
     /// <summary>The recording to sound now: the takes in turn, starting with the clip itself.</summary>
     public AudioClip NextTake()
     {
+        if (source is not null)
+        {
+            return Recording.NextTake();
+        }
+
         if (alternatives.Length == 0)
         {
             return this;

@@ -22,11 +22,10 @@ public readonly record struct DrawItem(Component Drawable, Matrix3x2 World, Rect
 /// </remarks>
 public sealed class DrawList
 {
-    private static readonly (int Layer, int Order) DefaultCanvasKey = (SortingLayers.IndexOf("UI"), 0);
-
     private readonly List<DrawItem> items = [];
     private readonly Stack<Unit> freeUnits = new();
     private int sequence;
+    private (int Layer, int Order) defaultCanvasKey;
 
     public IReadOnlyList<DrawItem> Items => items;
 
@@ -36,6 +35,7 @@ public sealed class DrawList
         items.Clear();
         sequence = 0;
         var root = RentUnit((0, 0), 0);
+        defaultCanvasKey = (SortingLayers.IndexOf(SortingLayers.CanvasDefault), 0);
         var view = Camera.Main(runtime)?.ViewMatrix ?? Matrix3x2.Identity;
         foreach (var go in runtime.RootObjects)
         {
@@ -96,7 +96,7 @@ public sealed class DrawList
                     unit.Entries.Add(new Entry((SortingLayers.IndexOf(sr.sortingLayerName), sr.sortingOrder), sequence++, new DrawItem(sr, world, clip), null));
                     break;
                 case Graphic g:
-                    unit.Entries.Add(new Entry(canvasKey ?? DefaultCanvasKey, sequence++, new DrawItem(g, world, clip), null));
+                    unit.Entries.Add(new Entry(canvasKey ?? defaultCanvasKey, sequence++, new DrawItem(g, world, clip), null));
                     break;
                 case IClipper clipper when clipper.GetClipRect() is { } r:
                     childClip = childClip is { } outer ? outer.Intersect(r) : r;

@@ -29,20 +29,3 @@ public sealed class SpriteRenderer : Component
     /// <summary>Size in world units of a sliced sprite.</summary>
     public Vector2 size = new(1, 1);
 }
-
-/// <summary>The named sorting layers, drawn from first to last.</summary>
-public static class SortingLayers
-{
-    public const string Default = "Default";
-
-    private static readonly List<string> Order = ["Background", Default, "Character", "Effect", "UI", "Popup", "Top"];
-
-    /// <summary>The drawing rank of a layer name; unknown names draw with the default layer.</summary>
-    public static int IndexOf(string name)
-    {
-        var i = Order.IndexOf(name);
-        return i >= 0 ? i : Order.IndexOf(Default);
-    }
-
-    public static IReadOnlyList<string> All => Order;
-}

@@ -1,3 +1,4 @@
+using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 
 namespace Kestrelvale.Engine.UI;
@@ -11,7 +12,7 @@ namespace Kestrelvale.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public string sortingLayerName = "UI";
+    public string sortingLayerName = SortingLayers.CanvasDefault;
     public int sortingOrder;
 
     /// <summary>True when no canvas lies above this one.</summary>

@@ -7,7 +7,7 @@ namespace Kestrelvale.Engine.UI;
 /// <summary>
 /// A widget that draws something inside a rectangle: <see cref="size"/> in design pixels, placed so
 /// that <see cref="pivot"/> (0..1 from the lower left) sits on the object's position. Graphics draw
-/// in the sorting layer and order of the nearest <see cref="Canvas"/> above them (the "UI" layer at
+/// in the sorting layer and order of the nearest <see cref="Canvas"/> above them (the game's canvas layer at
 /// order 0 when there is none), later ones in hierarchy order on top. A graphic with
 /// <see cref="raycastTarget"/> takes pointer events inside its rectangle, for itself and the
 /// handlers above it, and so blocks whatever lies beneath.

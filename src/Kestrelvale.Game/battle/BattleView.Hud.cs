@@ -45,7 +45,7 @@ public sealed partial class BattleView
     public void SetHpPoint(float v)
     {
         hpBar.value = v;
-        hpText.text = texts.Percent(MathF.Ceiling(v * 100f));
+        hpText.text = texts.Percent(CeilPercent(v));
         hpText.color = v > 0.3f ? hpBarTextColor : Color.red;
     }
 
@@ -81,7 +81,8 @@ public sealed partial class BattleView
         if (curTarget != first)
         {
             curTarget = first;
-            var name = first.displayName ?? string.Empty;
+            // the table holds every enemy's and boss's name in the four languages
+            var name = first.displayName is { } shown ? GameDataBase.Inst.FindLocalizationsText(shown) : string.Empty;
             switch (first.monsterGradeType)
             {
                 case MonsterGradeType.Boss:
@@ -100,9 +101,15 @@ public sealed partial class BattleView
         }
 
         var f = curTarget!.hp / curTarget.maxHp;
-        enemyHpText.text = texts.Percent(MathF.Ceiling(f * 100f));
+        enemyHpText.text = texts.Percent(CeilPercent(f));
         enemyHpBar.value = f;
     }
+
+    /// <summary>
+    /// A fraction as a whole percentage, rounded up. The product is first rid of the float's last-digit
+    /// noise: 0.3 × 100 is 30.000002 in 32 bits, and an exact 30 % must not show as 31 %.
+    /// </summary>
+    public static float CeilPercent(float fraction) => MathF.Ceiling(MathF.Round(fraction * 100f, 3));
 
     public void CreateDamageText(Vector2 pos, float damage, bool isCri, bool isSkill)
     {

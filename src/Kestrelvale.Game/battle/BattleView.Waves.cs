@@ -13,6 +13,12 @@ public sealed partial class BattleView
     /// <summary>Parent of the map, the enemies and the boss; the top level of the scene when none is set.</summary>
     public Transform? battleFieldRoot;
 
+    /// <summary>
+    /// How much larger than drawn the map is shown: a map fills the view exactly, and a shaking camera
+    /// would otherwise show its edge.
+    /// </summary>
+    public float mapOverscan = 1f;
+
     private readonly bool[] takenPoints = new bool[4];
 
     private void PlaceMap(GameDataBase data)
@@ -23,6 +29,7 @@ public sealed partial class BattleView
             Destroy(curMapObj);
             curMapObj = Instantiate(data.FindMap(mapDataIdx)!, battleFieldRoot);
             curMapObj.name = name;
+            curMapObj.transform.localScale = new System.Numerics.Vector2(mapOverscan, mapOverscan);
         }
 
         curMapObj!.SetActive(true);

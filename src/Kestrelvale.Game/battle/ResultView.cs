@@ -46,7 +46,12 @@ public sealed class ResultView : BaseViewEscapeStatic<ResultView>
         var battle = BattleView.Inst;
         goldText.text = "+" + NumberFormat.Whole(battle.curGold);
         gemText.text = "+" + NumberFormat.Whole(battle.curGem);
-        playTimeText.text = PlayTimeText(GameClock.Now - battle.startTime);
+        var data = GameDataBase.Inst;
+        playTimeText.text = PlayTimeText(
+            GameClock.Now - battle.startTime,
+            data.FindLocalizationsText(PlayTimeCaption),
+            data.FindLocalizationsText(MinutesUnit),
+            data.FindLocalizationsText(SecondsUnit));
         MoneyView.Inst.RefreshMoneys();
         oneChanceObj.SetActive(battle.curBattleMode == BattleModeType.Boss && battle.curGem != 0f);
     }
@@ -100,16 +105,22 @@ public sealed class ResultView : BaseViewEscapeStatic<ResultView>
     }
 
     /// <summary>"모험 시간 : MM분 SS초": whole minutes (at least two digits, no hours) and the seconds part.</summary>
-    public static string PlayTimeText(TimeSpan t)
+    public static string PlayTimeText(TimeSpan t) => PlayTimeText(t, PlayTimeCaption, MinutesUnit, SecondsUnit);
+
+    /// <summary>
+    /// The same in the player's language: the table has the caption and both units, and a player who
+    /// reads English should not meet the one Korean line of the window.
+    /// </summary>
+    public static string PlayTimeText(TimeSpan t, string caption, string minutesUnit, string secondsUnit)
     {
         // a clock set back during the battle must not show a negative time
         t = t < TimeSpan.Zero ? TimeSpan.Zero : t;
         var minutes = (long)Math.Floor(t.TotalMinutes);
         return string.Concat(
-            PlayTimeCaption,
+            caption,
             minutes.ToString("00", CultureInfo.InvariantCulture),
-            MinutesUnit,
+            minutesUnit,
             t.Seconds.ToString("00", CultureInfo.InvariantCulture),
-            SecondsUnit);
+            secondsUnit);
     }
 }

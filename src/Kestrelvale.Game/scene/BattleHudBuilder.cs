@@ -14,8 +14,8 @@ namespace Kestrelvale.Game.Scene;
 /// </summary>
 internal static class BattleHudBuilder
 {
-    private static readonly Vector2 BarSize = new(560, 44);
-    private static readonly Vector2 GaugeSize = new(560, 30);
+    private static readonly Vector2 BarSize = new(540, 44);
+    private static readonly Vector2 GaugeSize = new(540, 30);
     private static readonly Color HpTextColor = Color.FromHex("#FFF4D6");
 
     public static void Build(EngineRuntime runtime, Transform root, UiKit kit, BattleView view, PlayerBehaviour player)
@@ -57,7 +57,7 @@ internal static class BattleHudBuilder
 
     private static void BuildPlayerBars(Transform root, UiKit kit, BattleView view)
     {
-        var at = new Vector2(-620, 470);
+        var at = new Vector2(-570, 470);
         var (hpBar, hpText) = Bar(root, kit, "HpBar", at, BarSize, "bar_fill_hp", 34);
         view.hpBar = hpBar;
         view.hpText = hpText;
@@ -66,8 +66,8 @@ internal static class BattleHudBuilder
         var (forceBar, forceText) = Bar(root, kit, "ForceBar", gaugeAt, GaugeSize, "bar_fill_force", 26);
         view.forceBar = forceBar;
         view.touchCountText = forceText;
-        UiKit.Label(root, "ForceCaption", "검기", gaugeAt + new Vector2(-330, 0), new Vector2(90, 40), 26, UiLook.TitleOnDark);
-        UiKit.Label(root, "HpCaption", "HP", at + new Vector2(-330, 0), new Vector2(90, 40), 30, UiLook.TitleOnDark);
+        BattleViewBuilder.Outlined(UiKit.Label(root, "ForceCaption", "검기", gaugeAt + new Vector2(-320, 0), new Vector2(80, 40), 28, UiLook.TitleOnDark));
+        BattleViewBuilder.Outlined(UiKit.Label(root, "HpCaption", "HP", at + new Vector2(-320, 0), new Vector2(80, 40), 30, UiLook.TitleOnDark));
     }
 
     private static void BuildEnemyBar(Transform root, UiKit kit, BattleView view)

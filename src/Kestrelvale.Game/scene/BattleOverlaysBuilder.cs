@@ -80,8 +80,9 @@ internal static class BattleOverlaysBuilder
 
         // Each row: a picture of what to watch, and one line about it.
         var tap = Row(tutorial.transform, kit, 0, TutorialTap);
-        var slash = kit.Picture(tap, "Slash", Vector2.Zero, new Vector2(150, 150));
-        slash.sprite = EffectArt.Sprite(Models.EffectNames.Slash1);
+        var slashFrames = EffectArt.Frames(Models.EffectNames.Slash2);
+        var slash = kit.Picture(tap, "Slash", Vector2.Zero, new Vector2(120, 120));
+        slash.sprite = slashFrames[slashFrames.Length / 3];
         slash.color = Color.white;
 
         var gauge = Row(tutorial.transform, kit, 1, TutorialGauge);
@@ -94,7 +95,7 @@ internal static class BattleOverlaysBuilder
         var potions = Row(tutorial.transform, kit, 2, TutorialPotions);
         for (var i = 0; i < 3; i++)
         {
-            kit.Picture(potions, $"Potion{i + 1}", new Vector2(-56 + (i * 56), 0), new Vector2(64, 64), $"potion_{i + 1}");
+            kit.Picture(potions, $"Potion{i + 1}", new Vector2(-62 + (i * 62), 0), new Vector2(58, 58), $"potion_{i + 1}");
         }
 
         kit.Button(tutorial.transform, "CloseButton", "닫기", new Vector2(0, -290), UiLook.ButtonSize, view.ButtonTutorialEnd, UiLook.ButtonGreen);
@@ -106,8 +107,9 @@ internal static class BattleOverlaysBuilder
     private static Transform Row(Transform panel, UiKit kit, int index, string line)
     {
         var y = 160 - (index * 140);
-        var picture = UiKit.Node(panel, $"Picture{index + 1}", new Vector2(-390, y));
-        UiKit.Label(panel, $"Line{index + 1}", line, new Vector2(110, y), new Vector2(780, 120), UiLook.BodySize, UiLook.TextOnLight, TextAnchor.MiddleLeft);
+        var picture = kit.Panel(panel, $"Picture{index + 1}", new Vector2(-390, y), new Vector2(230, 120), UiLook.PanelDark);
+        picture.raycastTarget = false;
+        UiKit.Label(panel, $"Line{index + 1}", line, new Vector2(150, y), new Vector2(720, 120), UiLook.BodySize, UiLook.TextOnLight, TextAnchor.MiddleLeft);
         return picture.transform;
     }
 

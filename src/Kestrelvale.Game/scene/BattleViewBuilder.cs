@@ -32,6 +32,9 @@ public static class BattleViewBuilder
         var (viewObject, root) = OverlayLayer.ViewObject(canvas.transform, "BattleView", BattleOrder);
         var view = viewObject.AddComponent<BattleView>();
         view.battleFieldRoot = field.transform;
+
+        // the camera jumps by up to 0.04 units either way; 2 % more map covers 0.19 units at each side
+        view.mapOverscan = 1.02f;
         view.enemyPositions = positions.transform;
 
         var player = SwordsmanBuilder.Build(runtime, field.transform, view);

@@ -10,7 +10,7 @@ public class SoundVersionTests
     // energy is rounded so that the last bits a maths library may round otherwise do not count.
     private static readonly Dictionary<int, string> Fingerprints = new()
     {
-        [2] = "b67399ea5f500cca",
+        [3] = "b67399ea5f500cca",
     };
 
     [Fact]

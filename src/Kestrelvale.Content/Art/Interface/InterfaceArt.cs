@@ -15,7 +15,9 @@ public static class InterfaceArt
 
     private static readonly Lazy<SpriteAtlas> Built = new(Pack);
 
-    public static IReadOnlyList<InterfacePicture> Pictures { get; } =
+    public static IReadOnlyList<InterfacePicture> Pictures { get; } = [.. Basics().Concat(UiBadges.Pictures()).Concat(UiDigits.Pictures())];
+
+    private static IEnumerable<InterfacePicture> Basics() =>
     [
         new("Gold", 72, 72, 0, UiIcons.Coin),
         new("Gem", 72, 72, 0, UiIcons.Gem),

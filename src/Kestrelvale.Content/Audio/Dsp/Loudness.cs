@@ -20,63 +20,73 @@ internal static class Loudness
     public static double Integrated(ReadOnlySpan<float> interleaved, int channels, int rate = Osc.Rate)
     {
         var frames = interleaved.Length / channels;
-        var weighted = new double[frames];
+        var hop = Hop(rate);
+        var steps = Steps(frames, rate);
         for (var c = 0; c < channels; c++)
         {
             var shelf = HeadShelf(rate);
             var lowCut = LowCut(rate);
-            for (var i = 0; i < frames; i++)
+            for (var i = 0; i < frames && i / hop < steps.Length; i++)
             {
                 var y = lowCut.Process(shelf.Process(interleaved[i * channels + c]));
-                weighted[i] += y * y;
+                steps[i / hop] += y * y;
             }
         }
 
-        return Gated(weighted, rate);
+        return Gated(steps, hop, rate);
     }
 
     /// <summary>Loudness of a mono signal.</summary>
     public static double Integrated(ReadOnlySpan<double> mono, int rate = Osc.Rate)
     {
-        var weighted = new double[mono.Length];
+        var hop = Hop(rate);
+        var steps = Steps(mono.Length, rate);
         var shelf = HeadShelf(rate);
         var lowCut = LowCut(rate);
-        for (var i = 0; i < mono.Length; i++)
+        for (var i = 0; i < mono.Length && i / hop < steps.Length; i++)
         {
             var y = lowCut.Process(shelf.Process(mono[i]));
-            weighted[i] = y * y;
+            steps[i / hop] += y * y;
         }
 
-        return Gated(weighted, rate);
+        return Gated(steps, hop, rate);
     }
 
     public static double Lufs(double meanSquare) => -0.691 + 10 * Math.Log10(meanSquare);
 
-    /// <summary>Gates the block energies of the K-weighted power summed over channels.</summary>
-    private static double Gated(double[] power, int rate)
+    private static int Hop(int rate) => Math.Max(1, (int)(StepSeconds * rate));
+
+    /// <summary>
+    /// The K-weighted energy is summed per step, so a block is the sum of a few steps and nothing the
+    /// length of the clip is held. Only whole steps count (a meter ignores the last unfinished block);
+    /// a clip shorter than a block fills one block, the rest silence.
+    /// </summary>
+    private static double[] Steps(int frames, int rate)
     {
-        if (power.Length == 0)
-        {
-            return double.NegativeInfinity;
-        }
+        var hop = Hop(rate);
+        var perBlock = (int)Math.Round(BlockSeconds / StepSeconds);
+        return new double[frames < perBlock * hop ? perBlock : frames / hop];
+    }
 
-        var block = (int)(BlockSeconds * rate);
-        if (power.Length < block)
+    /// <summary>Gates the 400 ms blocks built from the step energies (summed over channels).</summary>
+    private static double Gated(double[] steps, int hop, int rate)
+    {
+        var perBlock = (int)Math.Round(BlockSeconds / StepSeconds);
+        var block = (double)perBlock * hop;
+        var blocks = new double[steps.Length - perBlock + 1];
+        var sum = 0.0;
+        for (var i = 0; i < steps.Length; i++)
         {
-            Array.Resize(ref power, block);
-        }
+            sum += steps[i];
+            if (i >= perBlock)
+            {
+                sum -= steps[i - perBlock];
+            }
 
-        var step = Math.Max(1, (int)(StepSeconds * rate));
-        var prefix = new double[power.Length + 1];
-        for (var i = 0; i < power.Length; i++)
-        {
-            prefix[i + 1] = prefix[i] + power[i];
-        }
-
-        var blocks = new List<double>();
-        for (var start = 0; start + block <= power.Length; start += step)
-        {
-            blocks.Add((prefix[start + block] - prefix[start]) / block);
+            if (i >= perBlock - 1)
+            {
+                blocks[i - perBlock + 1] = Math.Max(sum, 0) / block;
+            }
         }
 
         var loud = blocks.Where(z => Lufs(z) > AbsoluteGate).ToArray();
@@ -86,8 +96,7 @@ internal static class Loudness
         }
 
         var threshold = Lufs(loud.Average()) + RelativeGate;
-        var kept = loud.Where(z => Lufs(z) > threshold).ToArray();
-        return Lufs(kept.Average());
+        return Lufs(loud.Where(z => Lufs(z) > threshold).Average());
     }
 
     // The K-weighting pair, designed from its analogue prototype so it holds at any sample rate.

@@ -1,0 +1,135 @@
+using Kestrelvale.Engine.Application;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Game.App;
+using Kestrelvale.Game.Battle;
+using Kestrelvale.Game.Records;
+using Kestrelvale.Game.Rules;
+using Kestrelvale.Game.Scene;
+
+namespace Kestrelvale.Desktop.Checks;
+
+/// <summary>
+/// The real game scene with a battle started by itself, for looking at and measuring a battle in the
+/// window (hidden --scene option): "DesktopBattle" (adventure stage 12, automatic attack, potions
+/// used as they come), "DesktopBattleEnglish" (the same in English), "DesktopBattleTutorial" (a new
+/// player's first battle), "DesktopBattleBoss" (boss stage 3, strong enough to clear it and reach the
+/// result) and "DesktopBattleSteady" (a wave that never ends and never hurts: the measuring fight).
+/// </summary>
+internal static class BattleScenes
+{
+    public static void Register(EngineRuntime runtime)
+    {
+        Add(runtime, "DesktopBattle", new BattleDrill(BattleModeType.Normal, 12));
+        Add(runtime, "DesktopBattleEnglish", new BattleDrill(BattleModeType.Normal, 12) { language = SystemLanguage.English });
+        Add(runtime, "DesktopBattleTutorial", new BattleDrill(BattleModeType.Normal, 1) { tutorial = true });
+        Add(runtime, "DesktopBattleBoss", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f });
+        Add(runtime, "DesktopBattleBossEnglish", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f, language = SystemLanguage.English });
+        Add(runtime, "DesktopBattleSteady", new BattleDrill(BattleModeType.Normal, 40) { endless = true });
+    }
+
+    private static void Add(EngineRuntime runtime, string name, BattleDrill drill) => runtime.RegisterScene(name, rt =>
+    {
+        MainScene.Build(rt);
+        var driver = new GameObject("BattleDriver").AddComponent<BattleDriver>();
+        driver.drill = drill;
+    });
+
+    private sealed record BattleDrill(BattleModeType Mode, int Stage)
+    {
+        public SystemLanguage language = SystemLanguage.Korean;
+        public bool tutorial;
+        public float strength = 1f;
+        public bool endless;
+    }
+
+    /// <summary>Starts the drill's battle once start-up has opened the home screen, then plays its potions.</summary>
+    private sealed class BattleDriver : Component
+    {
+        public BattleDrill drill = null!;
+        private int frame;
+        private float playTime;
+
+        public override void Update()
+        {
+            frame++;
+            if (frame == 3)
+            {
+                Begin();
+            }
+
+            var view = BattleView.Inst;
+            if (frame <= 3 || view.curBattleStateType != BattleStateType.Play)
+            {
+                return;
+            }
+
+            playTime += Time.deltaTime;
+            if (drill.endless)
+            {
+                // the measuring fight: the wave's enemies never fall, so strikes, numbers and waves go on
+                foreach (var enemy in view.enemyList)
+                {
+                    if (enemy.maxHp < 1e12f)
+                    {
+                        enemy.maxHp = enemy.hp = 1e13f;
+                    }
+                }
+
+                return;
+            }
+
+            if (playTime > 1.2f && !view.usePotion2)
+            {
+                view.ButtonUsePotion2();
+            }
+
+            if (playTime > 2.5f && !view.usePotion3)
+            {
+                view.ButtonUsePotion3();
+            }
+
+            if (view.playerBehaviour.hp < view.playerBehaviour.maxHp * 0.6f)
+            {
+                view.ButtonUsePotion1();
+            }
+        }
+
+        private void Begin()
+        {
+            var profile = UserDataBase<UserInfoDataBase>.Inst;
+            profile.language = drill.language;
+            profile.tutorialClear = !drill.tutorial;
+            profile.autoAttack = !drill.tutorial;
+            MainSystem.Inst.Localization();
+            var progress = UserDataBase<UserBattleDataBase>.Inst;
+            if (drill.Mode == BattleModeType.Boss)
+            {
+                progress.lateSelectBossStageNum = drill.Stage;
+            }
+            else
+            {
+                progress.lateSelectNormalStageNum = drill.Stage;
+                progress.SetHighestNormalStageNum(drill.Stage);
+            }
+
+            var view = BattleView.Inst;
+            view.curBattleMode = drill.Mode;
+            view.OnPlayBattle();
+
+            // taken before the swordsman reads them, 0.1 s into the start
+            var stats = view.curStats;
+            stats[StatType.Damage] *= 8f * drill.strength;
+            stats[StatType.DoubleAttackPercent] = 30f;
+            stats[StatType.CriticalAttackPercent] = 25f;
+            stats[StatType.AreaAttackPercent] = 15f;
+            if (drill.endless)
+            {
+                stats[StatType.EnemyDamageDecrease] = 100f;
+            }
+
+            view.InitPotion1();
+            view.InitPotion2();
+            view.InitPotion3();
+        }
+    }
+}

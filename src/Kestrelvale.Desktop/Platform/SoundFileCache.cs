@@ -1,0 +1,172 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Kestrelvale.Content.Audio;
+using Kestrelvale.Engine.Audio;
+
+namespace Kestrelvale.Desktop.Platform;
+
+/// <summary>
+/// Rendered clips kept in the user's cache folder, one file per clip with its takes, in a folder named
+/// after the sounds' version, so a changed build never hears an old sound. Folders of other versions are
+/// removed when the cache opens. Anything unreadable is treated as missing: the clip is made again.
+/// </summary>
+internal sealed class SoundFileCache : IClipStore
+{
+    private const uint Magic = 0x31534B56; // "VKS1"
+    private const int MaxSamples = 64 * 1024 * 1024; // far above the longest piece; a bound for bad files
+
+    private readonly string folder;
+
+    private SoundFileCache(string folder) => this.folder = folder;
+
+    /// <summary>The cache under <paramref name="root"/> for <paramref name="version"/>; null if it cannot be made.</summary>
+    public static SoundFileCache? Open(string root, string version)
+    {
+        try
+        {
+            var folder = Path.Combine(root, "sounds-" + version);
+            Directory.CreateDirectory(folder);
+            foreach (var old in Directory.EnumerateDirectories(root, "sounds-*"))
+            {
+                if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(folder), StringComparison.Ordinal))
+                {
+                    TryDelete(old);
+                }
+            }
+
+            return new SoundFileCache(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The platform's per-user cache folder for the game.</summary>
+    public static string DefaultRoot()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Kestrelvale", "Cache");
+        }
+
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS())
+        {
+            return Path.Combine(home, "Library", "Caches", "Kestrelvale");
+        }
+
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        return Path.Combine(string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg) ? Path.Combine(home, ".cache") : xdg, "Kestrelvale");
+    }
+
+    public AudioClip? TryLoad(string name)
+    {
+        try
+        {
+            using var stream = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            using var reader = new BinaryReader(stream, Encoding.UTF8);
+            if (reader.ReadUInt32() != Magic)
+            {
+                return null;
+            }
+
+            var count = reader.ReadInt32();
+            if (count is < 1 or > 16)
+            {
+                return null;
+            }
+
+            var recordings = new AudioClip[count];
+            for (var i = 0; i < count; i++)
+            {
+                recordings[i] = ReadClip(reader);
+            }
+
+            if (recordings[0].name != name)
+            {
+                return null;
+            }
+
+            if (count > 1)
+            {
+                recordings[0].SetTakes(recordings[1..]);
+            }
+
+            return recordings[0];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    public void Save(AudioClip clip)
+    {
+        var path = PathOf(clip.name);
+        var temp = path + "." + Environment.ProcessId + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            using (var writer = new BinaryWriter(stream, Encoding.UTF8))
+            {
+                var takes = clip.takes;
+                writer.Write(Magic);
+                writer.Write(takes.Count);
+                foreach (var take in takes)
+                {
+                    writer.Write(take.name);
+                    writer.Write(take.channels);
+                    writer.Write(take.frequency);
+                    writer.Write(take.Samples.Length);
+                    writer.Write(MemoryMarshal.AsBytes(take.Samples.AsSpan()));
+                }
+            }
+
+            // a whole file or none: a run that stops midway leaves only its temporary file
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+        }
+    }
+
+    private static AudioClip ReadClip(BinaryReader reader)
+    {
+        var name = reader.ReadString();
+        var channels = reader.ReadInt32();
+        var frequency = reader.ReadInt32();
+        var length = reader.ReadInt32();
+        if (length is < 0 or > MaxSamples)
+        {
+            throw new InvalidDataException("clip length out of range");
+        }
+
+        // samples in the machine's own byte order: the cache never leaves the machine that wrote it
+        var samples = new float[length];
+        reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+        return new AudioClip(name, samples, channels, frequency); // a bad layout throws ArgumentException
+    }
+
+    private string PathOf(string name) => Path.Combine(folder, SoundLibrary.FileNameOf(name) + ".pcm");
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path, recursive: true);
+            }
+            else
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // another copy of the game may be using it; it goes next time
+        }
+    }
+}

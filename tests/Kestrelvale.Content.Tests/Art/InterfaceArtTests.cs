@@ -1,0 +1,23 @@
+using Kestrelvale.Content.Art.Interface;
+
+namespace Kestrelvale.Content.Tests.Art;
+
+public class InterfaceArtTests
+{
+    [Fact]
+    public void The_atlas_keeps_the_names_screens_use_and_has_each_name_once()
+    {
+        string[] used =
+        [
+            "Gold", "Gem", "btn_brown_f", "btn_green_f", "btn_common_f", "btn_common_n", "switch_on_bg", "switch_off_bg",
+            "stage_frame_select", "stage_frame_default", "panel_main", "panel_popup", "panel_dark", "bar_frame",
+            "bar_fill_hp", "bar_fill_enemy", "bar_fill_force", "bar_fill_exp", "potion_1", "potion_2", "potion_3",
+            "new_mark", "skin_cover", "skin_none", "panel_ribbon", "ribbon_header", "item_frame_1", "item_frame_11",
+            "icon_stat_damage", "icon_stat_potion", "icon_tab_gold", "icon_tab_random", "dmg_healing_plus",
+        ];
+        var names = InterfaceArt.Pictures.Select(p => p.Name).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.All(used, n => Assert.NotNull(InterfaceArt.Atlas.GetSprite(n)));
+        Assert.All(Enum.GetValues<HitKind>(), kind => Assert.All(Enumerable.Range(0, 10), d => Assert.NotNull(InterfaceArt.Atlas.GetSprite(UiDigits.Name(kind, d)))));
+    }
+}
