@@ -39,6 +39,7 @@ public static class MainScene
         SkinViewBuilder.BuildWeapon(canvas.transform, kit);
         SkinViewBuilder.BuildShield(canvas.transform, kit);
         BattleViewBuilder.Build(runtime, canvas, kit);
+        ServiceScreens.Build(runtime, canvas, kit);
         OverlayLayer.Build(canvas, kit);
 
         var debug = new GameObject("DebugText");
