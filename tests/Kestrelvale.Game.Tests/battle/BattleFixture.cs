@@ -62,6 +62,7 @@ internal sealed class BattleFixture : IDisposable
         }
 
         View.curBattleMode = mode;
+        Kestrelvale.Game.Screens.HomeView.Inst.Close();
         View.OnPlayBattle();
         stats?.Invoke(View.curStats);
         RunUntil(() => View.curBattleStateType == BattleStateType.Play, 5f);
