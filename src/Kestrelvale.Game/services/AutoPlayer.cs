@@ -19,7 +19,7 @@ public sealed class AutoPlayer : Component
 {
     public AutoPlayRequest request = new();
 
-    private readonly Dictionary<string, GameObject?> found = [];
+    private readonly Dictionary<string, List<GameObject>> found = [];
     // about as fast as a keen player clicks; the swordsman strikes at most every other fixed step anyway
     private const float TapSeconds = 0.1f;
 
@@ -49,7 +49,7 @@ public sealed class AutoPlayer : Component
         }
 
         var battle = BattleView.Inst;
-        if (now >= nextTap && battle.gameObject.activeInHierarchy && battle.curBattleStateType == BattleStateType.Play)
+        if (now >= nextTap && battle.IsActive() && battle.curBattleStateType == BattleStateType.Play)
         {
             nextTap = now + TapSeconds;
             Fight(battle);
@@ -72,7 +72,7 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        if (ResultView.Inst.gameObject.activeInHierarchy)
+        if (ResultView.Inst.IsActive())
         {
             NoteBattleEnd(battle);
             if (!ResultView.Inst.rewarded && Press(ResultView.Inst.gameObject, "TripleRewardButton"))
@@ -84,7 +84,7 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        if (battle.gameObject.activeInHierarchy)
+        if (battle.IsActive())
         {
             if (battle.tutorialObj.activeInHierarchy)
             {
@@ -98,7 +98,7 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        if (StageSelectView.Inst.gameObject.activeInHierarchy)
+        if (StageSelectView.Inst.IsActive())
         {
             if (!Profile.autoAttack)
             {
@@ -113,7 +113,7 @@ public sealed class AutoPlayer : Component
         }
 
         var home = HomeView.Inst;
-        if (!home.viewRoot.activeInHierarchy)
+        if (!home.IsActive() || !home.viewRoot.activeInHierarchy)
         {
             return;
         }
@@ -220,9 +220,12 @@ public sealed class AutoPlayer : Component
     {
         foreach (var name in names)
         {
-            if (FindShown(name) is { } target && Click(target))
+            foreach (var target in Named(name))
             {
-                return true;
+                if (Click(target))
+                {
+                    return true;
+                }
             }
         }
 
@@ -236,24 +239,20 @@ public sealed class AutoPlayer : Component
 
     private bool Click(GameObject target) => WidgetPress.TryPress(Engine, target.transform);
 
-    /// <summary>The first object of that name anywhere in the scene that is shown now (names are looked up once).</summary>
-    private GameObject? FindShown(string name)
+    /// <summary>Every object of that name in the scene, looked up once (several popups share button names).</summary>
+    private List<GameObject> Named(string name)
     {
-        if (!found.TryGetValue(name, out var go) || go is null)
+        if (!found.TryGetValue(name, out var all))
         {
-            go = null;
+            all = [];
             foreach (var root in Engine.RootObjects)
             {
-                if (SceneSearch.FindDescendant(root.transform, name) is { } hit)
-                {
-                    go = hit.gameObject;
-                    break;
-                }
+                SceneSearch.CollectNamed(root.transform, name, all);
             }
 
-            found[name] = go;
+            found[name] = all;
         }
 
-        return go is not null && go.activeInHierarchy ? go : null;
+        return all;
     }
 }

@@ -22,4 +22,18 @@ public static class SceneSearch
 
         return null;
     }
+
+    /// <summary>Adds every object of that name below <paramref name="root"/> (itself included) to <paramref name="into"/>.</summary>
+    public static void CollectNamed(Transform root, string name, List<GameObject> into)
+    {
+        if (root.name == name)
+        {
+            into.Add(root.gameObject);
+        }
+
+        for (var i = 0; i < root.childCount; i++)
+        {
+            CollectNamed(root.GetChild(i), name, into);
+        }
+    }
 }
