@@ -41,6 +41,7 @@ public sealed class EngineRuntime
     private string? requestedScene;
     private bool liveDirty = true;
     private Component[] liveSnapshot = [];
+    private int liveSnapshotCount;
 
     public EngineRuntime(EngineServices services)
     {
@@ -251,7 +252,9 @@ public sealed class EngineRuntime
     public void NotifyPause(bool pause)
     {
         using var scope = Enter();
-        foreach (var c in Snapshot())
+
+        // may come from inside a phase's callback: it walks a copy of its own
+        foreach (var c in live.ToArray())
         {
             if (c.EnabledCalled && !c.IsDestroyed)
             {
@@ -264,7 +267,7 @@ public sealed class EngineRuntime
     public void NotifyQuit()
     {
         using var scope = Enter();
-        foreach (var c in Snapshot())
+        foreach (var c in live.ToArray())
         {
             if (c.EnabledCalled && !c.IsDestroyed)
             {
@@ -357,15 +360,30 @@ public sealed class EngineRuntime
         }
     }
 
-    private Component[] Snapshot()
+    // The frame's phases walk a copy of the live list, since callbacks switch components on and
+    // off. The copy is refreshed in place (it only grows), between phases, never during one: a
+    // battle switches pooled effects on and off every few frames, and a new copy each time was
+    // most of what a steady frame allocated.
+    private ReadOnlySpan<Component> Snapshot()
     {
         if (liveDirty)
         {
-            liveSnapshot = [.. live];
+            if (liveSnapshot.Length < live.Count)
+            {
+                liveSnapshot = new Component[Math.Max(live.Count, liveSnapshot.Length * 2)];
+            }
+
+            live.CopyTo(liveSnapshot);
+            if (liveSnapshotCount > live.Count)
+            {
+                Array.Clear(liveSnapshot, live.Count, liveSnapshotCount - live.Count);
+            }
+
+            liveSnapshotCount = live.Count;
             liveDirty = false;
         }
 
-        return liveSnapshot;
+        return liveSnapshot.AsSpan(0, liveSnapshotCount);
     }
 
     // The frame's own scope is a struct, so making the runtime current allocates nothing.
