@@ -108,7 +108,7 @@ internal sealed class DesktopWindow : XnaGame
         present = new SpriteBatch(GraphicsDevice);
         fonts = new FontLibrary(FontLibrary.DefaultDirectory);
         renderer = new SceneRenderer(GraphicsDevice, fonts);
-        capture = new ScreenCapture(GraphicsDevice, log);
+        capture = new ScreenCapture(GraphicsDevice, log, Path.Combine(options.DataDir, ScreenCapture.FolderName));
         runtime = EngineSetup.Create(options, application, log, audio);
         runtime.SetService<IScreenCapture>(capture);
         runtime.SceneLoaded += _ => PrewarmGlyphs();

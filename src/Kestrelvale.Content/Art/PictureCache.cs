@@ -8,7 +8,7 @@ namespace Kestrelvale.Content.Art;
 /// Every picture is drawn by code on first use and kept here under its name, so a name is drawn once
 /// per process. Drawing is deterministic: the same name always gives the same pixels.
 /// </summary>
-public static class PictureCache
+internal static class PictureCache
 {
     private static readonly ConcurrentDictionary<string, Lazy<Texture>> Textures = new(StringComparer.Ordinal);
 
@@ -32,7 +32,7 @@ public static class PictureCache
 }
 
 /// <summary>Conversion from SkiaSharp bitmaps to engine textures.</summary>
-public static class SkiaTextures
+internal static class SkiaTextures
 {
     /// <summary>A new bitmap in straight-alpha RGBA, which is what <see cref="Texture"/> holds.</summary>
     public static SKBitmap NewBitmap(int width, int height) =>

@@ -9,7 +9,9 @@ namespace Kestrelvale.Content.Audio;
 /// Every sound of the game, synthesized from code on first use and kept for the life of the process.
 /// Names are the sound system's field names; the elements of the two arrays are "enemyHitSounds/0" to
 /// "enemyHitSounds/2" and "attackSounds/0" to "attackSounds/3" (attack number n plays "attackSounds/{n-1}").
-/// The same name always gives the same samples.
+/// The swings and hits carry alternative takes (<see cref="AudioClip.takes"/>, "attackSounds/0~1"), which
+/// the audio backends play in turn, so the game asks for the clip alone. The same name always gives
+/// the same samples; <see cref="Version"/> names them for clips kept on disk.
 /// </summary>
 public static class SoundLibrary
 {

@@ -7,15 +7,18 @@ namespace Kestrelvale.Desktop.Platform;
 
 /// <summary>
 /// Screen capture for the developer tools and the --screenshot option: requests wait until the
-/// window has drawn the frame, then read the back buffer and write PNG files.
+/// window has drawn the frame, then read the back buffer and write PNG files. A relative path (the
+/// developer tools') lies under <paramref name="folder"/>, the captures folder of the data directory.
 /// </summary>
-internal sealed class ScreenCapture(GraphicsDevice device, EngineLog log) : IScreenCapture
+internal sealed class ScreenCapture(GraphicsDevice device, EngineLog log, string folder) : IScreenCapture
 {
+    public const string FolderName = "captures";
+
     private readonly List<(RectInt? Area, string Path, Action<bool>? Done)> pending = [];
 
     public (int Width, int Height) screenSize => (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
 
-    public void Capture(RectInt? area, string path, Action<bool>? done = null) => pending.Add((area, path, done));
+    public void Capture(RectInt? area, string path, Action<bool>? done = null) => pending.Add((area, Path.GetFullPath(path, folder), done));
 
     /// <summary>Fulfils the requests from the back buffer; call after the frame was drawn, before it is shown.</summary>
     public void Fulfil()

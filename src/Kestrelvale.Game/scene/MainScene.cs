@@ -36,6 +36,7 @@ public static class MainScene
         canvas.AddComponent<MoneyView>();
         canvas.AddComponent<HomeView>();
         BattleViewBuilder.Build(runtime, canvas, kit);
+        ServiceScreens.Build(runtime, canvas, kit);
         OverlayLayer.Build(canvas, kit);
 
         var debug = new GameObject("DebugText");

@@ -126,7 +126,7 @@ public class PopupTests
         host.StepSeconds(0.5f);
         host.Audio.ClearLog();
 
-        host.Click(new Vector2(0, -196));
+        host.Click(PopupView.Inst.rootView!.transform.Find("Window/ButtonConfirm")!);
 
         Assert.False(PopupView.Inst.IsActive());
         var click = Assert.Single(host.Audio.Played);

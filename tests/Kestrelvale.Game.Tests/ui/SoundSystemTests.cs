@@ -52,15 +52,19 @@ public class SoundSystemTests
     }
 
     [Fact]
-    public void With_effects_off_nothing_plays_and_the_duplicate_counts_stay_untouched()
+    public void With_effects_off_nothing_new_plays_and_the_duplicate_counts_stay_untouched()
     {
         var (host, sound) = Started();
+        sound.PlayOneShot(sound.resultSound);
+        var sounding = Assert.Single(host.Audio.Played);
         UserDataBase<UserInfoDataBase>.Inst.soundEffectOn = false;
         sound.RefreshFxOnOff();
+        host.Audio.ClearLog();
 
         sound.PlayDieSound();
         sound.PlayOneShot(sound.upgradeSound);
         Assert.Empty(host.Audio.Played);
+        Assert.True(sounding.isPlaying);
         Assert.Empty(sound.duplicateAudioCounts);
 
         UserDataBase<UserInfoDataBase>.Inst.soundEffectOn = true;

@@ -71,7 +71,7 @@ public static class BossArt
     }
 
     /// <summary>The boss's look, sized by what its pictures cover at size 1 (made once per process).</summary>
-    public static CreatureBlueprint? Blueprint(bool advanced, int number) =>
+    internal static CreatureBlueprint? Blueprint(bool advanced, int number) =>
         Exists(advanced, number) ? Blueprints.GetOrAdd((advanced ? "A" : "B") + number.ToString(System.Globalization.CultureInfo.InvariantCulture), _ => new Lazy<CreatureBlueprint>(() => Design(advanced, number))).Value : null;
 
     private static CreatureBlueprint Design(bool advanced, int number)
@@ -113,6 +113,9 @@ public static class BossArt
         var size = Math.Min(target / top, (advanced ? AdvancedWidth : BossWidth) / (right - left));
         return blueprint with { Size = size, OffsetX = MathF.Min(0f, RoomRight - (right * size)) };
     }
+
+    /// <summary>The boss's size factor, which its motions scale with; null when there is no such boss.</summary>
+    public static float? SizeOf(bool advanced, int number) => Blueprint(advanced, number)?.Size;
 
     public static CreatureRig? Rig(bool advanced, int number) => Blueprint(advanced, number) is { } blueprint ? RigCache.Get(blueprint) : null;
 

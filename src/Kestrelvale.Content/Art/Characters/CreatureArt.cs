@@ -9,13 +9,13 @@ namespace Kestrelvale.Content.Art.Characters;
 /// </summary>
 public static partial class CreatureArt
 {
-    public static CreatureRig Build(CreatureBlueprint blueprint) => Build(blueprint, measureOnly: false, fresh: false);
+    internal static CreatureRig Build(CreatureBlueprint blueprint) => Build(blueprint, measureOnly: false, fresh: false);
 
     /// <summary>Draws the creature anew, bypassing the picture cache (determinism checks, timings).</summary>
-    public static CreatureRig Render(CreatureBlueprint blueprint) => Build(blueprint, measureOnly: false, fresh: true);
+    internal static CreatureRig Render(CreatureBlueprint blueprint) => Build(blueprint, measureOnly: false, fresh: true);
 
     /// <summary>The rig's size without drawing anything.</summary>
-    public static (float Height, float Width) Measure(CreatureBlueprint blueprint)
+    internal static (float Height, float Width) Measure(CreatureBlueprint blueprint)
     {
         var rig = Build(blueprint, measureOnly: true, fresh: false);
         return (rig.Height, rig.Width);

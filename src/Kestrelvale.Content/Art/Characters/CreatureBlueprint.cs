@@ -34,7 +34,7 @@ public enum Regalia
 /// <see cref="Fierce"/> creatures have glowing eyes, a dark aura and more spikes. <see cref="OffsetX"/>
 /// moves the whole body sideways from its standing point (world units), so a long creature fits its place.
 /// </summary>
-public sealed record CreatureBlueprint(
+internal sealed record CreatureBlueprint(
     string Key,
     BodyPlan Plan,
     string Kind,

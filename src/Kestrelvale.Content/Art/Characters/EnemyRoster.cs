@@ -99,7 +99,7 @@ public static class EnemyRoster
     };
 
     /// <summary>The look of an enemy kind; null for an unknown one.</summary>
-    public static CreatureBlueprint? Blueprint(EnemyName name)
+    internal static CreatureBlueprint? Blueprint(EnemyName name)
     {
         if (!Looks.TryGetValue(name.Id, out var l))
         {
@@ -123,6 +123,9 @@ public static class EnemyRoster
     public static bool IsLarge(EnemyName name) => Looks.TryGetValue(name.Id, out var l) && l.Large;
 
     /// <summary>The rig of an enemy kind, built once per process.</summary>
+    /// <summary>The creature's size factor, which its motions scale with; null for an unknown name.</summary>
+    public static float? SizeOf(EnemyName name) => Blueprint(name)?.Size;
+
     public static CreatureRig? Rig(EnemyName name) => Blueprint(name) is { } blueprint ? RigCache.Get(blueprint) : null;
 }
 
@@ -131,5 +134,5 @@ internal static class RigCache
 {
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<CreatureRig>> Rigs = new(StringComparer.Ordinal);
 
-    public static CreatureRig Get(CreatureBlueprint blueprint) => Rigs.GetOrAdd(blueprint.Key, _ => new Lazy<CreatureRig>(() => CreatureArt.Build(blueprint))).Value;
+    internal static CreatureRig Get(CreatureBlueprint blueprint) => Rigs.GetOrAdd(blueprint.Key, _ => new Lazy<CreatureRig>(() => CreatureArt.Build(blueprint))).Value;
 }

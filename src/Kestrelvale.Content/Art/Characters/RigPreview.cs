@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Characters;
 
 /// <summary>Draws a rig in its rest pose, for contact sheets and composed previews.</summary>
-public static class RigPreview
+internal static class RigPreview
 {
     /// <summary>Draws the rig with its origin (feet) at (x, y) of a y-down canvas, at <paramref name="scale"/> canvas pixels per design pixel.</summary>
     public static void Draw(SKCanvas canvas, CreatureRig rig, float x, float y, float scale = 1f)

@@ -7,7 +7,7 @@ namespace Kestrelvale.Content.Art.Drawing;
 /// shadow and a highlight inside it, and a dark outline of its own hue. Coordinates are y-up
 /// (see <see cref="PartPainter"/>), so "top" is the largest y.
 /// </summary>
-public static class Ink
+internal static class Ink
 {
     /// <summary>Fills and outlines a shape. <paramref name="outline"/> 0 draws no outline.</summary>
     public static void Shape(SKCanvas canvas, SKPath path, SKColor fill, float outline = 4f, float shade = 1f)

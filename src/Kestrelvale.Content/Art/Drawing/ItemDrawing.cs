@@ -6,7 +6,7 @@ namespace Kestrelvale.Content.Art.Drawing;
 /// The common look of equipment and interface pictures: a shape filled with a soft gradient from its
 /// lit side to its shadow side, a dark outline, and optional glow beneath.
 /// </summary>
-public static class ItemDrawing
+internal static class ItemDrawing
 {
     public const float Outline = 2.6f;
 

@@ -6,7 +6,7 @@ namespace Kestrelvale.Content.Art.Drawing;
 /// The four tones every shaded shape is painted with: a lit side, the body, the shadow side and the
 /// dark outline. Built from one body colour so a material stays one coherent hue.
 /// </summary>
-public readonly record struct ItemPalette(SKColor Light, SKColor Body, SKColor Shade, SKColor Outline)
+internal readonly record struct ItemPalette(SKColor Light, SKColor Body, SKColor Shade, SKColor Outline)
 {
     public static ItemPalette From(SKColor body, float light = 0.45f, float shade = 0.35f)
     {

@@ -12,7 +12,7 @@ namespace Kestrelvale.Content.Art.Drawing;
 /// one may be drawn at a fraction of that <c>resolution</c> and is then scaled up on screen. Pictures go
 /// through <see cref="PictureCache"/>, so a name is drawn once.
 /// </summary>
-public static class PartPainter
+internal static class PartPainter
 {
     private const int Margin = 2;
     private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Sprites = new(StringComparer.Ordinal);

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Drawing;
 
 /// <summary>Path builders for the shapes everything is made of. Coordinates are y-up.</summary>
-public static class Shapes
+internal static class Shapes
 {
     public static SKPath Ellipse(float cx, float cy, float rx, float ry)
     {

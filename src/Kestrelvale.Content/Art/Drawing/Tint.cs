@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Drawing;
 
 /// <summary>Colour arithmetic for palettes: mixing, lightening, darkening, hue turns.</summary>
-public static class Tint
+internal static class Tint
 {
     public static SKColor Mix(SKColor a, SKColor b, float t)
     {

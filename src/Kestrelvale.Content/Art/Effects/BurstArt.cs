@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Effects;
 
 /// <summary>The upgrade burst: golden rays that turn, a ring that widens, and twinkles thrown outward.</summary>
-public static class BurstArt
+internal static class BurstArt
 {
     private static readonly SKColor Gold = ItemPalette.Hex(0xFFC83C);
 

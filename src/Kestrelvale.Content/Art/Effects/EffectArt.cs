@@ -23,7 +23,7 @@ public static class EffectArt
     public static Sprite Sprite(string name) => Set.Frames(name)[0];
 
     /// <summary>Draws one frame afresh, bypassing every cache.</summary>
-    public static SKBitmap Draw(string name, int frame) => Set.Draw(name, frame);
+    internal static SKBitmap Draw(string name, int frame) => Set.Draw(name, frame);
 
     public static int FrameCount(string name) => Set.FrameCount(name);
 }

@@ -7,7 +7,7 @@ namespace Kestrelvale.Content.Art.Effects;
 /// with the frame's progress from 0 (first) to 1 (last). <see cref="Resolution"/> is the picture's
 /// pixels per design pixel on screen: below 1 a soft effect is drawn smaller than it appears.
 /// </summary>
-public sealed record EffectPicture(string Name, int Frames, int Width, int Height, float Resolution, Action<SKCanvas, float> Draw)
+internal sealed record EffectPicture(string Name, int Frames, int Width, int Height, float Resolution, Action<SKCanvas, float> Draw)
 {
     public EffectPicture(string name, int frames, int size, float resolution, Action<SKCanvas, float> draw)
         : this(name, frames, size, size, resolution, draw)

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Effects;
 
 /// <summary>Shapes shared by the effects: tapered crescents, rays and easing.</summary>
-public static class EffectShapes
+internal static class EffectShapes
 {
     public static float EaseOut(float t) => 1f - ((1f - Math.Clamp(t, 0f, 1f)) * (1f - Math.Clamp(t, 0f, 1f)));
 

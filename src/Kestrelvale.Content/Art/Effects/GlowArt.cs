@@ -7,7 +7,7 @@ namespace Kestrelvale.Content.Art.Effects;
 /// The soft effects around the swordsman: the healing glow and its rising crosses, the potion aura,
 /// the two pale potion-2 sprites that the game tints, and the wind of potion 3.
 /// </summary>
-public static class GlowArt
+internal static class GlowArt
 {
     private static readonly SKColor Heal = ItemPalette.Hex(0x5CFF8A);
     private static readonly SKColor Pale = ItemPalette.Hex(0xDDF6FF);

@@ -32,7 +32,7 @@ public static class MagicArt
     /// <summary>The appearing burst, in the model's element colour.</summary>
     public static Sprite[] Create(int number) => Set.Frames($"Create{Element(number)}");
 
-    public static SKBitmap DrawEmblem(int number) => Set.Draw($"Magic{number}", 0);
+    internal static SKBitmap DrawEmblem(int number) => Set.Draw($"Magic{number}", 0);
 
     public static int Element(int number) => (number - 1) % Elements.Length;
 

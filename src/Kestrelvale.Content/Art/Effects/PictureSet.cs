@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Effects;
 
 /// <summary>A table of named frame sequences of the world under one resource folder, each drawn on first use.</summary>
-public sealed class PictureSet
+internal sealed class PictureSet
 {
     private readonly string folder;
     private readonly Dictionary<string, EffectPicture> table;

@@ -7,7 +7,7 @@ namespace Kestrelvale.Content.Art.Effects;
 /// The four sword slashes: a pale crescent that sweeps out along the swing and is eaten from its tail.
 /// Pale so that the game can tint a critical slash red by the renderer's colour.
 /// </summary>
-public static class SlashArt
+internal static class SlashArt
 {
     public const int Size = 256;
 

@@ -7,7 +7,7 @@ namespace Kestrelvale.Content.Art.Effects;
 /// Impact sparks: a flash, rays that shoot out and thin, a shock ring, and for the bigger ones
 /// flying embers. One generic burst, dressed per use by size, colours and extras.
 /// </summary>
-public static class SparkArt
+internal static class SparkArt
 {
     public static IEnumerable<EffectPicture> Pictures()
     {

@@ -18,7 +18,7 @@ public static class WaveArt
     /// <summary>The waves' colours before a sword is known: blue, violet and gold.</summary>
     public static readonly IReadOnlyList<Color> Defaults = [Of(ItemPalette.Hex(0x54D2FF)), Of(ItemPalette.Hex(0xB46CFF)), Of(ItemPalette.Hex(0xFFC23C))];
 
-    public static IEnumerable<EffectPicture> Pictures()
+    internal static IEnumerable<EffectPicture> Pictures()
     {
         yield return Wave("SwordWave1", 200, 300, layers: 1);
         yield return Wave("SwordWave2", 240, 380, layers: 2);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Kestrelvale.Content.Art.Equipment;
 
 /// <summary>How one axe looks: handle length and material, head shape and size, from its number.</summary>
-public sealed record AxeDesign(
+internal sealed record AxeDesign(
     EquipmentGrade Grade,
     int Head,
     int Butt,

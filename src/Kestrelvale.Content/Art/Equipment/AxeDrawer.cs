@@ -5,7 +5,7 @@ using static Kestrelvale.Content.Art.Equipment.WeaponFrame;
 namespace Kestrelvale.Content.Art.Equipment;
 
 /// <summary>Draws an axe: handle (wood, banded or metal by tier), head with a bright cutting edge, ornaments.</summary>
-public static class AxeDrawer
+internal static class AxeDrawer
 {
     public static SKBitmap Draw(AxeDesign d)
     {

@@ -4,7 +4,7 @@ namespace Kestrelvale.Content.Art.Equipment;
 /// The outline of a blade as a half-width and a centre offset at each point t (0 at the guard, 1 at
 /// the tip), in units of the blade's base half-width.
 /// </summary>
-public enum BladeShape
+internal enum BladeShape
 {
     Straight,
     Tapered,
@@ -15,7 +15,7 @@ public enum BladeShape
     Falchion,
 }
 
-public static class BladeProfile
+internal static class BladeProfile
 {
     public const int Shapes = 7;
 

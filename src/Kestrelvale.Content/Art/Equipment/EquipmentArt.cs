@@ -45,7 +45,7 @@ public static class EquipmentArt
     };
 
     /// <summary>Draws the picture afresh, bypassing every cache.</summary>
-    public static SKBitmap Draw(EquipmentKind kind, int number) => kind switch
+    internal static SKBitmap Draw(EquipmentKind kind, int number) => kind switch
     {
         EquipmentKind.Sword => SwordDrawer.Draw(SwordDesign.Of(number)),
         EquipmentKind.Axe => AxeDrawer.Draw(AxeDesign.Of(number)),

@@ -6,7 +6,7 @@ namespace Kestrelvale.Content.Art.Equipment;
 /// Where one model number stands in its family: its tier, how far along that tier it is, how far
 /// along the whole series, and the per-model generator for its details.
 /// </summary>
-public readonly record struct EquipmentGrade(EquipmentKind Kind, int Number, int Index, EquipmentTier Tier, int TierIndex, float InTier, float Progress)
+internal readonly record struct EquipmentGrade(EquipmentKind Kind, int Number, int Index, EquipmentTier Tier, int TierIndex, float InTier, float Progress)
 {
     public static int Count(EquipmentKind kind) => kind switch
     {

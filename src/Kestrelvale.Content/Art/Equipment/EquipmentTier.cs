@@ -7,7 +7,7 @@ namespace Kestrelvale.Content.Art.Equipment;
 /// One step of the material ladder shared by every family: the metal of blades and heads, the
 /// fittings (guards, rims, pommels), the grip wrap and the glow that the upper tiers give off.
 /// </summary>
-public sealed record EquipmentTier(string Name, SKColor Metal, SKColor Fitting, SKColor Grip, SKColor Glow, float GlowStrength)
+internal sealed record EquipmentTier(string Name, SKColor Metal, SKColor Fitting, SKColor Grip, SKColor Glow, float GlowStrength)
 {
     /// <summary>Iron first, legendary last; every family spreads its numbers over all of them.</summary>
     public static readonly IReadOnlyList<EquipmentTier> All =

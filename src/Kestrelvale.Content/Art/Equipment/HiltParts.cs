@@ -5,7 +5,7 @@ using static Kestrelvale.Content.Art.Equipment.WeaponFrame;
 namespace Kestrelvale.Content.Art.Equipment;
 
 /// <summary>Grips, guards and pommels, drawn in a weapon's local frame (a along the weapon, w across).</summary>
-public static class HiltParts
+internal static class HiltParts
 {
     /// <summary>A wrapped grip from <paramref name="from"/> down to <paramref name="to"/>.</summary>
     public static void Grip(SKCanvas canvas, float from, float to, float halfWidth, SKColor color, int wraps)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Kestrelvale.Content.Art.Equipment;
 
 /// <summary>How one lance looks: a long shaft across the picture, its head shape and size, a tassel.</summary>
-public sealed record LanceDesign(
+internal sealed record LanceDesign(
     EquipmentGrade Grade,
     int Head,
     int Butt,

@@ -5,7 +5,7 @@ using static Kestrelvale.Content.Art.Equipment.WeaponFrame;
 namespace Kestrelvale.Content.Art.Equipment;
 
 /// <summary>Draws a lance: shaft, tassel, socket and one of six heads, with the tier's glow and gems.</summary>
-public static class LanceDrawer
+internal static class LanceDrawer
 {
     public static SKBitmap Draw(LanceDesign d)
     {

@@ -8,7 +8,7 @@ namespace Kestrelvale.Content.Art.Equipment;
 /// The pole of an axe or a lance: plain wood in the first tiers, wood with metal bands next, metal
 /// in the high tiers; always with a wrapped grip where the hand goes.
 /// </summary>
-public static class Shaft
+internal static class Shaft
 {
     private static readonly SKColor Wood = ItemPalette.Hex(0x9A6A3E);
     private static readonly SKColor DarkWood = ItemPalette.Hex(0x6A4428);

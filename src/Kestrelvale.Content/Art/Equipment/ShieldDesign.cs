@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Equipment;
 
 /// <summary>How one shield looks: outline, size, the field (wood, paint or metal by tier), emblem and rim.</summary>
-public sealed record ShieldDesign(EquipmentGrade Grade, int Shape, int Emblem, SKColor Field, int GemColor, float Height, float Rim)
+internal sealed record ShieldDesign(EquipmentGrade Grade, int Shape, int Emblem, SKColor Field, int GemColor, float Height, float Rim)
 {
     public const int Size = 192;
     public const int Shapes = 6;

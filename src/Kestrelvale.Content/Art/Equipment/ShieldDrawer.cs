@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Equipment;
 
 /// <summary>Draws a shield facing the viewer: halo and wings of the top tiers, rim, field, emblem, rivets and gems.</summary>
-public static class ShieldDrawer
+internal static class ShieldDrawer
 {
     public static SKBitmap Draw(ShieldDesign d)
     {

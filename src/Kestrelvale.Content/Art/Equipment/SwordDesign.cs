@@ -7,7 +7,7 @@ namespace Kestrelvale.Content.Art.Equipment;
 /// series, the material follows the tier, and blade, guard and pommel step through their variants so
 /// that neighbours never share a blade outline.
 /// </summary>
-public sealed record SwordDesign(
+internal sealed record SwordDesign(
     EquipmentGrade Grade,
     BladeShape Blade,
     int Guard,

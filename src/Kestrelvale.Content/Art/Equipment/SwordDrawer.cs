@@ -5,7 +5,7 @@ using static Kestrelvale.Content.Art.Equipment.WeaponFrame;
 namespace Kestrelvale.Content.Art.Equipment;
 
 /// <summary>Draws a sword from its design: glow, grip and pommel, bevelled blade, guard, gems and runes.</summary>
-public static class SwordDrawer
+internal static class SwordDrawer
 {
     private const int Samples = 60;
 

@@ -20,7 +20,7 @@ public sealed class WeaponFrame
     /// <param name="bottom">Local a of the weapon's bottom end.</param>
     /// <param name="top">Local a of the weapon's top end.</param>
     /// <param name="across">Local w that lies on the diagonal (a head to one side shifts the weapon the other way).</param>
-    public WeaponFrame(float bottom, float top, float across = 0)
+    internal WeaponFrame(float bottom, float top, float across = 0)
     {
         var middle = (bottom + top) / 2;
         matrix = SKMatrix.CreateTranslation(Size / 2f, Size / 2f)
@@ -29,7 +29,7 @@ public sealed class WeaponFrame
     }
 
     /// <summary>A frame that centres the bounds of a local outline in the picture (for lopsided weapons).</summary>
-    public WeaponFrame(SKPath outline)
+    internal WeaponFrame(SKPath outline)
     {
         var rotation = SKMatrix.CreateRotationDegrees(45);
         using var turned = new SKPath(outline);
@@ -39,9 +39,9 @@ public sealed class WeaponFrame
     }
 
     /// <summary>A local point (across, along) in canvas coordinates before the frame's transform.</summary>
-    public static SKPoint P(float w, float a) => new(w, -a);
+    internal static SKPoint P(float w, float a) => new(w, -a);
 
-    public void Apply(SKCanvas canvas) => canvas.SetMatrix(matrix);
+    internal void Apply(SKCanvas canvas) => canvas.SetMatrix(matrix);
 
     /// <summary>A local point as a sprite pivot (0..1 from the picture's bottom-left).</summary>
     public System.Numerics.Vector2 Pivot(float w, float a)

@@ -5,7 +5,7 @@ using static Kestrelvale.Content.Art.Equipment.WeaponFrame;
 namespace Kestrelvale.Content.Art.Equipment;
 
 /// <summary>The marks of the better tiers: engraved or glowing runes, sparkles and the halo of the legendary ones.</summary>
-public static class WeaponOrnaments
+internal static class WeaponOrnaments
 {
     /// <summary>A row of small marks along the centre line between two points of the axis.</summary>
     public static void Runes(SKCanvas canvas, int style, float from, float to, float size, Func<float, float> centre, SKColor color, float glow)

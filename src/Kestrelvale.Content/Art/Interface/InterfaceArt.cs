@@ -15,7 +15,7 @@ public static class InterfaceArt
 
     private static readonly Lazy<SpriteAtlas> Built = new(Pack);
 
-    public static IReadOnlyList<InterfacePicture> Pictures { get; } = [.. Basics().Concat(UiBadges.Pictures()).Concat(UiDigits.Pictures())];
+    internal static IReadOnlyList<InterfacePicture> Pictures { get; } = [.. Basics().Concat(UiBadges.Pictures()).Concat(UiDigits.Pictures())];
 
     private static IEnumerable<InterfacePicture> Basics() =>
     [
@@ -49,7 +49,7 @@ public static class InterfaceArt
     public static SpriteAtlas Atlas => Built.Value;
 
     /// <summary>Where each picture sits in the sheet: shelves of a fixed width, tallest first.</summary>
-    public static (IReadOnlyList<(InterfacePicture Picture, SKRectI Rect)> Placed, int Width, int Height) Layout()
+    internal static (IReadOnlyList<(InterfacePicture Picture, SKRectI Rect)> Placed, int Width, int Height) Layout()
     {
         const int width = 1024;
         const int pad = 2;
@@ -74,7 +74,7 @@ public static class InterfaceArt
     }
 
     /// <summary>Draws the packed sheet afresh, bypassing every cache.</summary>
-    public static SKBitmap DrawSheet()
+    internal static SKBitmap DrawSheet()
     {
         var (placed, width, height) = Layout();
         var sheet = SkiaTextures.NewBitmap(width, height);

@@ -6,7 +6,7 @@ namespace Kestrelvale.Content.Art.Interface;
 /// One sprite of the interface atlas: its size, its nine-slice border in pixels (0 for a plain
 /// picture; buttons, panels, frames and bars stretch between their borders) and how to draw it.
 /// </summary>
-public sealed record InterfacePicture(string Name, int Width, int Height, int Border, Action<SKCanvas, SKRect> Draw)
+internal sealed record InterfacePicture(string Name, int Width, int Height, int Border, Action<SKCanvas, SKRect> Draw)
 {
     public SKBitmap Render()
     {

@@ -9,7 +9,7 @@ namespace Kestrelvale.Content.Art.Interface;
 /// ("icon_tab_…", on a rounded square), the ribboned panel and header, and item frames in the colours
 /// of the equipment tiers ("item_frame_1" for iron to "item_frame_11" for celestial).
 /// </summary>
-public static class UiBadges
+internal static class UiBadges
 {
     private static readonly SKColor Slate = ItemPalette.Hex(0x2E3550);
     private static readonly SKColor Trim = ItemPalette.Hex(0xC9A45A);

@@ -16,7 +16,7 @@ public enum HitKind
 /// outline and a two-tone fill, drawn from strokes so they look the same on every machine. Sprites are
 /// named "dmg_{kind}_{digit}" ("dmg_normal_7", "dmg_critical_0", "dmg_healing_3") and "dmg_healing_plus".
 /// </summary>
-public static class UiDigits
+internal static class UiDigits
 {
     public const int Width = 48;
     public const int Height = 64;

@@ -7,7 +7,7 @@ namespace Kestrelvale.Content.Art.Interface;
 /// The interface's look: rounded slabs with a dark outline, a lit top and a darker lip at the
 /// bottom (so buttons read as raised), gold-trimmed slate panels, and inset bars.
 /// </summary>
-public static class UiDrawing
+internal static class UiDrawing
 {
     public static readonly SKColor Ink = ItemPalette.Hex(0x1C1826);
 

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Interface;
 
 /// <summary>Small interface pictures: currencies, switches, potion buttons, the new-feature mark, cell covers.</summary>
-public static class UiIcons
+internal static class UiIcons
 {
     public static void Coin(SKCanvas canvas, SKRect r)
     {

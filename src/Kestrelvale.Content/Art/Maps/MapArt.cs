@@ -57,7 +57,7 @@ public static class MapArt
     }
 
     /// <summary>Draws the map's layers into a y-down canvas of the field at <paramref name="scale"/> canvas pixels per design pixel.</summary>
-    public static void DrawInto(SKCanvas canvas, int map, float scale)
+    internal static void DrawInto(SKCanvas canvas, int map, float scale)
     {
         var unit = scale * WorldUnits.PixelsPerUnit;
         foreach (var layer in Layers(map))

@@ -50,7 +50,7 @@ public enum Motes
 }
 
 /// <summary>One map's landscape and palette.</summary>
-public sealed record MapTheme(
+internal sealed record MapTheme(
     int Number,
     string Name,
     SKColor SkyTop,
@@ -70,7 +70,7 @@ public sealed record MapTheme(
     SKColor? Glow = null);
 
 /// <summary>The seventeen maps in stage order.</summary>
-public static class MapThemes
+internal static class MapThemes
 {
     public const int Count = 17;
 

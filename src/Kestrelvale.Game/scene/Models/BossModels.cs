@@ -22,7 +22,7 @@ public static class BossModels
         }
 
         var assembled = RigAssembler.Assemble(number.ToString(CultureInfo.InvariantCulture), rig, fallHolder: true, whole: true);
-        var k = BossArt.Blueprint(advanced, number)!.Size;
+        var k = BossArt.SizeOf(advanced, number)!.Value;
         var root = assembled.Root.transform;
 
         var skeleton = assembled.Root.AddComponent<SkeletonAnimation>();

@@ -22,7 +22,7 @@ public static class EnemyModels
 
         var index = EnemyNames.All.ToList().IndexOf(name);
         var assembled = RigAssembler.Assemble(id, rig, whole: true);
-        var k = EnemyRoster.Blueprint(name)!.Size;
+        var k = EnemyRoster.SizeOf(name)!.Value;
         var root = assembled.Root.transform;
         var die = CreatureMotions.Die(assembled, k, 0.8f, assembled.HolderPath).ToClip(root, loop: false, new AnimationEvent(0.8f, DieEndMessage));
         var anim = assembled.Root.AddComponent<Animator>();
