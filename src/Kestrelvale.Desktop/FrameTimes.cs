@@ -44,6 +44,9 @@ internal sealed class FrameTimes
     /// Median and 99th percentile of the frame time and the mean managed allocation per frame, leaving
     /// out the first 30 frames (loading, first uploads, first glyphs).
     /// </summary>
+    // A run's steady state: the mean over its last frames, after loading and warming up.
+    private static double Tail(long[] bytes, int frames) => bytes.Length == 0 ? 0 : bytes.Skip(Math.Max(0, bytes.Length - frames)).Average();
+
     public string Report(int items, int drawCalls)
     {
         var skip = Math.Min(30, milliseconds.Count / 2);
@@ -57,6 +60,6 @@ internal sealed class FrameTimes
         double At(double q) => sample[Math.Min(sample.Length - 1, (int)Math.Ceiling(q * sample.Length) - 1)];
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frames {sample.Length} median {At(0.5):0.00} ms p99 {At(0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (max {bytes.Max()} B)");
+            $"frames {sample.Length} median {At(0.5):0.00} ms p99 {At(0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (max {bytes.Max()} B; the last 600 frames {Tail(bytes, 600):0} B/frame)");
     }
 }
