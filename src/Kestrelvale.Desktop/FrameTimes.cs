@@ -9,8 +9,9 @@ namespace Kestrelvale.Desktop;
 /// </summary>
 internal sealed class FrameTimes
 {
-    private readonly List<double> milliseconds = [];
-    private readonly List<long> allocated = [];
+    // Room for a long run up front, so the counter's own growth does not show in the figures it keeps.
+    private readonly List<double> milliseconds = new(1 << 14);
+    private readonly List<long> allocated = new(1 << 14);
     private readonly Stopwatch clock = new();
     private long previousStart = -1;
     private long previousAllocated = -1;
@@ -41,8 +42,9 @@ internal sealed class FrameTimes
     }
 
     /// <summary>
-    /// Median and 99th percentile of the frame time and the mean managed allocation per frame, leaving
-    /// out the first 30 frames (loading, first uploads, first glyphs).
+    /// Median and 99th percentile of the frame time and the managed allocation per frame (mean, median
+    /// and largest: a picture's first upload shows as one large frame), leaving out the first 30 frames
+    /// (loading, first uploads, first glyphs).
     /// </summary>
     public string Report(int items, int drawCalls)
     {
@@ -53,10 +55,10 @@ internal sealed class FrameTimes
             return "frames 0";
         }
 
-        var bytes = allocated.Skip(skip).ToArray();
+        var bytes = allocated.Skip(skip).Order().ToArray();
         double At(double q) => sample[Math.Min(sample.Length - 1, (int)Math.Ceiling(q * sample.Length) - 1)];
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frames {sample.Length} median {At(0.5):0.00} ms p99 {At(0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (max {bytes.Max()} B)");
+            $"frames {sample.Length} median {At(0.5):0.00} ms p99 {At(0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (median {bytes[bytes.Length / 2]} B, max {bytes[^1]} B)");
     }
 }
