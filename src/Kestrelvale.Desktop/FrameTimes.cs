@@ -55,10 +55,14 @@ internal sealed class FrameTimes
             return "frames 0";
         }
 
-        var bytes = allocated.Skip(skip).Order().ToArray();
+        var bytes = allocated.Skip(skip).ToArray();
+        var sorted = bytes.Order().ToArray();
         double At(double q) => sample[Math.Min(sample.Length - 1, (int)Math.Ceiling(q * sample.Length) - 1)];
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frames {sample.Length} median {At(0.5):0.00} ms p99 {At(0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (median {bytes[bytes.Length / 2]} B, max {bytes[^1]} B)");
+            $"frames {sample.Length} median {At(0.5):0.00} ms p99 {At(0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (median {sorted[sorted.Length / 2]} B, max {sorted[^1]} B; the last 600 frames {Tail(bytes, 600):0} B/frame)");
     }
+
+    // A run's steady state: the mean over its last frames, after loading and warming up.
+    private static double Tail(long[] bytes, int frames) => bytes.Length == 0 ? 0 : bytes.Skip(Math.Max(0, bytes.Length - frames)).Average();
 }

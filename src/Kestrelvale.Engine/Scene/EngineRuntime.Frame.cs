@@ -62,7 +62,7 @@ public sealed partial class EngineRuntime
     public void NotifyPause(bool pause)
     {
         using var scope = CurrentRuntime.Enter(this);
-        foreach (var c in live.Snapshot())
+        foreach (var c in live.Copy())
         {
             if (c.EnabledCalled && !c.IsDestroyed)
             {
@@ -75,7 +75,7 @@ public sealed partial class EngineRuntime
     public void NotifyQuit()
     {
         using var scope = CurrentRuntime.Enter(this);
-        foreach (var c in live.Snapshot())
+        foreach (var c in live.Copy())
         {
             if (c.EnabledCalled && !c.IsDestroyed)
             {

@@ -12,6 +12,7 @@ internal sealed class LiveComponents
     private readonly List<Component> starting = [];
     private bool dirty = true;
     private Component[] snapshot = [];
+    private int snapshotCount;
 
     public IReadOnlyList<Component> All => live;
 
@@ -69,16 +70,36 @@ internal sealed class LiveComponents
         }
     }
 
-    public Component[] Snapshot()
+    /// <summary>
+    /// The live components as they were at the last change, for one phase of the frame. The copy is
+    /// refreshed in place (it only grows), between phases and never during one: a battle switches
+    /// pooled effects on and off every few frames, and a new copy each time was most of what a
+    /// steady frame allocated.
+    /// </summary>
+    public ReadOnlySpan<Component> Snapshot()
     {
         if (dirty)
         {
-            snapshot = [.. live];
+            if (snapshot.Length < live.Count)
+            {
+                snapshot = new Component[Math.Max(live.Count, snapshot.Length * 2)];
+            }
+
+            live.CopyTo(snapshot);
+            if (snapshotCount > live.Count)
+            {
+                Array.Clear(snapshot, live.Count, snapshotCount - live.Count);
+            }
+
+            snapshotCount = live.Count;
             dirty = false;
         }
 
-        return snapshot;
+        return snapshot.AsSpan(0, snapshotCount);
     }
+
+    /// <summary>A copy of its own, for walks that may begin inside a phase's callback (pause, quit).</summary>
+    public Component[] Copy() => [.. live];
 
     private static bool Overrides(Component c, Callback callback)
     {
