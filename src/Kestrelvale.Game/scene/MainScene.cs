@@ -56,5 +56,8 @@ public static class MainScene
         debugText.size = new Vector2(400, 30);
         debugText.alignment = TextAnchor.UpperLeft;
         main.debugText = debugText;
+
+        // The start-up read-out is for the developer; players never see it.
+        debug.SetActive((runtime.GetService<Engine.Application.HostSettings>() ?? Engine.Application.HostSettings.Default).DeveloperMode);
     }
 }
