@@ -9,8 +9,9 @@ namespace Kestrelvale.Desktop;
 /// </summary>
 internal sealed class FrameTimes
 {
-    private readonly List<double> milliseconds = [];
-    private readonly List<long> allocated = [];
+    // Room for a long run up front, so the counter's own growth does not show in the figures it keeps.
+    private readonly List<double> milliseconds = new(1 << 14);
+    private readonly List<long> allocated = new(1 << 14);
     private readonly Stopwatch clock = new();
     private long previousStart = -1;
     private long previousAllocated = -1;
@@ -41,12 +42,10 @@ internal sealed class FrameTimes
     }
 
     /// <summary>
-    /// Median and 99th percentile of the frame time and the mean managed allocation per frame, leaving
-    /// out the first 30 frames (loading, first uploads, first glyphs).
+    /// Median and 99th percentile of the frame time and the managed allocation per frame (mean, median
+    /// and largest: a picture's first upload shows as one large frame), leaving out the first 30 frames
+    /// (loading, first uploads, first glyphs).
     /// </summary>
-    // A run's steady state: the mean over its last frames, after loading and warming up.
-    private static double Tail(long[] bytes, int frames) => bytes.Length == 0 ? 0 : bytes.Skip(Math.Max(0, bytes.Length - frames)).Average();
-
     public string Report(int items, int drawCalls)
     {
         var skip = Math.Min(30, milliseconds.Count / 2);
@@ -57,9 +56,13 @@ internal sealed class FrameTimes
         }
 
         var bytes = allocated.Skip(skip).ToArray();
+        var sorted = bytes.Order().ToArray();
         double At(double q) => sample[Math.Min(sample.Length - 1, (int)Math.Ceiling(q * sample.Length) - 1)];
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frames {sample.Length} median {At(0.5):0.00} ms p99 {At(0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (max {bytes.Max()} B; the last 600 frames {Tail(bytes, 600):0} B/frame)");
+            $"frames {sample.Length} median {At(0.5):0.00} ms p99 {At(0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (median {sorted[sorted.Length / 2]} B, max {sorted[^1]} B; the last 600 frames {Tail(bytes, 600):0} B/frame)");
     }
+
+    // A run's steady state: the mean over its last frames, after loading and warming up.
+    private static double Tail(long[] bytes, int frames) => bytes.Length == 0 ? 0 : bytes.Skip(Math.Max(0, bytes.Length - frames)).Average();
 }
