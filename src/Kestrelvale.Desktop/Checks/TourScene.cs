@@ -138,7 +138,8 @@ internal static class TourScene
                 }
             }
 
-            Engine.Log.Info("tour: done");
+            var gc = GC.GetGCMemoryInfo();
+            Engine.Log.Info($"tour: done; managed heap {gc.HeapSizeBytes >> 20} MiB (committed {gc.TotalCommittedBytes >> 20} MiB, peak heap so far {GC.GetTotalMemory(false) >> 20} MiB), {gc.Index} collections");
             Engine.Application.Quit();
         }
 

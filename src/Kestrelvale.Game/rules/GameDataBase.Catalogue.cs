@@ -7,8 +7,10 @@ namespace Kestrelvale.Game.Rules;
 /// Model lookups return the detached template <see cref="GameObject"/>s of the engine's resources
 /// ("Swords/12", "Maps/3", "Enemys/3/…"). A template's name is its number in decimal without leading
 /// zeros (the art is named so), which is how a cached template is found again. Templates are loaded
-/// on first use and kept for the life of the scene; a name without a resource yields null and
-/// leaves the cache as it was, so a later call asks the resources again.
+/// on first use and kept for the life of the scene, except those of the battlefield: only the map,
+/// boss and enemies of the latest battle are kept, so the pictures of the maps left behind can go.
+/// A name without a resource yields null and leaves the cache as it was, so a later call asks the
+/// resources again.
 /// </remarks>
 public sealed partial class GameDataBase
 {
@@ -48,12 +50,12 @@ public sealed partial class GameDataBase
 
     // ---- maps, bosses, enemies ----
 
-    public GameObject? FindMap(int idx) => FindModel(maps, "Maps", idx);
+    public GameObject? FindMap(int idx) => FindModel(OnlyOf(maps, idx), "Maps", idx);
 
     /// <summary>Boss stage n shows boss n.</summary>
-    public GameObject? FindBoss(int idx) => FindModel(bosss, "Bosss", idx);
+    public GameObject? FindBoss(int idx) => FindModel(OnlyOf(bosss, idx), "Bosss", idx);
 
-    public GameObject? FindAdvancedBossObj(int idx) => FindModel(advanceds, "Advanceds", idx);
+    public GameObject? FindAdvancedBossObj(int idx) => FindModel(OnlyOf(advanceds, idx), "Advanceds", idx);
 
     /// <summary>
     /// Advanced boss idx up to 20; beyond the series, at even odds a random regular boss or a
@@ -77,6 +79,7 @@ public sealed partial class GameDataBase
     {
         if (!enemys.TryGetValue(mapIdx, out var list))
         {
+            enemys.Clear(); // another map's enemies are not fought any more
             list = [.. Engine.Resources.LoadAll<GameObject>("Enemys/" + Number(mapIdx))];
             enemys[mapIdx] = list;
         }
@@ -119,6 +122,14 @@ public sealed partial class GameDataBase
 
         cache.Add(loaded);
         return loaded;
+    }
+
+    /// <summary>The cache with every template but number <paramref name="idx"/> let go.</summary>
+    private static List<GameObject> OnlyOf(List<GameObject> cache, int idx)
+    {
+        var name = Number(idx);
+        cache.RemoveAll(model => model.name != name);
+        return cache;
     }
 
     private static string Number(int idx) => idx.ToString(CultureInfo.InvariantCulture);

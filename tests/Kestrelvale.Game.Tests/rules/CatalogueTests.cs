@@ -91,6 +91,32 @@ public class CatalogueTests
     }
 
     [Fact]
+    public void Only_the_latest_battlefield_is_kept_so_the_maps_left_behind_can_be_released()
+    {
+        var (counter, catalog) = Resources("Maps/3", "Maps/4", "Bosss/1", "Bosss/2", "Enemys/3/Slime", "Enemys/4/Wolf", "Swords/1", "Swords/2");
+        var host = RulesFixture.Start(catalog);
+        using var _ = host.Runtime.MakeCurrent();
+        var data = GameDataBase.Inst;
+
+        data.FindMap(3);
+        data.FindBoss(1);
+        data.GetEnemyListAtMap(3);
+        data.FindSword(1);
+        data.FindMap(4);
+        data.FindBoss(2);
+        data.GetEnemyListAtMap(4);
+        data.FindSword(2);
+
+        Assert.Equal(["4"], data.maps.Select(m => m.name));
+        Assert.Equal(["2"], data.bosss.Select(m => m.name));
+        Assert.False(data.LoadedMapEnemys(3));
+        Assert.True(data.LoadedMapEnemys(4));
+        Assert.Equal(["1", "2"], data.swords.Select(m => m.name)); // equipment stays: the skin grids show it all
+        Assert.Equal("3", data.FindMap(3)!.name);
+        Assert.Equal(2, counter.Loads["Maps/3"]);
+    }
+
+    [Fact]
     public void A_map_without_enemies_gives_no_enemy_instead_of_failing()
     {
         var (_, catalog) = Resources();
