@@ -33,11 +33,19 @@ internal static class DesktopHost
 
         Action requestQuit = static () => { };
         using var guard = new ExitGuard(options.DataDir, () => requestQuit());
+        var code = RunGuarded(options, guard, quit => requestQuit = quit);
+
+        // a fault on another thread may let the loop end in order before the runtime ends the process
+        return guard.Faulted ? ExitGuard.CrashExitCode : code;
+    }
+
+    private static int RunGuarded(DesktopOptions options, ExitGuard guard, Action<Action> onQuitRequest)
+    {
         try
         {
             if (options.Headless)
             {
-                return HeadlessRun.Run(options, guard, quit => requestQuit = quit);
+                return HeadlessRun.Run(options, guard, onQuitRequest);
             }
 
             var (log, factory) = EngineSetup.CreateLog(options);
@@ -50,7 +58,7 @@ internal static class DesktopHost
             window.FirstFrameShown += () => SoundLibrary.PrepareAllAsync().ContinueWith(
                 t => log.Error($"preparing the sounds failed: {t.Exception?.GetBaseException().Message}"),
                 TaskContinuationOptions.OnlyOnFaulted);
-            requestQuit = window.RequestQuit;
+            onQuitRequest(window.RequestQuit);
             if (guard.QuitPending)
             {
                 window.RequestQuit();

@@ -77,8 +77,11 @@ internal sealed class FrameTimes
         var bytes = allocated.Skip(skip).ToArray();
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frames {sample.Length} median {At(sample, 0.5):0.00} ms p99 {At(sample, 0.99):0.00} ms max {sample[^1]:0.0} ms cpu median {At(work, 0.5):0.00} ms cpu p99 {At(work, 0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (max {bytes.Max()} B)");
+            $"frames {sample.Length} median {At(sample, 0.5):0.00} ms p99 {At(sample, 0.99):0.00} ms max {sample[^1]:0.0} ms cpu median {At(work, 0.5):0.00} ms cpu p99 {At(work, 0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (max {bytes.Max()} B; the last 600 frames {Tail(bytes, 600):0} B/frame)");
     }
+
+    // A run's steady state: the mean over its last frames, after loading and warming up.
+    private static double Tail(long[] bytes, int frames) => bytes.Length == 0 ? 0 : bytes.Skip(Math.Max(0, bytes.Length - frames)).Average();
 
     private static double At(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
 }

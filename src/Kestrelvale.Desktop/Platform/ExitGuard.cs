@@ -22,6 +22,7 @@ internal sealed class ExitGuard : IDisposable
     private readonly Lock gate = new();
     private Action? saveNow;
     private volatile bool quitPending;
+    private volatile bool faulted;
 
     public ExitGuard(string dataDir, Action requestQuit)
     {
@@ -52,6 +53,15 @@ internal sealed class ExitGuard : IDisposable
     /// </summary>
     public bool QuitPending => quitPending;
 
+    /// <summary>The exit code of a run that ended on a fault.</summary>
+    public const int CrashExitCode = 70;
+
+    /// <summary>
+    /// A fault escaped on another thread: the run ends with <see cref="CrashExitCode"/> even when the loop
+    /// saved and returned in order before the runtime ended the process.
+    /// </summary>
+    public bool Faulted => faulted;
+
     /// <summary>The loop has made its final save: waiting signal handlers may let the process go.</summary>
     public void Saved() => saved.Set();
 
@@ -62,7 +72,7 @@ internal sealed class ExitGuard : IDisposable
         Console.Error.WriteLine($"Kestrelvale stopped on an unexpected error: {ex.Message}");
         Console.Error.WriteLine(report is null ? "No crash report could be written." : $"The crash report is {report}.");
         TrySave();
-        return 70;
+        return CrashExitCode;
     }
 
     public void Dispose()
@@ -94,6 +104,7 @@ internal sealed class ExitGuard : IDisposable
 
     private void OnUnhandled(object sender, UnhandledExceptionEventArgs e)
     {
+        faulted = true;
         var ex = e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString());
         var report = WriteCrashReport(ex);
         Console.Error.WriteLine($"Kestrelvale stopped on an unexpected error: {ex.Message}");

@@ -69,9 +69,10 @@ internal sealed class InstanceBindings
     /// <summary>Puts every bound property back to its rest value.</summary>
     public void RestoreRest()
     {
-        foreach (var b in All)
+        // every change of state comes here: walked without an iterator, which would be garbage each time
+        foreach (var b in byTarget.Values)
         {
-            b.Write(b.Rest);
+            b?.Write(b.Rest);
         }
 
         foreach (var (renderer, rest) in sprites.Values)

@@ -16,6 +16,11 @@ internal sealed class PropertyBinding
     private readonly FieldInfo? field;
     private readonly PropertyInfo? property;
 
+    // Colours of renderers and widgets (hit flashes, fades) are animated every frame; these are
+    // read and written directly, since a reflected write boxes the colour each time.
+    private readonly SpriteRenderer? spriteColor;
+    private readonly UI.Graphic? graphicColor;
+
     private PropertyBinding(AnimatedProperty kind, Transform? transform, Component? component, FieldInfo? field, PropertyInfo? property)
     {
         Kind = kind;
@@ -23,6 +28,12 @@ internal sealed class PropertyBinding
         this.component = component;
         this.field = field;
         this.property = property;
+        if (Track.IsColor(kind) && (field?.Name ?? property?.Name) == "color")
+        {
+            spriteColor = component as SpriteRenderer;
+            graphicColor = component as UI.Graphic;
+        }
+
         Rest = Read();
     }
 
@@ -80,6 +91,11 @@ internal sealed class PropertyBinding
             };
         }
 
+        if (DirectColor() is { } direct)
+        {
+            return Channel(direct);
+        }
+
         var value = field is not null ? field.GetValue(component) : property!.GetValue(component);
         return value switch
         {
@@ -113,6 +129,21 @@ internal sealed class PropertyBinding
             return;
         }
 
+        if (DirectColor() is { } now)
+        {
+            var changed = WithChannel(now, v);
+            if (spriteColor is not null)
+            {
+                spriteColor.color = changed;
+            }
+            else
+            {
+                graphicColor!.color = changed;
+            }
+
+            return;
+        }
+
         object boxed = v;
         if (Track.IsColor(Kind))
         {
@@ -135,4 +166,22 @@ internal sealed class PropertyBinding
             property!.SetValue(component, boxed);
         }
     }
+
+    private Color? DirectColor() => spriteColor?.color ?? graphicColor?.color;
+
+    private float Channel(Color c) => Kind switch
+    {
+        AnimatedProperty.ColorR => c.r,
+        AnimatedProperty.ColorG => c.g,
+        AnimatedProperty.ColorB => c.b,
+        _ => c.a,
+    };
+
+    private Color WithChannel(Color c, float v) => Kind switch
+    {
+        AnimatedProperty.ColorR => c with { r = v },
+        AnimatedProperty.ColorG => c with { g = v },
+        AnimatedProperty.ColorB => c with { b = v },
+        _ => c with { a = v },
+    };
 }

@@ -1,13 +1,5 @@
 namespace Kestrelvale.Engine.Application;
 
-public enum LogLevel
-{
-    Debug,
-    Info,
-    Warning,
-    Error,
-}
-
 /// <summary>The debug log of a runtime; the host decides where the lines go (console, file).</summary>
 public sealed class EngineLog
 {

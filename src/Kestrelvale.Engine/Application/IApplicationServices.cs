@@ -39,9 +39,3 @@ public interface IApplicationServices
     /// <summary>Opens an address in the system browser; false when the address was refused.</summary>
     bool OpenURL(string url);
 }
-
-public static class SleepTimeout
-{
-    public const int NeverSleep = -1;
-    public const int SystemSetting = -2;
-}

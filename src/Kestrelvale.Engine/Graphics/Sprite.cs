@@ -39,5 +39,3 @@ public sealed class Sprite
 
     public override string ToString() => Name;
 }
-
-public readonly record struct RectInt(int X, int Y, int Width, int Height);

@@ -2,32 +2,6 @@ using System.Numerics;
 
 namespace Kestrelvale.Engine.Input;
 
-public enum PointerPhase
-{
-    Down,
-    Up,
-
-    /// <summary>The pointer moved (pressed or not); drags are built from these.</summary>
-    Move,
-
-    /// <summary>The wheel turned by <see cref="PointerEvent.ScrollDelta"/> notches (positive: away from the user).</summary>
-    Scroll,
-}
-
-/// <summary>
-/// A pointer event at a position on the 1920×1080 design canvas, in the coordinates of the scene
-/// itself: (0, 0) is the centre of the canvas, x grows to the right and y upwards, one unit per
-/// design pixel, so the canvas spans x −960…960 and y −540…540 and a widget at world position p is
-/// pressed at p.
-/// </summary>
-public readonly record struct PointerEvent(PointerPhase Phase, Vector2 Position, float ScrollDelta = 0f);
-
-/// <summary>Receives the frame's pointer events before the Update callbacks (the widget event system).</summary>
-public interface IPointerDispatcher
-{
-    void Dispatch(PointerEvent e);
-}
-
 /// <summary>
 /// The input of the current frame, filled by the host before the frame runs: key releases,
 /// characters typed, and pointer events, which go to the registered dispatcher in order.

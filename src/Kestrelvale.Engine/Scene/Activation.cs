@@ -49,7 +49,8 @@ internal static class Activation
     /// <summary>Runs the disable side of the subtree, e.g. before destruction.</summary>
     public static void Deactivate(GameObject go, bool destroying)
     {
-        foreach (var c in go.Components.ToArray())
+        using var components = Copy(go.Components);
+        foreach (var c in components.Items)
         {
             if (!c.IsDestroyed)
             {
@@ -57,7 +58,8 @@ internal static class Activation
             }
         }
 
-        foreach (var child in go.transform.Children.ToArray())
+        using var children = Copy(go.transform.Children);
+        foreach (var child in children.Items)
         {
             Deactivate(child.gameObject, destroying);
         }
@@ -90,7 +92,8 @@ internal static class Activation
         go.activeInHierarchy = now;
         if (go.Runtime is { IsLoading: false })
         {
-            foreach (var c in go.Components.ToArray())
+            using var components = Copy(go.Components);
+            foreach (var c in components.Items)
             {
                 if (c.IsDestroyed)
                 {
@@ -108,7 +111,8 @@ internal static class Activation
             }
         }
 
-        foreach (var child in go.transform.Children.ToArray())
+        using var children = Copy(go.transform.Children);
+        foreach (var child in children.Items)
         {
             Apply(child.gameObject);
         }
@@ -160,5 +164,31 @@ internal static class Activation
         c.EnabledCalled = false;
         runtime?.Unregister(c);
         c.InvokeSafely(Callback.OnDisable);
+    }
+
+    // Callbacks may add or remove components and children while a subtree is walked, so the walk
+    // goes over a copy; the copies are rented, since pooled effects are switched on and off all
+    // through a battle.
+    private static RentedCopy<T> Copy<T>(List<T> items) => new(items);
+
+    private readonly struct RentedCopy<T> : IDisposable
+    {
+        private readonly T[] array;
+        private readonly int count;
+
+        public RentedCopy(List<T> items)
+        {
+            count = items.Count;
+            array = System.Buffers.ArrayPool<T>.Shared.Rent(count);
+            items.CopyTo(array);
+        }
+
+        public ReadOnlySpan<T> Items => array.AsSpan(0, count);
+
+        public void Dispose()
+        {
+            Array.Clear(array, 0, count);
+            System.Buffers.ArrayPool<T>.Shared.Return(array);
+        }
     }
 }

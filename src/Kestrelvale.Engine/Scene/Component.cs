@@ -13,13 +13,18 @@ namespace Kestrelvale.Engine.Scene;
 /// <item><see cref="OnEnable"/> right after <see cref="Awake"/> and on every later change to being
 /// active and enabled; <see cref="OnDisable"/> on every change away from it and before destruction.</item>
 /// <item><see cref="Start"/> once, before the component's first frame: at scene load after every
-/// <see cref="Awake"/> of that load, otherwise at the beginning of the next frame.</item>
+/// <see cref="Awake"/> of that load, otherwise before the first fixed step, Update or LateUpdate that follows.</item>
 /// <item>Each frame, for active and enabled components: <see cref="FixedUpdate"/> zero or more times
 /// (one call per banked fixed step), then <see cref="Update"/>, then <see cref="LateUpdate"/>.</item>
 /// <item><see cref="OnApplicationPause"/> and <see cref="OnApplicationQuit"/> when the host reports them.</item>
 /// <item><see cref="OnDestroy"/> at the end of the frame in which destruction was requested.</item>
 /// </list>
-/// Components added or enabled during a callback take part from the next phase that starts after it.
+/// Components added or enabled during a callback get their Start before the next fixed step, Update or
+/// LateUpdate that follows, and take part in it.
+/// <para>Naming: what the game's component model names (<c>gameObject</c>, <c>transform</c>,
+/// <c>enabled</c>, <c>deltaTime</c>, a widget's <c>text</c> …) stays a lowerCamelCase field or property,
+/// so the game's code reads as its design does; everything else, here and in the game, is .NET style
+/// (PascalCase types, methods and other properties). .editorconfig states the same rule.</para>
 /// </summary>
 public abstract class Component : EngineObject
 {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Kestrelvale.Engine.Audio;
 using Kestrelvale.Engine.Routines;
 using Kestrelvale.Game.Records;
 
@@ -16,10 +17,13 @@ public sealed partial class BattleView
     public IEnumerator BattleStartSequence()
     {
         loadingObj.SetActive(true);
+        PrepareBattleSounds();
         yield return TenthSecond;
         yield return CreateStage(true);
         RefreshEnemyInfo();
         playerBehaviour.InitBattleState();
+        playerBehaviour.WarmPools();
+        PlayerBehaviour.Warm(ObjectPool.Inst, Damage_Text, 24);
         yield return TenthSecond;
 
         loadingObj.SetActive(false);
@@ -55,6 +59,23 @@ public sealed partial class BattleView
         yield return BannerTime;
         goObj.SetActive(false);
         curBattleStateType = BattleStateType.Play;
+    }
+
+    /// <summary>
+    /// Fetches every clip a battle plays while the loading indicator shows: the sound system fetches
+    /// each clip on its first use, and the first hit of a battle must not wait for one.
+    /// </summary>
+    private static void PrepareBattleSounds()
+    {
+        var s = SoundSystem.Inst;
+        AudioClip?[] clips =
+        [
+            s.normalBattleBgm, s.bossBattleBgm, s.advancedBattleBgm, s.resultSound, s.enemySkillHitSound, s.attackCriSounds,
+            s.attackCenterSound, s.swordWaveSound, s.dieSound, s.healingSound, s.potionEffectSound, s.bossAttackSound, s.playerHitSound,
+        ];
+        GC.KeepAlive(clips);
+        GC.KeepAlive(s.enemyHitSounds);
+        GC.KeepAlive(s.attackSounds);
     }
 
     /// <summary>The next wave is built as soon as the last enemy of the previous one has left.</summary>

@@ -18,6 +18,7 @@ public sealed partial class PlayerBehaviour
     private static readonly string[] WavePools = ["SwordWave1", "SwordWave2", "SwordWave3"];
 
     private readonly List<PendingDouble> pendingDoubles = [];
+    private bool poolsWarmed;
     private readonly List<PendingWave> pendingWaves = [];
 
     /// <summary>Adds one strike to the gauge and releases the wave that is due.</summary>
@@ -131,6 +132,53 @@ public sealed partial class PlayerBehaviour
             var waveNum = pendingWaves[i].WaveNum;
             pendingWaves.RemoveAt(i--);
             SwordWaveThrowDamage(waveNum);
+        }
+    }
+
+    /// <summary>
+    /// Makes each pool as large as a busy fight needs, under the loading indicator of the first
+    /// battle, so that no effect object is cloned once the fighting has begun.
+    /// </summary>
+    public void WarmPools()
+    {
+        if (poolsWarmed)
+        {
+            return;
+        }
+
+        poolsWarmed = true;
+        var pool = ObjectPool.Inst;
+        foreach (var name in AttackNames)
+        {
+            Warm(pool, name, 4);
+        }
+
+        Warm(pool, Hit_Effect, 6);
+        Warm(pool, Hit_Cri_Effect, 4);
+        Warm(pool, Hit_Effect_Center, 3);
+        Warm(pool, Hit_Cri_Effect_Center, 3);
+        Warm(pool, Hit_Effect_Self, 4);
+        foreach (var name in WavePools)
+        {
+            Warm(pool, name, 2);
+        }
+
+        Warm(pool, ExplosionPool, 8);
+        Warm(pool, HealingPool, 2);
+    }
+
+    /// <summary>Takes as many objects as asked (making the missing ones) and gives them back at once.</summary>
+    public static void Warm(Kestrelvale.Game.UI.ObjectPool pool, string name, int count)
+    {
+        var taken = new GameObject?[count];
+        for (var i = 0; i < count; i++)
+        {
+            taken[i] = pool.GetObjIfEmptyToCreate(name);
+        }
+
+        foreach (var go in taken)
+        {
+            go?.SetActive(false);
         }
     }
 

@@ -74,8 +74,16 @@ public sealed partial class PlayerBehaviour : Component
 
     public override void Awake()
     {
-        battleView = BattleView.Inst;
-        anim = GetComponent<Animator>()!;
+        // the scene sets both; a swordsman made without them finds them himself
+        if (battleView is null)
+        {
+            battleView = BattleView.Inst;
+        }
+
+        if (anim is null)
+        {
+            anim = GetComponent<Animator>()!;
+        }
     }
 
     public override void Start()

@@ -16,6 +16,8 @@ public sealed class ObjectPool : SimpleStaticMono<ObjectPool>
 {
     public Dictionary<string, List<GameObject>> list = [];
 
+    private readonly List<(GameObject Obj, double Due, int Frame)> timers = [];
+
     /// <summary>Registers <paramref name="obj"/> in the pool (made when new) and switches it off; a second registration only switches it off.</summary>
     public GameObject CreatePool(string poolName, GameObject obj)
     {
@@ -100,7 +102,37 @@ public sealed class ObjectPool : SimpleStaticMono<ObjectPool>
         return copy;
     }
 
-    public void InvokeAutoInactive(GameObject obj, float time) => StartCoroutine(AutoInactive(obj, time));
+    /// <summary>
+    /// Switches <paramref name="obj"/> off after <paramref name="time"/> seconds, whoever uses it by
+    /// then; never cancelled. Does what <see cref="AutoInactive"/> does, from a list of due times
+    /// kept here rather than a routine per call: a battle asks for this several times a strike, and
+    /// a routine with its wait is garbage each time.
+    /// </summary>
+    public void InvokeAutoInactive(GameObject obj, float time) => timers.Add((obj, Time.timeAsDouble + time, Time.frameCount));
+
+    // After the frame's updates, where a routine's wait would have resumed.
+    public override void LateUpdate()
+    {
+        var now = Time.timeAsDouble;
+        for (var i = 0; i < timers.Count; i++)
+        {
+            var (obj, due, frame) = timers[i];
+
+            // like a routine's wait, never in the frame that asked
+            if (due > now || frame == Time.frameCount)
+            {
+                continue;
+            }
+
+            timers[i] = timers[^1];
+            timers.RemoveAt(timers.Count - 1);
+            i--;
+            if (obj)
+            {
+                obj.SetActive(false);
+            }
+        }
+    }
 
     /// <summary>Switches <paramref name="obj"/> off after <paramref name="time"/> seconds, whoever uses it by then.</summary>
     public IEnumerator AutoInactive(GameObject obj, float time)

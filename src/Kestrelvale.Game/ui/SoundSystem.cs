@@ -1,6 +1,4 @@
-using System.Collections;
 using Kestrelvale.Engine.Audio;
-using Kestrelvale.Engine.Routines;
 using Kestrelvale.Game.App;
 using Kestrelvale.Game.Records;
 
@@ -75,7 +73,7 @@ public sealed class SoundSystem : SimpleStaticMono<SoundSystem>, ILateStart
     public Dictionary<AudioClip, int> duplicateAudioCounts = [];
 
     // One wait object for every release: the filter runs on hot battle frames.
-    private static readonly WaitForSeconds DuplicateWait = new(DuplicateWindow);
+    private readonly List<(AudioClip Clip, double Due, int Frame)> duplicateReleases = [];
 
     private AudioClip? defaultButtonSoundClip;
     private AudioClip? homeBgmClip;
@@ -179,7 +177,26 @@ public sealed class SoundSystem : SimpleStaticMono<SoundSystem>, ILateStart
 
         duplicateAudioCounts[clip]++;
         fxAudioSource.PlayOneShot(clip, volume);
-        StartCoroutine(ReleaseDuplicate(clip));
+
+        // released from a list of due times (see LateUpdate), as the routine below would: every enemy
+        // hit comes here, and a routine per hit is garbage each time
+        duplicateReleases.Add((clip, Time.timeAsDouble + DuplicateWindow, Time.frameCount));
+    }
+
+    public override void LateUpdate()
+    {
+        var now = Time.timeAsDouble;
+        for (var i = 0; i < duplicateReleases.Count; i++)
+        {
+            var (clip, due, frame) = duplicateReleases[i];
+            if (due > now || frame == Time.frameCount)
+            {
+                continue;
+            }
+
+            duplicateReleases.RemoveAt(i--);
+            duplicateAudioCounts[clip]--;
+        }
     }
 
     public void PlayDefaultButtonSound(float volume = 0.4f) => PlayOneShot(defaultButtonSound, volume);
@@ -229,10 +246,4 @@ public sealed class SoundSystem : SimpleStaticMono<SoundSystem>, ILateStart
     private AudioClip? Clip(ref AudioClip? slot, string name) => slot ??= clipSource?.Invoke(name);
 
     private AudioClip?[] Variants(ref AudioClip?[]? slot, string name) => slot ??= clipVariantsSource?.Invoke(name) ?? [];
-
-    private IEnumerator ReleaseDuplicate(AudioClip clip)
-    {
-        yield return DuplicateWait;
-        duplicateAudioCounts[clip]--;
-    }
 }

@@ -44,7 +44,7 @@ public class CharacterArtTests
     {
         var a = MapArt.Layers(map, fresh: true);
         var b = MapArt.Layers(map, fresh: true);
-        Assert.Equal(["Sky", "Far", "Mid", "Ground"], a.Select(l => l.Name));
+        Assert.Equal(["Sky", "Far", "Mid", "Ground", "Front"], a.Select(l => l.Name));
         Assert.Equal(a.Select(l => Hash(l.Sprite.Texture)), b.Select(l => Hash(l.Sprite.Texture)));
         Assert.All(a, l => Assert.Equal(1920f, l.Sprite.Size.X * WorldUnits.PixelsPerUnit, 2)); // the field's width in design pixels
     }

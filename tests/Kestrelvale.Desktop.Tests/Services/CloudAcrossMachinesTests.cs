@@ -7,6 +7,7 @@ using Kestrelvale.Engine.Timing;
 using Kestrelvale.Game;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Services;
+using Kestrelvale.Game.UI;
 
 namespace Kestrelvale.Desktop.Tests.Services;
 
@@ -79,6 +80,12 @@ public sealed class CloudAcrossMachinesTests : IDisposable
         Assert.Equal(5000f, UserDataBase<UserInfoDataBase>.Inst.gold);
         Assert.Equal(30, UserDataBase<UserBattleDataBase>.Inst.highestNormalStage);
         Assert.Equal(loadedAt + TimeSpan.FromHours(5), UserDataBase<UserInfoDataBase>.Inst.cloudLoadCoolTime);
+        using (second.Runtime.MakeCurrent())
+        {
+            SettingView.Inst.ButtonCloudLoad(); // within the five hours a second load is refused
+            Assert.Equal(SettingView.CooldownText, PopupView.Inst.centerText.text);
+            Assert.False(LockView.Inst.IsActive());
+        }
 
         // what the second machine had, unsaved gold included, lies beside its store
         var kept = Assert.Single(Directory.GetFiles(Path.Combine(root, "second"), "store.json.before-cloud-load-*"));

@@ -59,6 +59,21 @@ public sealed class ImpossibleValueTests
     }
 
     [Fact]
+    public void ARecordThatWouldNotReadBackIsNotWrittenOverItsLastGoodEntry()
+    {
+        using var host = new RecordTestHost();
+        host.StartUp();
+        UserInfoDataBase.Inst.AddGold(30);
+        Assert.True(DataBaseRoot.SaveUserDataAll());
+
+        UserInfoDataBase.Inst.AddGold(float.NaN);
+        UserInfoDataBase.Inst.Save();
+
+        Assert.True(RecordCodec.TryDecodeEntry<UserInfoDataBase>(host.Store.GetString("UserInfoDataBase"), out var kept));
+        Assert.Equal(30f, kept.gold);
+    }
+
+    [Fact]
     public void TheValuesAtTheEdgesOfWhatAGameWritesStillLoad()
     {
         using var host = new RecordTestHost();

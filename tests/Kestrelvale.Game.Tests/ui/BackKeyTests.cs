@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kestrelvale.Engine.Input;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Game.UI;
@@ -117,7 +116,7 @@ public class BackKeyTests
         host.KeyUp(KeyCode.Escape);
         host.Store.DeleteAll();
 
-        host.Click(new Vector2(170, -150)); // the quit button
+        host.Click(EscapePopupView.Inst.rootView!.transform.Find("Window/ButtonExitApp")!);
         Assert.True(host.Application.QuitRequested);
         host.Quit();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrelvale.Engine.Input;
 using Kestrelvale.Game.Records;
+using Kestrelvale.Game.Services;
 using Kestrelvale.Game.UI;
 
 namespace Kestrelvale.Game.Tests.UI;
@@ -86,8 +87,13 @@ public class PopupTests
     public void Settings_then_a_popup_close_popup_first_then_settings()
     {
         var host = GameFixture.Start();
-        var below = SimplePopupView.Inst; // stands for any back-key screen opened first
-        below.Open("below");
+        host.Step();
+        var below = SettingView.Inst;
+        using (host.Runtime.MakeCurrent())
+        {
+            below.Open();
+        }
+
         PopupView.Inst.OpenTextPopup("on top", true);
 
         host.KeyUp(KeyCode.Escape);
@@ -126,7 +132,7 @@ public class PopupTests
         host.StepSeconds(0.5f);
         host.Audio.ClearLog();
 
-        host.Click(new Vector2(0, -196));
+        host.Click(PopupView.Inst.rootView!.transform.Find("Window/ButtonConfirm")!);
 
         Assert.False(PopupView.Inst.IsActive());
         var click = Assert.Single(host.Audio.Played);

@@ -35,7 +35,7 @@ public static class CharacterArt
         using var bitmap = SkiaTextures.NewBitmap(width, width * 9 / 16);
         using (var canvas = new SKCanvas(bitmap))
         {
-            MapArt.DrawInto(canvas, map, scale);
+            MapArt.DrawInto(canvas, map, scale, inFront: false);
             var ground = (540 - (MapArt.StandY * WorldUnits.PixelsPerUnit)) * scale;
             RigPreview.Draw(canvas, SwordsmanArt.Rig(), 400 * scale, ground, scale);
             var kinds = EnemyNames.OfMap(map).ToList();
@@ -47,6 +47,8 @@ public static class CharacterArt
                 var x = rig == boss ? 1540 : xs[i];
                 RigPreview.Draw(canvas, rig, x * scale, ground + ((i % 2) * 24 * scale), scale);
             }
+
+            MapArt.DrawInto(canvas, map, scale, inFront: true);
         }
 
         return SkiaTextures.ToTexture($"Battlefield {map}", bitmap);

@@ -155,7 +155,8 @@ internal sealed class CreatureKit
 
             paint.Color = glow.WithAlpha(90);
             paint.StrokeWidth = 7f / K;
-            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f / K);
+            using var blur1 = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f / K);
+            paint.MaskFilter = blur1;
             c.DrawPath(vein, paint);
             paint.MaskFilter = null;
             paint.Color = Tint.Lighten(glow, 0.45f).WithAlpha(230);

@@ -13,14 +13,10 @@ internal static class Ink
     public static void Shape(SKCanvas canvas, SKPath path, SKColor fill, float outline = 4f, float shade = 1f)
     {
         var b = path.Bounds;
+        using var shader1 = SKShader.CreateLinearGradient(new SKPoint(b.MidX - (b.Width * 0.2f), b.Bottom), new SKPoint(b.MidX + (b.Width * 0.2f), b.Top), [Tint.Lighten(fill, 0.22f * shade), fill, Tint.Darken(fill, 0.28f * shade)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
         using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill })
         {
-            paint.Shader = SKShader.CreateLinearGradient(
-                new SKPoint(b.MidX - (b.Width * 0.2f), b.Bottom),
-                new SKPoint(b.MidX + (b.Width * 0.2f), b.Top),
-                [Tint.Lighten(fill, 0.22f * shade), fill, Tint.Darken(fill, 0.28f * shade)],
-                [0f, 0.5f, 1f],
-                SKShaderTileMode.Clamp);
+            paint.Shader = shader1;
             canvas.DrawPath(path, paint);
         }
 
@@ -29,7 +25,8 @@ internal static class Ink
             canvas.Save();
             canvas.ClipPath(path, SKClipOperation.Intersect, true);
             var blur = Math.Max(2f, Math.Min(b.Width, b.Height) * 0.12f);
-            using var soft = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) };
+            using var blur2 = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+            using var soft = new SKPaint { IsAntialias = true, MaskFilter = blur2 };
             soft.Color = Tint.Darken(fill, 0.6f).WithAlpha((byte)(90 * shade));
             canvas.DrawOval(new SKRect(b.Left + (b.Width * 0.25f), b.Top - (b.Height * 0.25f), b.Right + (b.Width * 0.35f), b.Top + (b.Height * 0.4f)), soft);
             soft.Color = SKColors.White.WithAlpha((byte)(70 * shade));
@@ -55,11 +52,8 @@ internal static class Ink
     /// <summary>A flat fill without outline (glows, shadows, far scenery).</summary>
     public static void Flat(SKCanvas canvas, SKPath path, SKColor fill, float blur = 0f)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = fill };
-        if (blur > 0)
-        {
-            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        }
+        using var soft = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
+        using var paint = new SKPaint { IsAntialias = true, Color = fill, MaskFilter = soft };
 
         canvas.DrawPath(path, paint);
     }
@@ -75,7 +69,8 @@ internal static class Ink
     public static void Glow(SKCanvas canvas, float x, float y, float radius, SKColor color)
     {
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), radius, [color, color.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var shader4 = SKShader.CreateRadialGradient(new SKPoint(x, y), radius, [color, color.WithAlpha(0)], SKShaderTileMode.Clamp);
+        paint.Shader = shader4;
         canvas.DrawCircle(x, y, radius, paint);
     }
 

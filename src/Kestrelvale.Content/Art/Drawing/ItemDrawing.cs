@@ -14,8 +14,8 @@ internal static class ItemDrawing
     public static void Shaded(SKCanvas canvas, SKPath path, ItemPalette palette, SKPoint lit, SKPoint dark, float outline = Outline)
     {
         using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
-        fill.Shader = SKShader.CreateLinearGradient(
-            lit, dark, [palette.Light, palette.Body, palette.Shade], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+        using var shader1 = SKShader.CreateLinearGradient(lit, dark, [palette.Light, palette.Body, palette.Shade], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+        fill.Shader = shader1;
         canvas.DrawPath(path, fill);
         Stroke(canvas, path, palette.Outline, outline);
     }
@@ -59,6 +59,7 @@ internal static class ItemDrawing
             return;
         }
 
+        using var blur2 = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius);
         using var paint = new SKPaint
         {
             IsAntialias = true,
@@ -66,7 +67,7 @@ internal static class ItemDrawing
             StrokeWidth = spread,
             StrokeJoin = SKStrokeJoin.Round,
             Color = color,
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius),
+            MaskFilter = blur2,
         };
         canvas.DrawPath(path, paint);
     }
@@ -75,7 +76,8 @@ internal static class ItemDrawing
     public static void RadialSpot(SKCanvas canvas, SKPoint centre, float radius, SKColor inner, SKColor outer)
     {
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateRadialGradient(centre, radius, [inner, outer], [0f, 1f], SKShaderTileMode.Clamp);
+        using var shader3 = SKShader.CreateRadialGradient(centre, radius, [inner, outer], [0f, 1f], SKShaderTileMode.Clamp);
+        paint.Shader = shader3;
         canvas.DrawCircle(centre, radius, paint);
     }
 

@@ -24,7 +24,8 @@ internal static class BurstArt
             var length = size * (i % 2 == 0 ? 0.48f : 0.34f);
             using var ray = EffectShapes.Ray(c, EffectShapes.Polar(c, length, i * 30f), size * 0.08f);
             using var paint = new SKPaint { IsAntialias = true };
-            paint.Shader = SKShader.CreateRadialGradient(c, length, [SKColors.White.WithAlpha(240), Gold.WithAlpha(200), Gold.WithAlpha(0)], [0f, 0.4f, 1f], SKShaderTileMode.Clamp);
+            using var shader1 = SKShader.CreateRadialGradient(c, length, [SKColors.White.WithAlpha(240), Gold.WithAlpha(200), Gold.WithAlpha(0)], [0f, 0.4f, 1f], SKShaderTileMode.Clamp);
+            paint.Shader = shader1;
             canvas.DrawPath(ray, paint);
         }
     }
@@ -33,7 +34,8 @@ internal static class BurstArt
     {
         var c = new SKPoint(size / 2f, size / 2f);
         using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = Gold.WithAlpha(220) };
-        ring.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
+        using var blur2 = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
+        ring.MaskFilter = blur2;
         canvas.DrawCircle(c, size * 0.4f, ring);
         ring.MaskFilter = null;
         ring.StrokeWidth = 3;

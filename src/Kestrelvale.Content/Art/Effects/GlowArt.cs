@@ -27,7 +27,8 @@ internal static class GlowArt
         var c = new SKPoint(size / 2f, size / 2f);
         ItemDrawing.RadialSpot(canvas, c, size * 0.48f, Heal.WithAlpha(200), Heal.WithAlpha(0));
         using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = ItemPalette.Mix(Heal, SKColors.White, 0.5f).WithAlpha(220) };
-        ring.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+        using var blur1 = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+        ring.MaskFilter = blur1;
         canvas.DrawCircle(c, size * 0.36f, ring);
         ItemDrawing.RadialSpot(canvas, c, size * 0.2f, SKColors.White.WithAlpha(200), Heal.WithAlpha(0));
     }

@@ -46,7 +46,8 @@ public static class MagicArt
 
         yield return new EffectPicture("Shadow", 1, 128, 40, 1f, (canvas, _) =>
         {
-            using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 110), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5) };
+            using var blur1 = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
+            using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 110), MaskFilter = blur1 };
             canvas.DrawOval(new SKRect(12, 8, 116, 32), paint);
         });
         for (var e = 0; e < Elements.Length; e++)
@@ -78,9 +79,10 @@ public static class MagicArt
         var orb = ItemPalette.From(color, 0.6f, 0.45f);
         using var ball = ItemDrawing.CirclePath(c, size * 0.22f);
         ItemDrawing.Glow(canvas, ball, color.WithAlpha(230), 8f, 4f);
+        using var shader2 = SKShader.CreateRadialGradient(new SKPoint(c.X - (size * 0.07f), c.Y - (size * 0.07f)), size * 0.26f, [SKColors.White, orb.Light, orb.Body, orb.Shade], [0f, 0.2f, 0.6f, 1f], SKShaderTileMode.Clamp);
         using (var fill = new SKPaint { IsAntialias = true })
         {
-            fill.Shader = SKShader.CreateRadialGradient(new SKPoint(c.X - (size * 0.07f), c.Y - (size * 0.07f)), size * 0.26f, [SKColors.White, orb.Light, orb.Body, orb.Shade], [0f, 0.2f, 0.6f, 1f], SKShaderTileMode.Clamp);
+            fill.Shader = shader2;
             canvas.DrawPath(ball, fill);
         }
 

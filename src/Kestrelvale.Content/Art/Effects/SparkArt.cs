@@ -35,7 +35,8 @@ internal static class SparkArt
         if (ring && p > 0.1f)
         {
             using var shock = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.05f * (1f - p), Color = hot.WithAlpha((byte)(220 * fade)) };
-            shock.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
+            using var blur1 = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
+            shock.MaskFilter = blur1;
             canvas.DrawCircle(c, r * (0.25f + (0.7f * grow)), shock);
         }
 

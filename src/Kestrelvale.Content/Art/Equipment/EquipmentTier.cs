@@ -9,12 +9,12 @@ namespace Kestrelvale.Content.Art.Equipment;
 /// </summary>
 internal sealed record EquipmentTier(string Name, SKColor Metal, SKColor Fitting, SKColor Grip, SKColor Glow, float GlowStrength)
 {
-    /// <summary>Iron first, legendary last; every family spreads its numbers over all of them.</summary>
+    /// <summary>Iron first, legendary last, each a step up in looks (bronze before steel); every family spreads its numbers over all of them.</summary>
     public static readonly IReadOnlyList<EquipmentTier> All =
     [
         new("Iron", ItemPalette.Hex(0x8C8F94), ItemPalette.Hex(0x5E5A55), ItemPalette.Hex(0x6B4426), SKColors.Transparent, 0f),
-        new("Steel", ItemPalette.Hex(0xB7C6D3), ItemPalette.Hex(0x7A8794), ItemPalette.Hex(0x4A3222), SKColors.Transparent, 0f),
         new("Bronze", ItemPalette.Hex(0xC07F3E), ItemPalette.Hex(0x8E5A2A), ItemPalette.Hex(0x2F4F8C), SKColors.Transparent, 0f),
+        new("Steel", ItemPalette.Hex(0xB7C6D3), ItemPalette.Hex(0x7A8794), ItemPalette.Hex(0x4A3222), SKColors.Transparent, 0f),
         new("Silver", ItemPalette.Hex(0xDDE4EC), ItemPalette.Hex(0x9AA6B4), ItemPalette.Hex(0x8C2F2F), SKColors.Transparent, 0f),
         new("Gold", ItemPalette.Hex(0xEDB83E), ItemPalette.Hex(0xB07A22), ItemPalette.Hex(0x2A2A36), ItemPalette.Hex(0xFFE08A), 0.18f),
         new("Jade", ItemPalette.Hex(0x4DBA8A), ItemPalette.Hex(0xD9A22E), ItemPalette.Hex(0x2F6B4A), ItemPalette.Hex(0x9CFFD0), 0.3f),

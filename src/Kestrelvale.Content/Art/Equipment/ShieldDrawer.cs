@@ -100,9 +100,10 @@ internal static class ShieldDrawer
     {
         var g = d.Grade;
         var field = ItemPalette.From(d.Field, 0.4f, 0.35f);
+        using var shader1 = SKShader.CreateRadialGradient(new SKPoint(c.X - (w * 0.35f), c.Y - (h * 0.4f)), h * 1.6f, [field.Light, field.Body, field.Shade], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
         using (var fill = new SKPaint { IsAntialias = true })
         {
-            fill.Shader = SKShader.CreateRadialGradient(new SKPoint(c.X - (w * 0.35f), c.Y - (h * 0.4f)), h * 1.6f, [field.Light, field.Body, field.Shade], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+            fill.Shader = shader1;
             canvas.DrawPath(face, fill);
         }
 

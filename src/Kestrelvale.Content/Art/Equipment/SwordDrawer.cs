@@ -104,9 +104,10 @@ internal static class SwordDrawer
     {
         var w = d.BladeHalfWidth * 1.4f;
         var bladeBase = d.GuardThickness / 2;
+        using var shader1 = SKShader.CreateLinearGradient(P(-w, 0), P(w, 0), [metal.Light, metal.Body, metal.Shade], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
         using (var fill = new SKPaint { IsAntialias = true })
         {
-            fill.Shader = SKShader.CreateLinearGradient(P(-w, 0), P(w, 0), [metal.Light, metal.Body, metal.Shade], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+            fill.Shader = shader1;
             canvas.DrawPath(blade, fill);
         }
 

@@ -22,9 +22,10 @@ internal static class UiDrawing
         ItemDrawing.Fill(canvas, shadowPath, palette.Shade);
         var face = new SKRect(body.Left, body.Top, body.Right, body.Bottom - lip);
         using var facePath = ItemDrawing.RoundRectPath(face, radius);
+        using var shader1 = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), [palette.Light, palette.Body, ItemPalette.Mix(palette.Body, palette.Shade, 0.3f)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
         using (var fill = new SKPaint { IsAntialias = true })
         {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), [palette.Light, palette.Body, ItemPalette.Mix(palette.Body, palette.Shade, 0.3f)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+            fill.Shader = shader1;
             canvas.DrawPath(facePath, fill);
         }
 
@@ -39,9 +40,10 @@ internal static class UiDrawing
     {
         var outer = Inset(r, 2);
         using var path = ItemDrawing.RoundRectPath(outer, radius);
+        using var shader2 = SKShader.CreateLinearGradient(new SKPoint(0, outer.Top), new SKPoint(0, outer.Bottom), [ItemPalette.Mix(body, SKColors.White, 0.12f), body, ItemPalette.Mix(body, SKColors.Black, 0.2f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
         using (var fill = new SKPaint { IsAntialias = true })
         {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, outer.Top), new SKPoint(0, outer.Bottom), [ItemPalette.Mix(body, SKColors.White, 0.12f), body, ItemPalette.Mix(body, SKColors.Black, 0.2f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+            fill.Shader = shader2;
             canvas.DrawPath(path, fill);
         }
 
@@ -57,14 +59,16 @@ internal static class UiDrawing
         using var path = ItemDrawing.RoundRectPath(rect, 12);
         if (glow.Alpha > 0)
         {
-            using var halo = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width + 4, Color = glow, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3) };
+            using var blur3 = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+            using var halo = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width + 4, Color = glow, MaskFilter = blur3 };
             canvas.DrawPath(path, halo);
         }
 
         using var outline = ItemDrawing.RoundRectPath(rect, 12);
         ItemDrawing.Stroke(canvas, outline, Ink, width + 3);
         using var palette = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width };
-        palette.Shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [ItemPalette.Mix(color, SKColors.White, 0.4f), color, ItemPalette.Mix(color, SKColors.Black, 0.3f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+        using var shader4 = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [ItemPalette.Mix(color, SKColors.White, 0.4f), color, ItemPalette.Mix(color, SKColors.Black, 0.3f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+        palette.Shader = shader4;
         canvas.DrawPath(path, palette);
     }
 
@@ -84,9 +88,10 @@ internal static class UiDrawing
     {
         var rect = Inset(r, 1);
         using var path = ItemDrawing.RoundRectPath(rect, rect.Height / 2);
+        using var shader5 = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [ItemPalette.Mix(color, SKColors.White, 0.45f), color, ItemPalette.Mix(color, SKColors.Black, 0.35f)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
         using (var fill = new SKPaint { IsAntialias = true })
         {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [ItemPalette.Mix(color, SKColors.White, 0.45f), color, ItemPalette.Mix(color, SKColors.Black, 0.35f)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+            fill.Shader = shader5;
             canvas.DrawPath(path, fill);
         }
 

@@ -45,9 +45,10 @@ internal static class UiIcons
         var track = UiDrawing.Inset(r, 2);
         using var path = ItemDrawing.RoundRectPath(track, track.Height / 2);
         var color = on ? ItemPalette.Hex(0x45C460) : ItemPalette.Hex(0x6E6A78);
+        using var shader1 = SKShader.CreateLinearGradient(new SKPoint(0, track.Top), new SKPoint(0, track.Bottom), [ItemPalette.Mix(color, SKColors.Black, 0.35f), color, ItemPalette.Mix(color, SKColors.White, 0.2f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
         using (var fill = new SKPaint { IsAntialias = true })
         {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, track.Top), new SKPoint(0, track.Bottom), [ItemPalette.Mix(color, SKColors.Black, 0.35f), color, ItemPalette.Mix(color, SKColors.White, 0.2f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+            fill.Shader = shader1;
             canvas.DrawPath(path, fill);
         }
 
@@ -80,9 +81,10 @@ internal static class UiIcons
         canvas.Save();
         canvas.ClipPath(bottle, antialias: true);
         var fluid = ItemPalette.From(liquid, 0.45f, 0.35f);
+        using var shader2 = SKShader.CreateLinearGradient(new SKPoint(c.X - (20 * s), 0), new SKPoint(c.X + (20 * s), 0), [fluid.Light, fluid.Body, fluid.Shade], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
         using (var fill = new SKPaint { IsAntialias = true })
         {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(c.X - (20 * s), 0), new SKPoint(c.X + (20 * s), 0), [fluid.Light, fluid.Body, fluid.Shade], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+            fill.Shader = shader2;
             canvas.DrawRect(new SKRect(r.Left, c.Y - (2 * s), r.Right, r.Bottom), fill);
         }
 

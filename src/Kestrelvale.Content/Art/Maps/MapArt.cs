@@ -5,8 +5,11 @@ using SkiaSharp;
 
 namespace Kestrelvale.Content.Art.Maps;
 
-/// <summary>One layer of a map: its picture, where its pivot sits in the world (the field's centre is the origin, y up) and its order.</summary>
-public sealed record MapLayer(string Name, Sprite Sprite, Vector2 Position, int Order);
+/// <summary>
+/// One layer of a map: its picture, where its pivot sits in the world (the field's centre is the
+/// origin, y up) and its order; a layer <see cref="InFront"/> is drawn over the fighters.
+/// </summary>
+public sealed record MapLayer(string Name, Sprite Sprite, Vector2 Position, int Order, bool InFront = false);
 
 /// <summary>
 /// The maps' layered pictures, covering the 19.2 × 10.8 units the default camera shows. Sky and far
@@ -40,7 +43,32 @@ public static class MapArt
             new("Far", Layer(t, "Far", 2, MapPainter.Far, fresh), Vector2.Zero, 1),
             new("Mid", Layer(t, "Mid", 2, MapPainter.Mid, fresh), Vector2.Zero, 2),
             new("Ground", GroundLayer(t, fresh), WorldUnits.FromPixels(0, -540), 3),
+            new("Front", Layer(t, "Front", 2, ForegroundPainter.Front, fresh), Vector2.Zero, 4, InFront: true),
         ];
+    }
+
+    /// <summary>The one small picture of what drifts in a map's air (a leaf, an ember, a flake, a mote).</summary>
+    public static Sprite? Mote(int map, bool fresh = false) =>
+        Exists(map) ? PartPainter.Draw($"Maps/{map}/Mote", 24, c => ForegroundPainter.Mote(c, MapThemes.All[map - 1]), fresh: fresh) : null;
+
+    /// <summary>
+    /// Where the map's drifting motes start (world units, inside the view) and how they move: a
+    /// velocity in units per second and a size factor. Snow and leaves fall, embers and sparks rise.
+    /// </summary>
+    public static IReadOnlyList<(Vector2 Position, Vector2 Velocity, float Scale)> MotePlaces(int map)
+    {
+        if (!Exists(map))
+        {
+            return [];
+        }
+
+        var t = MapThemes.All[map - 1];
+        var rng = ArtRandom.For($"Maps/{map}/Motes");
+        var (count, fall) = ForegroundPainter.Drift(t);
+        return [.. Enumerable.Range(0, count).Select(_ => (
+            new Vector2(rng.Range(-9.6f, 9.6f), rng.Range(-4.5f, 5f)),
+            new Vector2(rng.Range(-0.5f, -0.1f), fall * rng.Range(0.6f, 1.3f)),
+            rng.Range(0.6f, 1.3f)))];
     }
 
     /// <summary>The whole map flattened into one picture (previews and the gallery).</summary>
@@ -56,11 +84,14 @@ public static class MapArt
         return SkiaTextures.ToTexture($"Maps/{map}/Flat", bitmap);
     }
 
-    /// <summary>Draws the map's layers into a y-down canvas of the field at <paramref name="scale"/> canvas pixels per design pixel.</summary>
-    internal static void DrawInto(SKCanvas canvas, int map, float scale)
+    /// <summary>
+    /// Draws the map's layers into a y-down canvas of the field at <paramref name="scale"/> canvas
+    /// pixels per design pixel: the layers behind the fighters, the ones in front, or (null) all.
+    /// </summary>
+    internal static void DrawInto(SKCanvas canvas, int map, float scale, bool? inFront = null)
     {
         var unit = scale * WorldUnits.PixelsPerUnit;
-        foreach (var layer in Layers(map))
+        foreach (var layer in Layers(map).Where(l => inFront is null || l.InFront == inFront))
         {
             var s = layer.Sprite;
             using var image = Characters.RigPreview.ToImage(s.Texture);

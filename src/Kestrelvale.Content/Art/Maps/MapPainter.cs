@@ -15,9 +15,10 @@ internal static class MapPainter
 
     public static void Sky(SKCanvas c, MapTheme t, ArtRandom rng)
     {
+        using var shader1 = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 760), [t.SkyTop, t.SkyBottom], SKShaderTileMode.Clamp);
         using (var paint = new SKPaint())
         {
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 760), [t.SkyTop, t.SkyBottom], SKShaderTileMode.Clamp);
+            paint.Shader = shader1;
             c.DrawRect(0, 0, 1920, 1080, paint);
         }
 
@@ -88,9 +89,10 @@ internal static class MapPainter
 
                 break;
             case Horizon.Sea:
+                using (var shader2 = SKShader.CreateLinearGradient(new SKPoint(0, HorizonY - 120), new SKPoint(0, GroundTopY + 40), [Tint.Lighten(t.Far, 0.2f), t.Mid], SKShaderTileMode.Clamp))
                 using (var sea = new SKPaint())
                 {
-                    sea.Shader = SKShader.CreateLinearGradient(new SKPoint(0, HorizonY - 120), new SKPoint(0, GroundTopY + 40), [Tint.Lighten(t.Far, 0.2f), t.Mid], SKShaderTileMode.Clamp);
+                    sea.Shader = shader2;
                     c.DrawRect(0, HorizonY - 120, 1920, 300, sea);
                 }
 
@@ -113,9 +115,10 @@ internal static class MapPainter
 
                 break;
             case Horizon.Ceiling:
+                using (var shader3 = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 400), [Tint.Darken(t.Far, 0.3f), t.Far.WithAlpha(0)], SKShaderTileMode.Clamp))
                 using (var wall = new SKPaint())
                 {
-                    wall.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 400), [Tint.Darken(t.Far, 0.3f), t.Far.WithAlpha(0)], SKShaderTileMode.Clamp);
+                    wall.Shader = shader3;
                     c.DrawRect(0, 0, 1920, 400, wall);
                 }
 
@@ -142,15 +145,19 @@ internal static class MapPainter
 
     public static void Mid(SKCanvas c, MapTheme t, ArtRandom rng)
     {
+        // Two rows at uneven gaps: a far row, smaller and hazed towards the horizon, and a near row
+        // that stands lower and larger, leaving clearings where the fight can be seen.
         var count = t.Props switch { Props.Jungle or Props.Pines or Props.SnowPines => 11, Props.Clouds => 7, _ => 8 };
-        for (var i = 0; i < count; i++)
+        foreach (var near in new[] { false, true })
         {
-            var x = (i * 1920f / count) + rng.Range(-40f, 80f);
-            var baseY = GroundTopY + rng.Range(0f, 30f);
-            var s = rng.Range(1.1f, 1.7f);
-            var near = i % 2 == 0;
-            var col = near ? t.PropColor : Tint.Mix(t.PropColor, t.Mid, 0.35f);
-            PropArt.Draw(c, t, x, baseY, s, col, rng);
+            var mean = 1920f / (near ? count * 0.7f : count);
+            for (var x = rng.Range(-60f, mean * 0.6f); x < 1980; x += mean * rng.Range(0.45f, 1.6f))
+            {
+                var baseY = GroundTopY + (near ? rng.Range(14f, 34f) : rng.Range(-26f, -8f));
+                var s = near ? rng.Range(1.2f, 1.8f) : rng.Range(0.75f, 1.1f);
+                var col = near ? t.PropColor : Tint.Mix(t.PropColor, t.Far, 0.45f);
+                PropArt.Draw(c, t, x, baseY, s, col, rng);
+            }
         }
 
         Motes(c, t, rng);
@@ -161,24 +168,34 @@ internal static class MapPainter
         // This layer is the bottom band of the field: its y 0 is field y (1080 - height).
         var top = GroundTopY - (1080 - height);
         using var edge = new SKPath();
+        using var contour = new SKPath();
         edge.MoveTo(0, height);
         edge.LineTo(0, top);
+        contour.MoveTo(-10, top);
         for (var x = 0f; x <= 1920; x += 120)
         {
-            edge.QuadTo(x + 60, top + rng.Range(-18f, 10f), x + 120, top + rng.Range(-6f, 8f));
+            var (cx, cy, ex, ey) = (x + 60, top + rng.Range(-18f, 10f), x + 120, top + rng.Range(-6f, 8f));
+            edge.QuadTo(cx, cy, ex, ey);
+            contour.QuadTo(cx, cy, ex, ey);
         }
 
         edge.LineTo(1920, height);
         edge.Close();
+        using var shader4 = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, height), [t.GroundTop, t.GroundBottom], SKShaderTileMode.Clamp);
         using (var paint = new SKPaint { IsAntialias = true })
         {
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, height), [t.GroundTop, t.GroundBottom], SKShaderTileMode.Clamp);
+            paint.Shader = shader4;
             c.DrawPath(edge, paint);
         }
 
-        using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = Tint.Lighten(t.GroundTop, 0.25f) })
+        // Light catches the lip of the ground: a soft band along its top only, never down its sides.
+        using (var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f))
+        using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = Tint.Lighten(t.GroundTop, 0.2f).WithAlpha(150), MaskFilter = blur })
         {
-            c.DrawPath(edge, rim);
+            c.Save();
+            c.ClipPath(edge, SKClipOperation.Intersect, true);
+            c.DrawPath(contour, rim);
+            c.Restore();
         }
 
         c.Save();
@@ -211,19 +228,21 @@ internal static class MapPainter
             Ink.Flat(c, path, Tint.Mix(t.GroundTop, t.GroundDetail, 0.25f).WithAlpha(90), 18);
         }
 
+        using var shader5 = SKShader.CreateLinearGradient(new SKPoint(0, height - 90), new SKPoint(0, height), [t.GroundBottom.WithAlpha(0), Tint.Darken(t.GroundBottom, 0.35f)], SKShaderTileMode.Clamp);
         using (var front = new SKPaint())
         {
-            front.Shader = SKShader.CreateLinearGradient(new SKPoint(0, height - 90), new SKPoint(0, height), [t.GroundBottom.WithAlpha(0), Tint.Darken(t.GroundBottom, 0.35f)], SKShaderTileMode.Clamp);
+            front.Shader = shader5;
             c.DrawRect(0, height - 90, 1920, 90, front);
         }
 
-        for (var i = 0; i < 14; i++)
+        // Stones in the ground's own colours, bigger towards the front; a cloud floor has none.
+        for (var i = 0; i < (t.Props == Props.Clouds ? 0 : 10); i++)
         {
             var x = rng.Range(0f, 1920f);
             var y = rng.Range(top + 20, height - 10);
-            var big = 1.6f + ((y - top) / (height - top) * 1.6f);
+            var big = 1.2f + ((y - top) / (height - top) * 1.6f);
             using var stone = Shapes.Blob(x, y, 22 * big, 11 * big, 0.2f, rng, 7);
-            Ink.Shape(c, stone, Tint.Mix(Tint.Mix(t.GroundBottom, t.GroundTop, 0.5f), new SKColor(150, 146, 136), 0.45f), 3, 0.7f);
+            Ink.Shape(c, stone, Tint.Mix(Tint.Mix(t.GroundBottom, t.GroundTop, 0.35f), t.GroundDetail, 0.15f), 3, 0.7f);
         }
 
         for (var i = 0; i < 160; i++)
@@ -328,7 +347,8 @@ internal static class MapPainter
 
     private static void Cloud(SKCanvas c, float x, float y, float w, SKColor color, ArtRandom rng)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6) };
+        using var blur6 = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
+        using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = blur6 };
         for (var i = 0; i < 5; i++)
         {
             c.DrawOval(x + ((i - 2) * w * 0.28f), y - rng.Range(0f, w * 0.25f), w * 0.3f, w * rng.Range(0.14f, 0.22f), paint);

@@ -15,6 +15,9 @@ public static class EquipmentModels
 {
     public const string ModelChild = "Model";
 
+    /// <summary>Between the swordsman's body (4) and head (7).</summary>
+    public const int ShieldOrder = 6;
+
     public static GameObject Build(EquipmentKind kind, int number)
     {
         var root = GameObject.CreateTemplate(number.ToString(CultureInfo.InvariantCulture));
@@ -28,6 +31,10 @@ public static class EquipmentModels
         var renderer = model.AddComponent<SpriteRenderer>();
         renderer.sprite = EquipmentArt.Sprite(kind, number);
         renderer.sortingLayerName = "Character";
+
+        // A shield is held out before the swordsman's chest, face and emblem to the viewer: over his
+        // body, under his head and sword arm.
+        renderer.sortingOrder = kind == EquipmentKind.Shield ? ShieldOrder : 0;
         return root;
     }
 }

@@ -1,0 +1,133 @@
+using Kestrelvale.Content.Art.Drawing;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Maps;
+
+/// <summary>
+/// What stands in front of the fight and what drifts in the air: the foreground layer (big soft
+/// shapes at the bottom corners, out of focus, in the map's own colours) and the motes.
+/// </summary>
+internal static class ForegroundPainter
+{
+    /// <summary>The foreground on the 1920×1080 field (y down): kept below the fighters' feet and mostly at the corners.</summary>
+    public static void Front(SKCanvas c, MapTheme t, ArtRandom rng)
+    {
+        var dark = Tint.Darken(t.GroundBottom, 0.45f);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+        foreach (var (x, width) in new[] { (rng.Range(-40f, 120f), rng.Range(260f, 380f)), (rng.Range(1700f, 1900f), rng.Range(260f, 380f)), (rng.Range(900f, 1200f), rng.Range(120f, 200f)) })
+        {
+            var small = width < 220;
+            var baseY = 1080f + 20f;
+            switch (t.Props)
+            {
+                case Props.Clouds:
+                    using (var puff = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(230), MaskFilter = blur })
+                    {
+                        for (var i = 0; i < 5; i++)
+                        {
+                            c.DrawOval(x + rng.Range(-0.5f, 0.5f) * width, baseY - rng.Range(10f, small ? 40f : 90f), width * rng.Range(0.25f, 0.4f), width * rng.Range(0.15f, 0.25f), puff);
+                        }
+                    }
+
+                    break;
+                case Props.SnowPines:
+                case Props.IceSpikes:
+                    Mound(c, x, baseY, width, small ? 50 : 110, Tint.Mix(t.GroundTop, t.GroundBottom, 0.35f), blur);
+                    for (var i = 0; i < (small ? 2 : 4); i++)
+                    {
+                        using var shard = Shapes.Polygon(new SKPoint(x + ((i - 1.5f) * width * 0.22f) - 18, baseY), new SKPoint(x + ((i - 1.5f) * width * 0.22f) + rng.Range(-20f, 20f), baseY - rng.Range(90f, small ? 120f : 220f)), new SKPoint(x + ((i - 1.5f) * width * 0.22f) + 22, baseY));
+                        Ink.Shape(c, shard, Tint.Mix(t.PropColor, t.GroundBottom, 0.3f), 5, 0.6f);
+                    }
+
+                    break;
+                case Props.RoundTrees:
+                case Props.Pines:
+                case Props.Jungle:
+                case Props.Maples:
+                case Props.DeadTrees:
+                    Mound(c, x, baseY, width, small ? 40 : 70, dark, blur);
+                    using (var blades = new SKPath())
+                    {
+                        for (var i = 0; i < (small ? 7 : 16); i++)
+                        {
+                            var bx = x + (rng.Range(-0.5f, 0.5f) * width);
+                            var h = rng.Range(80f, small ? 130f : 240f);
+                            var lean = rng.Range(-60f, 60f);
+                            blades.MoveTo(bx - 9, baseY);
+                            blades.QuadTo(bx + (lean * 0.3f), baseY - (h * 0.6f), bx + lean, baseY - h);
+                            blades.QuadTo(bx + (lean * 0.3f) + 8, baseY - (h * 0.55f), bx + 9, baseY);
+                        }
+
+                        using var paint = new SKPaint { IsAntialias = true, Color = Tint.Mix(dark, t.PropColor, 0.35f), MaskFilter = blur };
+                        c.DrawPath(blades, paint);
+                    }
+
+                    break;
+                default:
+                    for (var i = 0; i < (small ? 1 : 3); i++)
+                    {
+                        using var rock = Shapes.Blob(x + ((i - 1) * width * 0.3f), baseY - 30, width * rng.Range(0.25f, 0.4f), rng.Range(60f, small ? 70f : 120f), 0.15f, rng, 8);
+                        Ink.Shape(c, rock, Tint.Mix(dark, t.PropColor, 0.3f), 5, 0.6f);
+                        if (t.Glow is { } glow && t.Props is Props.LavaRocks)
+                        {
+                            Ink.Glow(c, x + ((i - 1) * width * 0.3f), baseY - 60, 30, glow.WithAlpha(120));
+                        }
+                    }
+
+                    break;
+            }
+        }
+    }
+
+    private static void Mound(SKCanvas c, float x, float baseY, float width, float height, SKColor color, SKMaskFilter blur)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = blur };
+        c.DrawOval(x, baseY, width * 0.6f, height, paint);
+    }
+
+    /// <summary>How many motes drift and how fast they fall (units per second; negative rises).</summary>
+    public static (int Count, float Fall) Drift(MapTheme t) => t.Motes switch
+    {
+        Motes.Snow => (26, -0.7f),
+        Motes.Petals => (14, -0.45f),
+        Motes.Embers => (18, 0.6f),
+        Motes.Sparkles or Motes.Fireflies => (14, 0.12f),
+        Motes.Spores or Motes.Dust => (14, 0.05f),
+        _ => (0, 0f),
+    };
+
+    /// <summary>One mote around the origin (y up, inside ±24 pixels).</summary>
+    public static void Mote(SKCanvas c, MapTheme t)
+    {
+        switch (t.Motes)
+        {
+            case Motes.Petals:
+                {
+                    var colour = t.Props is Props.Maples or Props.Columns ? Tint.Mix(t.PropColor, t.GroundDetail, 0.3f) : new SKColor(255, 196, 214);
+                    using var leaf = Shapes.Leaf(new SKPoint(-10, -6), 35, 22, 12);
+                    Ink.Shape(c, leaf, colour, 1.5f, 0.5f);
+                    break;
+                }
+
+            case Motes.Snow:
+                Ink.Glow(c, 0, 0, 9, SKColors.White.WithAlpha(140));
+                using (var flake = new SKPaint { IsAntialias = true, Color = SKColors.White })
+                {
+                    c.DrawCircle(0, 0, 4.5f, flake);
+                }
+
+                break;
+            case Motes.Embers:
+                Ink.Glow(c, 0, 0, 12, new SKColor(255, 120, 30, 200));
+                Ink.Glow(c, 0, 0, 5, new SKColor(255, 230, 150, 255));
+                break;
+            case Motes.Dust:
+                Ink.Glow(c, 0, 0, 8, Tint.Lighten(t.GroundTop, 0.4f).WithAlpha(150));
+                break;
+            default:
+                Ink.Glow(c, 0, 0, 12, Tint.Lighten(t.GroundDetail, 0.3f).WithAlpha(170));
+                Ink.Glow(c, 0, 0, 4, SKColors.White.WithAlpha(230));
+                break;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Kestrelvale.Engine.Application;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

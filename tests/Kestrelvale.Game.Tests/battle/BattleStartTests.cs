@@ -1,0 +1,107 @@
+using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Battle;
+using Kestrelvale.Game.Records;
+using Kestrelvale.Game.UI;
+
+namespace Kestrelvale.Game.Tests.Battle;
+
+/// <summary>Entering a battle: the start sequence with its waits and the tutorial, the music, the swordsman's models, the map kept.</summary>
+public class BattleStartTests
+{
+    [Fact]
+    public void A_first_battle_waits_on_the_tutorial_then_shows_ready_and_go_for_a_second_each()
+    {
+        using var f = BattleFixture.Start(tutorialSeen: false);
+        f.View.curBattleMode = BattleModeType.Normal;
+        f.View.OnPlayBattle();
+        Assert.True(f.View.loadingObj.activeSelf);
+        Assert.Equal(BattleStateType.Wait, f.View.curBattleStateType);
+
+        f.Host.StepSeconds(3f);
+        Assert.True(f.View.tutorialObj.activeSelf);
+        Assert.False(f.View.loadingObj.activeSelf);
+        Assert.False(f.View.readyObj.activeSelf);
+        Assert.Equal(BattleStateType.Wait, f.View.curBattleStateType);
+
+        var close = f.View.tutorialObj.transform.Find("CloseButton")!.gameObject.GetComponent<Button>()!;
+        f.Host.Click(close);
+        Assert.True(BattleFixture.Profile.tutorialClear);
+        f.Host.Step();
+        Assert.False(f.View.tutorialObj.activeSelf);
+        Assert.True(f.View.readyObj.activeSelf);
+        f.Host.StepSeconds(0.9f);
+        Assert.True(f.View.readyObj.activeSelf);
+        f.Host.StepSeconds(0.2f);
+        Assert.True(f.View.goObj.activeSelf);
+        Assert.Equal(BattleStateType.Wait, f.View.curBattleStateType);
+        f.Host.StepSeconds(1f);
+        Assert.False(f.View.goObj.activeSelf);
+        Assert.Equal(BattleStateType.Play, f.View.curBattleStateType);
+    }
+
+    [Theory]
+    [InlineData(BattleModeType.Normal, 0.4f)]
+    [InlineData(BattleModeType.Boss, 0.3f)]
+    [InlineData(BattleModeType.Advanced, 0.4f)]
+    public void Each_mode_has_its_music(BattleModeType mode, float volume)
+    {
+        using var f = BattleFixture.Start();
+        f.Enter(mode, 2);
+        var sound = SoundSystem.Inst;
+        var clip = mode switch
+        {
+            BattleModeType.Boss => sound.bossBattleBgm,
+            BattleModeType.Advanced => sound.advancedBattleBgm,
+            _ => sound.normalBattleBgm,
+        };
+        Assert.Same(clip, sound.bgmAudioSource.clip);
+        Assert.Equal(volume, sound.bgmAudioSource.volume);
+        Assert.True(sound.bgmAudioSource.isPlaying);
+    }
+
+    [Fact]
+    public void The_swordsman_wears_the_equipped_models_and_no_shield_at_index_0()
+    {
+        using var f = BattleFixture.Start();
+        var profile = BattleFixture.Profile;
+        profile.equipedWeaponType = WeaponType.Axe;
+        profile.equipedWeaponIdx = 3;
+        profile.equipedShieldIdx = 0;
+        f.Enter(BattleModeType.Normal, 2);
+        var axe = Kestrelvale.Game.Rules.GameDataBase.Inst.FindAxe(3)!;
+        Assert.Same(FirstSprite(axe), FirstSprite(f.Player.curWeapon!));
+        Assert.NotSame(FirstSprite(Kestrelvale.Game.Rules.GameDataBase.Inst.FindSword(3)!), FirstSprite(f.Player.curWeapon!));
+        Assert.Same(f.Player.weaponRootTrans, f.Player.curWeapon!.transform.parent);
+        Assert.Null(f.Player.curShield);
+
+        profile.equipedShieldIdx = 5;
+        f.Player.RefreshShield();
+        Assert.Same(f.Player.shieldRootTrans, f.Player.curShield!.transform.parent);
+        Assert.Single(f.Player.shieldRootTrans.gameObject.GetComponentsInChildren<Engine.Graphics.SpriteRenderer>().Select(r => r.transform.root).Distinct());
+    }
+
+    private static Engine.Graphics.Sprite? FirstSprite(Engine.Scene.GameObject go) =>
+        go.GetComponentInChildren<Engine.Graphics.SpriteRenderer>(includeInactive: true)?.sprite;
+
+    [Fact]
+    public void The_map_stays_for_the_next_battle_on_it_and_gives_way_to_another()
+    {
+        using var f = BattleFixture.Start();
+        f.Enter(BattleModeType.Normal, 2);
+        var map = f.View.curMapObj;
+        Assert.Equal("1", map!.name);
+        f.View.OnGiveUp();
+        ResultView.Inst.ButtonGoHome();
+        f.Host.Step();
+
+        f.Enter(BattleModeType.Normal, 3);
+        Assert.Same(map, f.View.curMapObj);
+        f.View.OnGiveUp();
+        ResultView.Inst.ButtonGoHome();
+        f.Host.Step();
+
+        f.Enter(BattleModeType.Normal, 21);
+        Assert.Equal("2", f.View.curMapObj!.name);
+        Assert.False(map);
+    }
+}
