@@ -50,7 +50,7 @@ internal static partial class BenchCommand
             var steady = FrameLine(RunChild(self, ["--scene", "DesktopBattleSteady", "--uncapped", "--report-frames", "--frames", count, "--data-dir", dataDir]));
             Row("steady battle frame CPU (update + draw), median", $"{Field(steady, "cpu median"):0.00} ms", "-", double.NaN, "-");
             Row("steady battle frame CPU (update + draw), p99", $"{Field(steady, "cpu p99"):0.00} ms", "-", double.NaN, "4 ms");
-            Row("steady battle frame allocation, mean", $"{Field(steady, "allocated"):0} B", "-", double.NaN, "0 B");
+            Row("steady battle frame allocation, last 600 frames", $"{Field(steady, "the last 600 frames"):0} B", "-", double.NaN, "0 B");
 
             var bench = FrameLine(RunChild(self, ["--scene", CheckScenes.Bench, "--uncapped", "--report-frames", "--frames", count, "--data-dir", dataDir]));
             Console.WriteLine($"{BenchScene.Sprites} sprites + {BenchScene.Texts} texts, uncapped: {bench}");
