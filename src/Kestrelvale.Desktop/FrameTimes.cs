@@ -11,9 +11,10 @@ namespace Kestrelvale.Desktop;
 /// </summary>
 internal sealed class FrameTimes
 {
-    private readonly List<double> milliseconds = [];
-    private readonly List<double> workMilliseconds = [];
-    private readonly List<long> allocated = [];
+    // Room for a long run up front, so the counter's own growth does not show in the figures it keeps.
+    private readonly List<double> milliseconds = new(1 << 14);
+    private readonly List<double> workMilliseconds = new(1 << 14);
+    private readonly List<long> allocated = new(1 << 14);
     private readonly Stopwatch clock = new();
     private long previousStart = -1;
     private long previousAllocated = -1;
@@ -61,8 +62,9 @@ internal sealed class FrameTimes
     }
 
     /// <summary>
-    /// Median, 99th percentile and longest frame time, the same for the frame's work, and the mean
-    /// managed allocation per frame, leaving out the first 30 frames (loading, first uploads, first glyphs).
+    /// Median, 99th percentile and longest frame time, the same for the frame's work, and the managed
+    /// allocation per frame (mean, median and largest: a picture's first upload shows as one large
+    /// frame), leaving out the first 30 frames (loading, first uploads, first glyphs).
     /// </summary>
     public string Report(int items, int drawCalls)
     {
@@ -75,9 +77,10 @@ internal sealed class FrameTimes
 
         var work = workMilliseconds.Skip(skip).Order().ToArray();
         var bytes = allocated.Skip(skip).ToArray();
+        var sorted = bytes.Order().ToArray();
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frames {sample.Length} median {At(sample, 0.5):0.00} ms p99 {At(sample, 0.99):0.00} ms max {sample[^1]:0.0} ms cpu median {At(work, 0.5):0.00} ms cpu p99 {At(work, 0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (max {bytes.Max()} B; the last 600 frames {Tail(bytes, 600):0} B/frame)");
+            $"frames {sample.Length} median {At(sample, 0.5):0.00} ms p99 {At(sample, 0.99):0.00} ms max {sample[^1]:0.0} ms cpu median {At(work, 0.5):0.00} ms cpu p99 {At(work, 0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (median {sorted[sorted.Length / 2]} B, max {sorted[^1]} B; the last 600 frames {Tail(bytes, 600):0} B/frame)");
     }
 
     // A run's steady state: the mean over its last frames, after loading and warming up.

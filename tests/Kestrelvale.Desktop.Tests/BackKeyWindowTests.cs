@@ -8,8 +8,10 @@ namespace Kestrelvale.Desktop.Tests;
 /// <summary>The game's own scene in the real window: Escape is the back key, and quitting saves.</summary>
 public class BackKeyWindowTests
 {
-    // The parchment of the popup panels and the orange of the quit button, as the interface atlas draws them.
-    private static readonly SKColor Parchment = new(0xE9, 0xD8, 0xB4);
+    // The blue of the confirmation's title bar (away from its text; the first-start language chooser
+    // shows parchment there) and the orange of the quit button, as the interface atlas draws them.
+    private static readonly SKColor TitleBlue = new(0x2E, 0x35, 0x50);
+    private static readonly Vector2 TitleBar = new(-230, 214);
     private static readonly SKColor QuitOrange = new(0xD9, 0x82, 0x2B);
     private static readonly Vector2 QuitButton = new(170, -150);
 
@@ -32,7 +34,7 @@ public class BackKeyWindowTests
     private static (bool Window, bool Quit) ConfirmationOn(string png)
     {
         using var shot = new Screenshot(png);
-        return (Near(Parchment, shot.At(new Vector2(0, 60))), Near(QuitOrange, shot.At(QuitButton + new Vector2(-90, 0))));
+        return (Near(TitleBlue, shot.At(TitleBar)), Near(QuitOrange, shot.At(QuitButton + new Vector2(-90, 0))));
     }
 
     [DisplayFact(Tool = "xdotool")]

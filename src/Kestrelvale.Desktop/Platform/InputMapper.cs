@@ -16,6 +16,7 @@ internal sealed class InputMapper
 
     private MouseState lastMouse;
     private readonly HashSet<Keys> held = [];
+    private readonly List<(bool Down, int X, int Y)> buttons = [];
     private bool pressing;
 
     public void Update(InputState input, Letterbox box, MouseState mouse, bool buttonEvents)
@@ -27,7 +28,8 @@ internal sealed class InputMapper
 
         if (buttonEvents)
         {
-            foreach (var (isDown, x, y) in MouseButtonEvents.Take())
+            MouseButtonEvents.TakeInto(buttons);
+            foreach (var (isDown, x, y) in buttons)
             {
                 Button(input, box, isDown, x, y);
             }

@@ -38,14 +38,19 @@ internal static unsafe class MouseButtonEvents
         return true;
     }
 
-    /// <summary>The presses and releases since the last call, in window pixels, oldest first.</summary>
-    public static List<(bool Down, int X, int Y)> Take()
+    /// <summary>
+    /// Moves the presses and releases since the last call (window pixels, oldest first) into a list
+    /// the caller reuses, so a frame allocates nothing.
+    /// </summary>
+    public static void TakeInto(List<(bool Down, int X, int Y)> into)
     {
+        into.Clear();
         lock (Gate)
         {
-            var list = Pending.ToList();
-            Pending.Clear();
-            return list;
+            while (Pending.TryDequeue(out var e))
+            {
+                into.Add(e);
+            }
         }
     }
 

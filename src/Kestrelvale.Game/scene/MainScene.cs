@@ -4,7 +4,6 @@ using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.App;
 using Kestrelvale.Game.Rules;
-using Kestrelvale.Game.Screens;
 using Kestrelvale.Game.Services;
 
 namespace Kestrelvale.Game.Scene;
@@ -33,8 +32,12 @@ public static class MainScene
         var canvas = new GameObject("MainCanvas");
         canvas.AddComponent<Canvas>();
         main.mainCanvas = canvas;
-        canvas.AddComponent<MoneyView>();
-        canvas.AddComponent<HomeView>();
+        MoneyViewBuilder.Build(canvas.transform, kit);
+        var home = HomeViewBuilder.Build(canvas.transform, kit);
+        HomeTabsBuilder.Build(canvas.transform, kit, home.Tabs);
+        StageSelectViewBuilder.Build(canvas.transform, kit);
+        SkinViewBuilder.BuildWeapon(canvas.transform, kit);
+        SkinViewBuilder.BuildShield(canvas.transform, kit);
         BattleViewBuilder.Build(runtime, canvas, kit);
         ServiceScreens.Build(runtime, canvas, kit);
         OverlayLayer.Build(canvas, kit);

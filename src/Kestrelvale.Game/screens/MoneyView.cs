@@ -1,11 +1,25 @@
+using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.App;
+using Kestrelvale.Game.Records;
+using Kestrelvale.Game.UI;
 
 namespace Kestrelvale.Game.Screens;
 
-/// <summary>The gold and gem balances on screen. Its widgets arrive with the screens.</summary>
-public sealed class MoneyView : SimpleStaticMono<MoneyView>
+/// <summary>
+/// The gold and gem counters, always on screen. It does not watch the profile: whatever changes a
+/// balance calls <see cref="RefreshMoneys"/> afterwards.
+/// </summary>
+public sealed class MoneyView : SimpleStaticMono<MoneyView>, ILateStart
 {
-    public int RefreshCount { get; private set; }
+    public Text goldText = null!;
+    public Text gemText = null!;
 
-    public void RefreshMoneys() => RefreshCount++;
+    public void LateStart() => RefreshMoneys();
+
+    public void RefreshMoneys()
+    {
+        var user = UserDataBase<UserInfoDataBase>.Inst;
+        goldText.text = NumberFormat.Whole(user.gold);
+        gemText.text = NumberFormat.Whole(user.gem);
+    }
 }

@@ -36,11 +36,9 @@ public class StartUpTests
     public void The_second_start_up_step_waits_one_frame()
     {
         var host = GameFixture.Start();
-        Assert.False(HomeView.Inst.IsOpen);
-        Assert.Equal(0, MoneyView.Inst.RefreshCount);
+        Assert.False(HomeView.Inst.IsActive());
         host.Step();
-        Assert.True(HomeView.Inst.IsOpen);
-        Assert.Equal(1, MoneyView.Inst.RefreshCount);
+        Assert.True(HomeView.Inst.IsActive());
         Assert.True(float.TryParse(MainSystem.Inst.debugText.text, System.Globalization.CultureInfo.InvariantCulture, out _));
     }
 

@@ -40,6 +40,7 @@ internal sealed class BattleFixture : IDisposable
         KestrelvaleGame.Register(host.Runtime);
         host.LoadScene(KestrelvaleGame.FirstScene);
         host.Step(2);
+        Kestrelvale.Game.Screens.HomeView.Inst.languageView.SetActive(false); // the first-start chooser would cover the field
         var fixture = new BattleFixture(host);
         Profile.tutorialClear = tutorialSeen;
         return fixture;
@@ -62,6 +63,7 @@ internal sealed class BattleFixture : IDisposable
         }
 
         View.curBattleMode = mode;
+        Kestrelvale.Game.Screens.HomeView.Inst.Close();
         View.OnPlayBattle();
         stats?.Invoke(View.curStats);
         RunUntil(() => View.curBattleStateType == BattleStateType.Play, 5f);

@@ -237,6 +237,6 @@ public class BattleFlowTests
         Assert.False(f.View.IsActive());
         Assert.Empty(f.View.enemyList);
         Assert.False(f.View.tempBoss);
-        Assert.True(Screens.HomeView.Inst.IsOpen);
+        Assert.True(Kestrelvale.Game.Screens.HomeView.Inst.IsActive());
     }
 }

@@ -62,7 +62,7 @@ public class ResultViewTests
         f.Host.KeyUp(KeyCode.Escape);
         Assert.False(result.IsActive());
         Assert.False(f.View.IsActive());
-        Assert.True(Screens.HomeView.Inst.IsOpen);
+        Assert.True(Kestrelvale.Game.Screens.HomeView.Inst.IsActive());
     }
 
     [Fact]

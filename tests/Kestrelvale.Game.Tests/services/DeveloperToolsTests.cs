@@ -76,10 +76,9 @@ public sealed class DeveloperToolsTests : IDisposable
         Start();
         var max = UserInfoDataBase.Max_Gold;
         Profile.gold = start < 0 ? max : start;
-        var refreshes = MoneyView.Inst.RefreshCount;
         Tests.ButtonAddGold(add);
         Assert.Equal(expected < 0 ? max : expected, Profile.gold);
-        Assert.Equal(refreshes + 1, MoneyView.Inst.RefreshCount);
+        Assert.Equal(Kestrelvale.Game.UI.NumberFormat.Whole(Profile.gold), MoneyView.Inst.goldText.text);
     }
 
     [Fact]

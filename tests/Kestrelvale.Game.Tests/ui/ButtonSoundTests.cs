@@ -27,6 +27,7 @@ public class ButtonSoundTests
         using var _ = host.Runtime.MakeCurrent();
         var kit = UiKit.For(host.Runtime);
         var canvas = host.Runtime.RootObjects.First(o => o.name == "MainCanvas").transform;
+        Kestrelvale.Game.Screens.HomeView.Inst.languageView.SetActive(false); // the first-start chooser covers the screen
         var plain = kit.Button(canvas, "Plain", "확인", new Vector2(-600, 0), UiLook.ButtonSize);
         var own = kit.Button(canvas, "Own", "확인", new Vector2(600, 0), UiLook.ButtonSize);
         own.GetComponent<ButtonSound>()!.otherSound = SoundSystem.Inst.upgradeSound;

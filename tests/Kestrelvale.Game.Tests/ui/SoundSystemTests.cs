@@ -107,10 +107,10 @@ public class SoundSystemTests
     public void Asking_for_the_playing_music_changes_only_its_volume()
     {
         var (host, sound) = Started();
-        sound.PlayBgm(sound.homeBgm, 0.5f);
+        sound.PlayBgm(sound.bossBattleBgm, 0.5f); // the home screen plays its own music already
         var voice = Assert.Single(host.Audio.Played);
 
-        sound.PlayBgm(sound.homeBgm, 0.3f);
+        sound.PlayBgm(sound.bossBattleBgm, 0.3f);
 
         Assert.Single(host.Audio.Played);
         Assert.True(voice.isPlaying);

@@ -43,7 +43,7 @@ public class ToggleButtonSystemTests
             var b = new GameObject($"b{i + 1}").AddComponent<ProbeButton>();
             b.log = log;
             b.number = n;
-            b.toggleGroupName = "HomeToggles";
+            b.toggleGroupName = "ProbeToggles";
             b.targetToggleView = new PanelProbe($"p{i + 1}", log);
             b.LateStart();
             return b;
@@ -98,10 +98,10 @@ public class ToggleButtonSystemTests
 
         ToggleButtonSystem.Inst.InactiveAllToggleBy("Nope");
         ToggleButtonSystem.Inst.ActiveToggleButton("Nope", 1);
-        ToggleButtonSystem.Inst.ActiveToggleViewByNameNumber("HomeToggles", 9);
+        ToggleButtonSystem.Inst.ActiveToggleViewByNameNumber("ProbeToggles", 9);
         Assert.Empty(log);
 
-        ToggleButtonSystem.Inst.InactiveAllToggleBy("HomeToggles");
+        ToggleButtonSystem.Inst.InactiveAllToggleBy("ProbeToggles");
         Assert.Equal(["b1 off", "p1 hidden", "b2 off", "p2 hidden"], log);
     }
 
@@ -109,10 +109,10 @@ public class ToggleButtonSystemTests
     public void With_two_buttons_of_one_number_the_direct_open_takes_the_first_and_the_group_open_both()
     {
         var (log, b) = Group(2, 1, 2);
-        ToggleButtonSystem.Inst.ActiveToggleButton("HomeToggles", 2);
+        ToggleButtonSystem.Inst.ActiveToggleButton("ProbeToggles", 2);
         Assert.Equal([true, false, false], b.Select(Shown));
 
-        ToggleButtonSystem.Inst.ActiveToggleViewByNameNumber("HomeToggles", 2);
+        ToggleButtonSystem.Inst.ActiveToggleViewByNameNumber("ProbeToggles", 2);
         Assert.Equal([true, false, true], b.Select(Shown));
 
         ToggleButtonSystem.Inst.InactiveToggleButton(b[2]);

@@ -5,22 +5,22 @@ namespace Kestrelvale.Content.Art.Characters;
 
 public static partial class CreatureArt
 {
-    private sealed record BeastShape(float Rx, float Ry, float Leg, float LegW, float Head, string Ears, string Snout, string Tail);
+    private sealed record BeastShape(float Rx, float Ry, float Leg, float LegW, float Head, BeastEars Ears, BeastSnout Snout, BeastTail Tail);
 
     private static BeastShape BeastShapeOf(string kind) => kind switch
     {
-        "rabbit" => new(54, 40, 24, 11, 34, "long", "small", "puff"),
-        "boar" => new(80, 46, 30, 14, 40, "small", "pig", "stub"),
-        "toad" => new(66, 40, 18, 13, 42, "none", "wide", "none"),
-        "lizard" => new(80, 26, 24, 10, 30, "none", "long", "long"),
-        "salamander" => new(84, 28, 26, 11, 32, "none", "long", "flame"),
-        "raccoon" => new(62, 36, 28, 11, 34, "round", "small", "ringed"),
-        "bear" => new(92, 54, 40, 20, 44, "round", "short", "stub"),
-        "mammoth" => new(100, 70, 54, 26, 64, "flap", "trunk", "thin"),
-        "griffin" => new(80, 40, 50, 12, 36, "tuft", "beak", "lion"),
-        "dragon" => new(96, 44, 52, 17, 40, "none", "dragon", "long"),
-        "lion" => new(88, 44, 50, 15, 44, "round", "short", "lion"),
-        _ => new(78, 34, 50, 12, 34, "pointy", "long", "bushy"), // wolf
+        "rabbit" => new(54, 40, 24, 11, 34, BeastEars.Long, BeastSnout.Small, BeastTail.Puff),
+        "boar" => new(80, 46, 30, 14, 40, BeastEars.Small, BeastSnout.Pig, BeastTail.Stub),
+        "toad" => new(66, 40, 18, 13, 42, BeastEars.None, BeastSnout.Wide, BeastTail.None),
+        "lizard" => new(80, 26, 24, 10, 30, BeastEars.None, BeastSnout.Long, BeastTail.Long),
+        "salamander" => new(84, 28, 26, 11, 32, BeastEars.None, BeastSnout.Long, BeastTail.Flame),
+        "raccoon" => new(62, 36, 28, 11, 34, BeastEars.Round, BeastSnout.Small, BeastTail.Ringed),
+        "bear" => new(92, 54, 40, 20, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Stub),
+        "mammoth" => new(100, 70, 54, 26, 64, BeastEars.Flap, BeastSnout.Trunk, BeastTail.Thin),
+        "griffin" => new(80, 40, 50, 12, 36, BeastEars.Tuft, BeastSnout.Beak, BeastTail.Lion),
+        "dragon" => new(96, 44, 52, 17, 40, BeastEars.None, BeastSnout.Dragon, BeastTail.Long),
+        "lion" => new(88, 44, 50, 15, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Lion),
+        _ => new(78, 34, 50, 12, 34, BeastEars.Pointy, BeastSnout.Long, BeastTail.Bushy), // wolf
     };
 
     private static CreatureRig Beast(CreatureKit kit)
@@ -36,7 +36,7 @@ public static partial class CreatureArt
         {
             using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(-2, -hipY + (b.LegW * 0.7f)), b.LegW * 1.2f, b.LegW * 0.85f);
             kit.Shape(c, leg, color);
-            using var paw = b.Snout == "beak" || s.Kind == "dragon"
+            using var paw = b.Snout == BeastSnout.Beak || s.Kind == "dragon"
                 ? Shapes.Polygon(new SKPoint(-b.LegW * 1.5f, -hipY), new SKPoint(-b.LegW * 1.2f, -hipY + b.LegW), new SKPoint(b.LegW * 0.8f, -hipY + b.LegW), new SKPoint(b.LegW, -hipY))
                 : Shapes.Ellipse(-b.LegW * 0.35f, -hipY + (b.LegW * 0.45f), b.LegW * 1.15f, b.LegW * 0.6f);
             kit.Shape(c, paw, s.Kind is "boar" or "mammoth" ? Tint.Darken(color, 0.35f) : Tint.Darken(color, 0.12f));
@@ -48,85 +48,7 @@ public static partial class CreatureArt
 
         kit.Part("Tail", null, b.Rx * 0.88f, bodyY + (b.Ry * 0.2f), 140, -3, PartRole.Tail, c =>
         {
-            switch (b.Tail)
-            {
-                case "puff":
-                    using (var puff = Shapes.Ellipse(8, 4, 16, 15))
-                    {
-                        kit.Shape(c, puff, s.Belly);
-                    }
-
-                    break;
-                case "bushy":
-                    using (var bush = Shapes.Smooth([new(-4, -6), new(30, 10), new(62, 40), new(74, 66), new(48, 50), new(10, 14)]))
-                    {
-                        kit.Shape(c, bush, s.Body);
-                    }
-
-                    break;
-                case "ringed":
-                    using (var t = Shapes.Limb(new SKPoint(0, 0), new SKPoint(60, 42), 14, 12))
-                    {
-                        kit.Shape(c, t, s.Body);
-                        c.Save();
-                        c.ClipPath(t, SKClipOperation.Intersect, true);
-                        for (var i = 1; i <= 3; i++)
-                        {
-                            using var ring = Shapes.Limb(new SKPoint(i * 17, (i * 12) - 4), new SKPoint((i * 17) + 6, (i * 12) + 8), 5, 5);
-                            Ink.Flat(c, ring, Tint.Darken(s.Body, 0.6f));
-                        }
-
-                        c.Restore();
-                    }
-
-                    break;
-                case "long":
-                case "flame":
-                    using (var t = new SKPath())
-                    {
-                        t.MoveTo(0, 14);
-                        t.CubicTo(50, 20, 90, -10, 130, -20);
-                        t.CubicTo(90, -26, 50, -14, 0, -12);
-                        t.Close();
-                        kit.Shape(c, t, s.Body);
-                    }
-
-                    if (s.Spikes || s.Kind == "dragon")
-                    {
-                        BackSpikes(kit, c, new SKPoint(10, 14), new SKPoint(100, 0), 5, 12);
-                    }
-
-                    if (b.Tail == "flame")
-                    {
-                        using var f = Shapes.Leaf(new SKPoint(126, -18), 40, 40, 24);
-                        kit.Shape(c, f, s.Accent, 0.4f);
-                    }
-
-                    break;
-                case "lion":
-                case "thin":
-                    using (var t = new SKPath())
-                    {
-                        t.MoveTo(0, 0);
-                        t.CubicTo(40, 0, 50, 50, 80, 56);
-                        Ink.Line(c, t, Tint.Outline(s.Body), 12);
-                        Ink.Line(c, t, s.Body, 7);
-                    }
-
-                    using (var tuft = Shapes.Ellipse(82, 56, 12, 9))
-                    {
-                        kit.Shape(c, tuft, Tint.Darken(s.Body, 0.3f));
-                    }
-
-                    break;
-                case "stub":
-                    using (var st = Shapes.Ellipse(6, 2, 10, 8))
-                    {
-                        kit.Shape(c, st, s.Body);
-                    }
-
-                    break;
-            }
+            BeastTailPart(kit, c, b);
         });
 
         kit.Part("Body", null, 0, bodyY, b.Rx + 60, 0, PartRole.Body, c =>
@@ -215,12 +137,12 @@ public static partial class CreatureArt
         var r = b.Head;
         kit.Part("Jaw", headParent, hx - (r * 0.5f), hy - (r * 0.35f), r * 2f, 3, PartRole.Jaw, c =>
         {
-            if (b.Snout is "beak" or "trunk" or "none")
+            if (b.Snout is BeastSnout.Beak or BeastSnout.Trunk)
             {
                 return;
             }
 
-            var len = b.Snout is "long" or "dragon" ? r * 1.25f : r * 0.8f;
+            var len = b.Snout is BeastSnout.Long or BeastSnout.Dragon ? r * 1.25f : r * 0.8f;
             using var jaw = Shapes.Polygon(new SKPoint(r * 0.3f, 0), new SKPoint(-len, -r * 0.1f), new SKPoint(-len * 0.85f, -r * 0.38f), new SKPoint(r * 0.2f, -r * 0.42f));
             kit.Shape(c, jaw, Tint.Mix(s.Body, s.Belly, 0.4f));
             using var teeth = Shapes.Spikes(new SKPoint(-len * 0.9f, -r * 0.1f), new SKPoint(r * 0.1f, -r * 0.02f), 4, -r * 0.16f);
@@ -235,51 +157,9 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var cx = -r * 0.45f;
-        switch (b.Ears)
-        {
-            case "long":
-                foreach (var dx in new[] { 0.1f, -0.35f })
-                {
-                    using var ear = Shapes.Smooth([new(cx + (dx * r) - 8, r * 0.6f), new(cx + (dx * r) - 4, r * 2.1f), new(cx + (dx * r) + 10, r * 2.2f), new(cx + (dx * r) + 12, r * 0.6f)]);
-                    kit.Shape(c, ear, dx > 0 ? Tint.Darken(s.Body, 0.15f) : s.Body);
-                }
+        BeastEarsPart(kit, c, b, r, cx);
 
-                break;
-            case "pointy":
-            case "small":
-                var h = b.Ears == "pointy" ? r * 0.95f : r * 0.55f;
-                foreach (var dx in new[] { 0.45f, -0.05f })
-                {
-                    using var ear = Shapes.Polygon(new SKPoint(cx + (dx * r) - (r * 0.3f), r * 0.55f), new SKPoint(cx + (dx * r) + (r * 0.05f), (r * 0.6f) + h), new SKPoint(cx + (dx * r) + (r * 0.3f), r * 0.5f));
-                    kit.Shape(c, ear, dx > 0 ? Tint.Darken(s.Body, 0.15f) : s.Body);
-                }
-
-                break;
-            case "round":
-                foreach (var dx in new[] { 0.5f, -0.3f })
-                {
-                    using var ear = Shapes.Ellipse(cx + (dx * r), r * 0.8f, r * 0.3f, r * 0.3f);
-                    kit.Shape(c, ear, s.Body);
-                }
-
-                break;
-            case "flap":
-                using (var ear = Shapes.Blob(cx + (r * 0.6f), r * 0.05f, r * 0.6f, r * 0.75f, 0.1f, kit.Rng))
-                {
-                    kit.Shape(c, ear, Tint.Darken(s.Body, 0.12f));
-                }
-
-                break;
-            case "tuft":
-                using (var tuft = Shapes.Leaf(new SKPoint(cx + (r * 0.5f), r * 0.6f), 70, r * 0.9f, r * 0.4f))
-                {
-                    kit.Shape(c, tuft, s.Accent);
-                }
-
-                break;
-        }
-
-        if (b.Snout == "trunk")
+        if (b.Snout == BeastSnout.Trunk)
         {
             // A mammoth's high domed skull under a shock of hair.
             using var dome = Shapes.Ellipse(cx + (r * 0.1f), r * 0.6f, r * 0.72f, r * 0.6f);
@@ -288,91 +168,18 @@ public static partial class CreatureArt
             kit.Shape(c, shock, Tint.Darken(s.Body, 0.25f), 0.4f);
         }
 
-        var wide = b.Snout == "wide" ? 1.3f : 1f;
+        var wide = b.Snout == BeastSnout.Wide ? 1.3f : 1f;
         using (var head = Shapes.Smooth([new(cx - (r * 1.0f * wide), -r * 0.15f), new(cx - (r * 0.6f), r * 0.75f), new(cx + (r * 0.5f), r * 0.85f), new(cx + (r * 0.95f), r * 0.1f), new(cx + (r * 0.5f), -r * 0.7f), new(cx - (r * 0.7f), -r * 0.6f)]))
         {
             kit.Shape(c, head, s.Body);
         }
 
-        switch (b.Snout)
-        {
-            case "long":
-            case "dragon":
-                using (var snout = Shapes.Smooth([new(cx - (r * 0.5f), r * 0.35f), new(cx - (r * 1.75f), r * 0.1f), new(cx - (r * 1.8f), -r * 0.25f), new(cx - (r * 0.6f), -r * 0.3f)]))
-                {
-                    kit.Shape(c, snout, s.Body);
-                }
+        BeastSnoutPart(kit, c, b, r, cx);
 
-                using (var nose = Shapes.Ellipse(cx - (r * 1.7f), r * 0.05f, r * 0.14f, r * 0.11f))
-                {
-                    Ink.Flat(c, nose, Tint.Outline(s.Body));
-                }
-
-                break;
-            case "pig":
-                using (var snout = Shapes.Smooth([new(cx - (r * 0.4f), r * 0.35f), new(cx - (r * 1.35f), r * 0.12f), new(cx - (r * 1.4f), -r * 0.42f), new(cx - (r * 0.5f), -r * 0.5f)]))
-                {
-                    kit.Shape(c, snout, s.Body);
-                }
-
-                using (var disc = Shapes.Ellipse(cx - (r * 1.38f), -r * 0.15f, r * 0.2f, r * 0.32f))
-                {
-                    kit.Shape(c, disc, Tint.Lighten(s.Belly, 0.1f), 0.4f);
-                }
-
-                foreach (var dy in new[] { 0f, -0.3f })
-                {
-                    using var nostril = Shapes.Ellipse(cx - (r * 1.42f), dy * r, r * 0.05f, r * 0.08f);
-                    Ink.Flat(c, nostril, Tint.Outline(s.Body));
-                }
-
-                break;
-            case "short":
-            case "small":
-                using (var muzzle = Shapes.Ellipse(cx - (r * 0.85f), -r * 0.15f, r * 0.42f, r * 0.32f))
-                {
-                    kit.Shape(c, muzzle, s.Belly);
-                }
-
-                using (var nose = Shapes.Ellipse(cx - (r * 1.05f), -r * 0.08f, r * 0.16f, r * 0.12f))
-                {
-                    Ink.Flat(c, nose, Tint.Outline(s.Body));
-                }
-
-                break;
-            case "wide":
-                using (var mouth = new SKPath())
-                {
-                    mouth.MoveTo(cx - (r * 1.2f), -r * 0.2f);
-                    mouth.QuadTo(cx - (r * 0.2f), -r * 0.55f, cx + (r * 0.6f), -r * 0.2f);
-                    Ink.Line(c, mouth, Tint.Outline(s.Body), kit.Outline);
-                }
-
-                break;
-            case "beak":
-                using (var beak = Shapes.Horn(new SKPoint(cx - (r * 0.7f), r * 0.05f), 200, r * 1.1f, r * 0.7f, 0.25f))
-                {
-                    kit.Shape(c, beak, s.Accent);
-                }
-
-                break;
-            case "trunk":
-                using (var trunk = new SKPath())
-                {
-                    trunk.MoveTo(cx - (r * 0.8f), r * 0.1f);
-                    trunk.CubicTo(cx - (r * 1.5f), -r * 0.3f, cx - (r * 1.1f), -r * 1.6f, cx - (r * 1.55f), -r * 2.0f);
-                    trunk.QuadTo(cx - (r * 1.75f), -r * 2.15f, cx - (r * 1.8f), -r * 1.9f);
-                    Ink.Line(c, trunk, Tint.Outline(s.Body), r * 0.55f);
-                    Ink.Line(c, trunk, s.Body, (r * 0.55f) - (kit.Outline * 2));
-                }
-
-                break;
-        }
-
-        if (b.Snout is "pig" or "trunk")
+        if (b.Snout is BeastSnout.Pig or BeastSnout.Trunk)
         {
             // A boar's tusks curl up beside its snout; a mammoth's sweep down, forward and up.
-            using var tusk = b.Snout == "trunk"
+            using var tusk = b.Snout == BeastSnout.Trunk
                 ? Shapes.Horn(new SKPoint(cx - (r * 0.7f), -r * 0.45f), 235, r * 1.9f, r * 0.3f, -0.7f)
                 : Shapes.Horn(new SKPoint(cx - (r * 1.05f), -r * 0.42f), 120, r * 0.75f, r * 0.2f, 0.35f);
             kit.Shape(c, tusk, new SKColor(248, 240, 220), 0.3f);

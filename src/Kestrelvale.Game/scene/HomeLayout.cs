@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Kestrelvale.Game.Scene;
+
+/// <summary>
+/// Where the home screen's parts sit on the 1920×1080 canvas: the swordsman keeps the left, the
+/// panels and the upgrade lists share the right, the buttons to everything else run along the bottom.
+/// </summary>
+public static class HomeLayout
+{
+    /// <summary>Centre and size of the equipment and info panels.</summary>
+    public static readonly Vector2 PanelCentre = new(380, -20);
+    public static readonly Vector2 PanelSize = new(1100, 640);
+
+    /// <summary>Centre and size of the home tab views (the upgrade lists), over the panels and their tabs.</summary>
+    public static readonly Vector2 ListCentre = new(380, 20);
+    public static readonly Vector2 ListSize = new(1100, 800);
+
+    /// <summary>Sorting orders on the main canvas: the home tab lists over the home screen, the windows
+    /// and prompts above the swordsman (who stands on the interface layer at home), the counters above the battle.</summary>
+    public const int ListOrder = 5;
+    public const int WindowOrder = 10;
+    public const int PromptOrder = 30;
+    public const int MoneyOrder = 45;
+
+    public const float PanelTabsY = 345f;
+    public const float BottomBarY = -455f;
+    public const float TopBarY = 495f;
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Screens;
+using Kestrelvale.Game.UI;
+
+namespace Kestrelvale.Game.Scene;
+
+/// <summary>
+/// What the four upgrade lists share: the tab window over the home panels with a title, a close
+/// button and a scrolling column of rows, and the rows' named children ("TextName", "TextInfo",
+/// "TextPercent", "CostRoot/TextCost", "ButtonUpgrade" with its "Text", "SuccessObj", "FailedObj").
+/// </summary>
+public static class UpgradeListBuilder
+{
+    public const float RowWidth = 1020f;
+    public const float RowGap = 12f;
+
+    private static readonly Vector2 ScrollSize = new(1050, 640);
+
+    /// <summary>A tab window: its object carries the view, "RootView" the window, the returned content the rows.</summary>
+    public static (GameObject View, Transform Content, ScrollArea Scroll) Window(Transform canvas, UiKit kit, string name, string title)
+    {
+        var (go, root) = OverlayLayer.ViewObject(canvas, name, HomeLayout.ListOrder);
+        go.transform.localPosition = HomeLayout.ListCentre;
+        kit.Panel(root, "Panel", Vector2.Zero, HomeLayout.ListSize, UiLook.PanelMain);
+        UiKit.Label(root, "Title", title, new Vector2(-100, 345), new Vector2(700, 70), UiLook.TitleSize, UiLook.TitleOnDark);
+        kit.Button(root, "CloseButton", "닫기", new Vector2(420, 345), new Vector2(190, 76), CloseTabs, UiLook.ButtonDisabled, UiLook.SmallSize);
+
+        var view = kit.Picture(root, "ScrollView", new Vector2(0, -40), ScrollSize);
+        view.raycastTarget = true;
+        var scroll = view.gameObject.AddComponent<ScrollArea>();
+        var content = UiKit.Node(view.transform, "Content").transform;
+        scroll.content = content;
+        return (go, content, scroll);
+    }
+
+    private static void CloseTabs() => ToggleButtonSystem.Inst.InactiveAllToggleBy(HomeToggleButton.Group);
+
+    /// <summary>A row's frame, placed below the rows before it; the scroll area learns the new content height.</summary>
+    public static Transform Row(Transform content, UiKit kit, ScrollArea scroll, string name, float height)
+    {
+        var top = scroll.contentHeight;
+        var row = kit.Panel(content, name, new Vector2(0, -top - (height / 2)), new Vector2(RowWidth, height), UiLook.PanelDark);
+        row.raycastTarget = false;
+        scroll.contentHeight = top + height + RowGap;
+        return row.transform;
+    }
+
+    /// <summary>Name and value lines on the left of a row.</summary>
+    public static void NameAndInfo(Transform row, float width = 600)
+    {
+        var x = -495 + (width / 2);
+        UiKit.Label(row, UpgradeRow.NameChild, string.Empty, new Vector2(x, 26), new Vector2(width, 48), UiLook.SmallSize + 2, UiLook.TitleOnDark, TextAnchor.MiddleLeft);
+        UiKit.Label(row, UpgradeRow.InfoChild, string.Empty, new Vector2(x, -24), new Vector2(width, 44), UiLook.SmallSize, UiLook.TextOnDark, TextAnchor.MiddleLeft);
+    }
+
+    /// <summary>The price with its currency icon over the upgrade button on the right of a row.</summary>
+    public static Button PriceAndButton(Transform row, UiKit kit, bool gems, string caption, Action onClick, string sprite = UiLook.ButtonBrown)
+    {
+        var cost = UiKit.Node(row, "CostRoot", new Vector2(385, 30)).transform;
+        kit.Picture(cost, "Icon", new Vector2(-106, 0), new Vector2(44, 44), gems ? "Gem" : "Gold");
+        UiKit.Label(cost, "TextCost", string.Empty, new Vector2(24, 0), new Vector2(206, 44), UiLook.SmallSize, UiLook.Gold, TextAnchor.MiddleLeft);
+        return kit.Button(row, UpgradeRow.ButtonChild, caption, new Vector2(385, -24), new Vector2(250, 66), onClick, sprite, UiLook.SmallSize);
+    }
+
+    /// <summary>The success and failure signs of a chance row, over its button.</summary>
+    public static void Signs(Transform row)
+    {
+        ShowAnimation.Build(row, UpgradeRow.SuccessChild, "성공!", new Vector2(160, 0), UiLook.Positive, UiLook.TitleSize);
+        ShowAnimation.Build(row, UpgradeRow.FailedChild, "실패", new Vector2(160, 0), UiLook.Negative, UiLook.TitleSize);
+    }
+
+}
