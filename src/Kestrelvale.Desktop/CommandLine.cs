@@ -13,6 +13,8 @@ internal static class CommandLine
         var headless = new Option<bool>("--headless") { Description = "No window and no sound." };
         var cloudDir = new Option<string?>("--cloud-dir") { Description = "The folder of the cloud saves (for example one a file-sync tool mirrors).", HelpName = "DIR" };
         var dev = new Option<bool>("--dev") { Description = "Show the developer tools." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the built-in player play: in the window as a demo, with --headless as fast as the machine allows." };
+        var minutes = new Option<double?>("--minutes") { Description = "With --autoplay: game minutes to play before quitting as a player would.", HelpName = "N" };
         var frames = new Option<int?>("--frames") { Description = "Run N frames, then quit as a player would.", HelpName = "N" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame as PNG before quitting.", HelpName = "FILE" };
         var scene = new Option<string?>("--scene") { Hidden = true };
@@ -24,13 +26,20 @@ internal static class CommandLine
 
         var root = new RootCommand("Kestrelvale: a swordsman, waves of enemies, and a long road of upgrades.")
         {
-            dataDir, headless, cloudDir, dev, frames, screenshot, scene, window, resize, uncapped, reportFrames, blank,
+            dataDir, headless, cloudDir, dev, autoplay, minutes, frames, screenshot, scene, window, resize, uncapped, reportFrames, blank,
         };
         frames.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 1)
             {
                 r.AddError("--frames must be at least 1.");
+            }
+        });
+        minutes.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<double?>() is { } m && !(m > 0 && double.IsFinite(m)))
+            {
+                r.AddError("--minutes must be a positive number.");
             }
         });
         root.SetAction(r =>
@@ -41,6 +50,8 @@ internal static class CommandLine
                 Headless = r.GetValue(headless),
                 CloudDir = r.GetValue(cloudDir) is { } c ? Path.GetFullPath(c) : null,
                 Dev = r.GetValue(dev),
+                Autoplay = r.GetValue(autoplay),
+                Minutes = r.GetValue(minutes),
                 Frames = r.GetValue(frames),
                 Screenshot = r.GetValue(screenshot) is { } s ? Path.GetFullPath(s) : null,
                 Scene = r.GetValue(scene),
@@ -62,6 +73,13 @@ internal static class CommandLine
         var sounds = new Command("sounds", "Write every sound effect and music piece as a WAV file into DIR.") { soundsDir };
         sounds.SetAction(r => ContentCommands.Sounds(r.GetValue(soundsDir)!));
         root.Subcommands.Add(sounds);
+
+        var checkPng = new Argument<string>("PNG");
+        var checkWav = new Argument<string>("WAV");
+        var check = new Command("check-capture", "Check that a screenshot is not blank and a recording not silent.") { checkPng, checkWav };
+        check.Hidden = true;
+        check.SetAction(r => CaptureCheck.Run(r.GetValue(checkPng)!, r.GetValue(checkWav)!));
+        root.Subcommands.Add(check);
 
         var rounds = new Option<int>("--rounds") { DefaultValueFactory = _ => 5 };
         var benchFrames = new Option<int>("--frames") { DefaultValueFactory = _ => 600 };

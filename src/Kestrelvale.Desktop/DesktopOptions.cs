@@ -13,6 +13,12 @@ internal sealed record DesktopOptions
     /// <summary>Started with the developer tools.</summary>
     public bool Dev { get; init; }
 
+    /// <summary>The built-in player plays the game (in the window at normal speed, headless as fast as it can).</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Game minutes the built-in player plays before it quits as a player would; null: no bound.</summary>
+    public double? Minutes { get; init; }
+
     /// <summary>Run this many frames, then quit as a player would; null: run until the player quits.</summary>
     public int? Frames { get; init; }
 

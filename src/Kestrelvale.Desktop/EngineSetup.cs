@@ -8,6 +8,7 @@ using Kestrelvale.Engine.Storage;
 using Kestrelvale.Engine.Timing;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game;
+using Kestrelvale.Game.Services;
 
 namespace Kestrelvale.Desktop;
 
@@ -16,7 +17,8 @@ internal static class EngineSetup
 {
     public static EngineRuntime Create(DesktopOptions options, IApplicationServices application, EngineLog log, IAudioBackend audio)
     {
-        var clock = new SystemClock();
+        // A headless built-in player plays in game time, as fast as it can: its clock is that time.
+        IClock clock = options.Autoplay && options.Headless ? new ManualClock(DateTime.Now) : new SystemClock();
         var store = JsonFileStore.Open(options.DataDir, log);
         var runtime = new EngineRuntime(new EngineServices
         {
@@ -27,6 +29,11 @@ internal static class EngineSetup
             Log = log,
         });
         runtime.SetService(audio);
+        if (options.Autoplay)
+        {
+            runtime.SetService(new AutoPlayRequest { minutes = options.Minutes, report = Console.WriteLine });
+        }
+
         GameServicesSetup.Install(runtime, options, store, clock, log);
         EventSystem.Install(runtime);
         KestrelvaleGame.Register(runtime);

@@ -1,13 +1,14 @@
 using Kestrelvale.Desktop.Platform;
 using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Audio;
+using Kestrelvale.Engine.Timing;
 
 namespace Kestrelvale.Desktop;
 
 /// <summary>
 /// Runs the game without a window or sound, frame after frame at the target frame rate's frame
-/// time. With a frame count it runs that many as fast as it can; without one it keeps real time
-/// until the game quits or Ctrl+C asks it to. Either way it ends as a player's quit does: the quit
+/// time. With a frame count, or with the built-in player (whose clock is game time), it runs as fast as
+/// it can; otherwise it keeps real time until the game quits or Ctrl+C asks it to. Either way it ends as a player's quit does: the quit
 /// notification runs, so the game saves its records.
 /// </summary>
 internal static class HeadlessRun
@@ -62,7 +63,11 @@ internal static class HeadlessRun
                 Console.WriteLine("first-frame");
             }
 
-            if (options.Frames is null)
+            if (runtime.Clock is ManualClock gameClock)
+            {
+                gameClock.Advance(TimeSpan.FromSeconds(dt)); // the built-in player's run keeps game time
+            }
+            else if (options.Frames is null)
             {
                 var ahead = TimeSpan.FromSeconds((frame + 1) * (double)dt) - clock.Elapsed;
                 if (ahead > TimeSpan.Zero)
@@ -70,6 +75,13 @@ internal static class HeadlessRun
                     Thread.Sleep(ahead);
                 }
             }
+        }
+
+        if (options.Autoplay)
+        {
+            var game = runtime.Time.timeAsDouble;
+            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"autoplay speed: {game / 60:0.0} game minutes in {clock.Elapsed.TotalSeconds:0.00} s ({game / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0}x real time)"));
         }
 
         NotifyQuitOnce();

@@ -3,6 +3,7 @@ using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.Battle;
 using Kestrelvale.Game.Scene.Models;
+using Kestrelvale.Game.UI;
 
 namespace Kestrelvale.Game.Scene;
 
@@ -41,7 +42,18 @@ public static class BattleViewBuilder
         view.playerBehaviour = player;
         BattleHudBuilder.Build(runtime, root, kit, view, player);
         BattleOverlaysBuilder.Build(root, kit, view);
+        Keys(viewObject);
         ResultViewBuilder.Build(canvas.transform, kit);
+    }
+
+    private static void Keys(GameObject view)
+    {
+        Transform Named(string name) => SceneSearch.FindDescendant(view.transform, name) ?? throw new InvalidOperationException($"The battle view has no '{name}'.");
+        var keys = view.AddComponent<BattleKeys>();
+        keys.touchPanel = Named("TouchPanel");
+        keys.potionButtons = [Named("Potion1Button"), Named("Potion2Button"), Named("Potion3Button")];
+        keys.pauseButton = Named("PauseButton");
+        keys.continueButton = Named("ContinueButton");
     }
 
     private static GameObject? FindRoot(EngineRuntime runtime, string name)

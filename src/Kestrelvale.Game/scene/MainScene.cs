@@ -26,6 +26,11 @@ public static class MainScene
         colors.disableBrownButtonTextColor = Color.FromHex("#8A8A8A");
         systems.AddComponent<GameDataBase>();
         systems.AddComponent<GoogleServiceSystem>();
+        if (runtime.GetService<AutoPlayRequest>() is { } autoplay)
+        {
+            systems.AddComponent<AutoPlayer>().request = autoplay;
+        }
+
         var kit = UiKit.For(runtime);
         ShellSystemsBuilder.Build(runtime, systems, kit);
 

@@ -77,7 +77,7 @@ public sealed class RecordOracleTests
         DeepEqual.Assert(mirror, back);
     }
 
-    private static object OracleRead(string entry)
+    internal static object OracleRead(string entry)
     {
         var bytes = Convert.FromBase64String(entry);
         return Oracle.Deserialize(new MemoryStream(bytes));
