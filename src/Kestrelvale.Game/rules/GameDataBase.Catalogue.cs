@@ -50,12 +50,12 @@ public sealed partial class GameDataBase
 
     // ---- maps, bosses, enemies ----
 
-    public GameObject? FindMap(int idx) => FindModel(OnlyOf(maps, idx), "Maps", idx);
+    public GameObject? FindMap(int idx) => FindModel(maps, "Maps", idx, onlyLatest: true);
 
     /// <summary>Boss stage n shows boss n.</summary>
-    public GameObject? FindBoss(int idx) => FindModel(OnlyOf(bosss, idx), "Bosss", idx);
+    public GameObject? FindBoss(int idx) => FindModel(bosss, "Bosss", idx, onlyLatest: true);
 
-    public GameObject? FindAdvancedBossObj(int idx) => FindModel(OnlyOf(advanceds, idx), "Advanceds", idx);
+    public GameObject? FindAdvancedBossObj(int idx) => FindModel(advanceds, "Advanceds", idx, onlyLatest: true);
 
     /// <summary>
     /// Advanced boss idx up to 20; beyond the series, at even odds a random regular boss or a
@@ -97,7 +97,8 @@ public sealed partial class GameDataBase
         return list.Count == 0 ? null : list[Engine.Random.Range(0, list.Count)];
     }
 
-    private GameObject? FindModel(List<GameObject> cache, string folder, int idx)
+    // onlyLatest: a newly loaded template replaces the ones cached before (the battlefield's).
+    private GameObject? FindModel(List<GameObject> cache, string folder, int idx, bool onlyLatest = false)
     {
         var name = Number(idx);
         foreach (var model in cache)
@@ -120,16 +121,13 @@ public sealed partial class GameDataBase
             Engine.Log.Warn($"resource {folder}/{name} is named '{loaded.name}'");
         }
 
+        if (onlyLatest)
+        {
+            cache.Clear();
+        }
+
         cache.Add(loaded);
         return loaded;
-    }
-
-    /// <summary>The cache with every template but number <paramref name="idx"/> let go.</summary>
-    private static List<GameObject> OnlyOf(List<GameObject> cache, int idx)
-    {
-        var name = Number(idx);
-        cache.RemoveAll(model => model.name != name);
-        return cache;
     }
 
     private static string Number(int idx) => idx.ToString(CultureInfo.InvariantCulture);

@@ -20,20 +20,21 @@ public class CatalogueTests
         return (counter, catalog);
     }
 
-    public static TheoryData<string, Func<GameDataBase, int, GameObject?>, string> Lookups => new()
+    // The battlefield's caches keep only the latest template, the equipment's every one.
+    public static TheoryData<string, Func<GameDataBase, int, GameObject?>, string, string[]> Lookups => new()
     {
-        { "Swords", (d, i) => d.FindSword(i), nameof(GameDataBase.swords) },
-        { "Axes", (d, i) => d.FindAxe(i), nameof(GameDataBase.axes) },
-        { "Lances", (d, i) => d.FindLance(i), nameof(GameDataBase.lances) },
-        { "Shields", (d, i) => d.FindShield(i), nameof(GameDataBase.shields) },
-        { "Maps", (d, i) => d.FindMap(i), nameof(GameDataBase.maps) },
-        { "Bosss", (d, i) => d.FindBoss(i), nameof(GameDataBase.bosss) },
-        { "Advanceds", (d, i) => d.FindAdvancedBossObj(i), nameof(GameDataBase.advanceds) },
+        { "Swords", (d, i) => d.FindSword(i), nameof(GameDataBase.swords), ["12", "3"] },
+        { "Axes", (d, i) => d.FindAxe(i), nameof(GameDataBase.axes), ["12", "3"] },
+        { "Lances", (d, i) => d.FindLance(i), nameof(GameDataBase.lances), ["12", "3"] },
+        { "Shields", (d, i) => d.FindShield(i), nameof(GameDataBase.shields), ["12", "3"] },
+        { "Maps", (d, i) => d.FindMap(i), nameof(GameDataBase.maps), ["3"] },
+        { "Bosss", (d, i) => d.FindBoss(i), nameof(GameDataBase.bosss), ["3"] },
+        { "Advanceds", (d, i) => d.FindAdvancedBossObj(i), nameof(GameDataBase.advanceds), ["3"] },
     };
 
     [Theory]
     [MemberData(nameof(Lookups))]
-    public void A_model_is_loaded_once_and_a_missing_one_is_not_cached(string folder, Func<GameDataBase, int, GameObject?> find, string cacheField)
+    public void A_model_is_loaded_once_and_a_missing_one_is_not_cached(string folder, Func<GameDataBase, int, GameObject?> find, string cacheField, string[] kept)
     {
         var (counter, catalog) = Resources($"{folder}/12", $"{folder}/3");
         var host = RulesFixture.Start(catalog);
@@ -52,7 +53,7 @@ public class CatalogueTests
         Assert.Null(find(data, 99));
         Assert.Null(find(data, 99));
         Assert.Equal(2, counter.Loads[$"{folder}/99"]);
-        Assert.Equal(["12", "3"], cache.Select(m => m.name));
+        Assert.Equal(kept, cache.Select(m => m.name));
     }
 
     [Fact]
