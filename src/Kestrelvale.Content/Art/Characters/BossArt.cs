@@ -104,8 +104,8 @@ public static class BossArt
         var spikes = advanced || rng.Chance(0.4f);
         var wings = plan.Plan is BodyPlan.Biped || (plan.Plan is BodyPlan.Beast or BodyPlan.Flyer && rng.Chance(advanced ? 0.6f : 0.3f));
         var heads = plan.Plan == BodyPlan.Serpent ? (advanced ? 4 : 3) : 1;
-        // Every boss is crowned and armed; an advanced one also wears armour.
-        var regalia = Regalia.Crown | Regalia.Weapon | (advanced ? Regalia.Armour : Regalia.None);
+        // Every boss is crowned, mantled and armed; an advanced one also wears armour.
+        var regalia = Regalia.Crown | Regalia.Weapon | Regalia.Mantle | (advanced ? Regalia.Armour : Regalia.None);
         var blueprint = new CreatureBlueprint(key, plan.Plan, kind, 1f, body, belly, accent, eye, horns, spikes, wings, advanced, aura, heads, Regalia: regalia);
         var (left, _, right, top) = RigPose.DrawnBounds(CreatureArt.Render(blueprint), p => p.Role != PartRole.Shadow);
         var target = (advanced ? AdvancedHeight : BossHeight) * rng.Range(0.94f, 1.04f);

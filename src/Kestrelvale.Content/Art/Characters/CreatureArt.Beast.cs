@@ -107,6 +107,7 @@ public static partial class CreatureArt
                 }
             }
 
+            RegaliaPainter.Caparison(kit, c, b.Rx, b.Ry);
             RegaliaPainter.Plate(kit, c, b.Rx * 0.1f, b.Ry * 0.62f, b.Rx * 0.5f, b.Ry * 0.42f);
             RegaliaPainter.Plate(kit, c, -b.Rx * 0.62f, b.Ry * 0.1f, b.Ry * 0.45f, b.Ry * 0.55f, -20);
         });

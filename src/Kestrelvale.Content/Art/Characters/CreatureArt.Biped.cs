@@ -45,6 +45,11 @@ public static partial class CreatureArt
         }
 
         var sleeve = s.Kind is "bandit" or "knight" or "scarecrow" or "guardian" ? s.Belly : s.Body;
+        if (s.Regalia.HasFlag(Regalia.Mantle))
+        {
+            kit.Part("Mantle", "Body", w * 0.3f, 84, 140, -3, PartRole.Dangle, c => RegaliaPainter.Mantle(kit, c, w * 1.4f, 92));
+        }
+
         kit.Part("Body", null, 0, 70, 110, 0, PartRole.Body, c => BipedTorso(kit, c, w));
         kit.Part("ArmBack", "Body", 16, 70, 110, -1, PartRole.ArmBack, c => Arm(c, Tint.Darken(sleeve, 0.22f), false), -14);
         kit.Part("LegFront", null, -10, 70, 90, 1, PartRole.LegFront, c => Leg(c, legColor), -4);

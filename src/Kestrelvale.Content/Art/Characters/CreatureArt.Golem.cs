@@ -90,6 +90,11 @@ public static partial class CreatureArt
             }
         }
 
+        if (s.Regalia.HasFlag(Regalia.Mantle))
+        {
+            kit.Part("Mantle", "Body", 30, 140, 200, -4, PartRole.Dangle, c => RegaliaPainter.Mantle(kit, c, 100, 190));
+        }
+
         kit.Part("LegBack", null, 34, 76, 120, -3, PartRole.LegBack, c => Leg(c, kit.Dark(0.22f)));
         kit.Part("ArmBack", "Body", 76, 108, 170, -2, PartRole.ArmBack, c => Arm(c, kit.Dark(0.22f)), -8);
         kit.Part("Body", null, 0, 76, 180, 0, PartRole.Body, c =>

@@ -26,6 +26,8 @@ public enum Regalia
     Armour = 2,
     /// <summary>A great weapon in a creature with hands (a hammer for a golem, a cleaver for a demon).</summary>
     Weapon = 4,
+    /// <summary>A royal mantle from the shoulders of a creature that stands upright, a trimmed caparison over a four-legged one.</summary>
+    Mantle = 8,
 }
 
 /// <summary>

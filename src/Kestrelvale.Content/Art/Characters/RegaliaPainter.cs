@@ -153,4 +153,65 @@ internal static class RegaliaPainter
 
         c.Restore();
     }
+
+    private static (SKColor Cloth, SKColor Lining) MantleColours(CreatureKit kit) => kit.Blueprint.Fierce
+        ? (new SKColor(46, 26, 58), kit.Blueprint.Aura ?? new SKColor(200, 60, 220))
+        : (Tint.Mix(new SKColor(168, 28, 44), kit.Blueprint.Accent, 0.2f), Gold);
+
+    /// <summary>
+    /// A mantle hanging from shoulders at the origin, <paramref name="length"/> down and flaring back
+    /// (+x) to <paramref name="width"/>: cloth, a lining showing at its edge and a trimmed hem.
+    /// </summary>
+    public static void Mantle(CreatureKit kit, SKCanvas c, float width, float length)
+    {
+        if (!kit.Blueprint.Regalia.HasFlag(Regalia.Mantle))
+        {
+            return;
+        }
+
+        var (cloth, lining) = MantleColours(kit);
+        using var back = Shapes.Smooth([new(-width * 0.3f, 6), new(width * 0.45f, 8), new(width * 0.95f, -length * 0.55f), new(width * 1.15f, -length), new(width * 0.5f, -length * 0.92f), new(0, -length * 0.97f), new(-width * 0.25f, -length * 0.5f)]);
+        kit.Shape(c, back, lining, 0.6f);
+        using var front = Shapes.Smooth([new(-width * 0.25f, 4), new(width * 0.4f, 6), new(width * 0.85f, -length * 0.5f), new(width * 1.0f, -length * 0.9f), new(width * 0.45f, -length * 0.86f), new(0.05f * width, -length * 0.9f), new(-width * 0.2f, -length * 0.45f)]);
+        kit.Shape(c, front, cloth, 0.9f);
+        using var folds = new SKPath();
+        for (var i = 1; i <= 3; i++)
+        {
+            folds.MoveTo(width * 0.2f * i, -length * 0.1f);
+            folds.QuadTo(width * 0.25f * i, -length * 0.5f, width * 0.3f * i, -length * 0.82f);
+        }
+
+        Ink.Line(c, folds, Tint.Darken(cloth, 0.35f), kit.Outline * 0.6f);
+        using var collar = Shapes.Ellipse(width * 0.1f, 2, width * 0.42f, width * 0.14f);
+        kit.Shape(c, collar, kit.Blueprint.Fierce ? Tint.Lighten(cloth, 0.2f) : new SKColor(244, 240, 230), 0.4f);
+    }
+
+    /// <summary>A caparison draped over a four-legged body's back: cloth falling to a scalloped, trimmed hem.</summary>
+    public static void Caparison(CreatureKit kit, SKCanvas c, float rx, float ry)
+    {
+        if (!kit.Blueprint.Regalia.HasFlag(Regalia.Mantle))
+        {
+            return;
+        }
+
+        var (cloth, lining) = MantleColours(kit);
+        var hem = -ry * 0.15f;
+        var outline = new List<SKPoint> { new(-rx * 0.45f, ry * 0.85f), new(rx * 0.55f, ry * 0.9f), new(rx * 0.62f, hem) };
+        const int scallops = 5;
+        for (var i = scallops - 1; i >= 0; i--)
+        {
+            var x0 = -rx * 0.5f + (rx * 1.12f * i / scallops);
+            outline.Add(new SKPoint(x0 + (rx * 0.112f), hem - (ry * 0.22f)));
+            outline.Add(new SKPoint(x0, hem));
+        }
+
+        using var drape = Shapes.Polygon([.. outline]);
+        kit.Shape(c, drape, cloth, 0.8f);
+        using var trim = new SKPath();
+        trim.MoveTo(rx * 0.6f, hem + (ry * 0.06f));
+        trim.LineTo(-rx * 0.5f, hem + (ry * 0.06f));
+        Ink.Line(c, trim, lining, kit.Outline * 1.4f);
+        using var crest = Shapes.Ellipse(rx * 0.05f, ry * 0.35f, ry * 0.2f, ry * 0.2f);
+        kit.Shape(c, crest, lining, 0.4f);
+    }
 }
