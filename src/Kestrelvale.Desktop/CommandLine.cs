@@ -83,9 +83,10 @@ internal static class CommandLine
 
         var rounds = new Option<int>("--rounds") { DefaultValueFactory = _ => 5 };
         var benchFrames = new Option<int>("--frames") { DefaultValueFactory = _ => 600 };
-        var bench = new Command("bench", "Measure start-up and frame time of the window.") { rounds, benchFrames };
+        var otherBuild = new Option<string?>("--other-build") { Description = "Another build of the game (such as the published one) whose start-up is measured too.", HelpName = "PROGRAM" };
+        var bench = new Command("bench", "Measure start-up, memory and frame time of the window.") { rounds, benchFrames, otherBuild };
         bench.Hidden = true;
-        bench.SetAction(r => BenchCommand.Run(r.GetValue(rounds), r.GetValue(benchFrames)));
+        bench.SetAction(r => BenchCommand.Run(r.GetValue(rounds), r.GetValue(benchFrames), r.GetValue(otherBuild) is { } o ? Path.GetFullPath(o) : null));
         root.Subcommands.Add(bench);
         return root;
     }
