@@ -113,7 +113,7 @@ internal static class BattleScenes
                 progress.SetHighestNormalStageNum(drill.Stage);
             }
 
-            // as the stage select's start does: the first-start chooser and the home screen are put away
+            // as stage select does: the home screen closes before the battle opens
             profile.languageSelectClear = true;
             HomeView.Inst.languageView.SetActive(false);
             HomeView.Inst.Close();

@@ -57,7 +57,7 @@ public static class MainScene
         debugText.alignment = TextAnchor.UpperLeft;
         main.debugText = debugText;
 
-        // The start-up read-out is for the developer; players never see it.
+        // the read-out is for developers: players see the game only
         debug.SetActive((runtime.GetService<Engine.Application.HostSettings>() ?? Engine.Application.HostSettings.Default).DeveloperMode);
     }
 }
