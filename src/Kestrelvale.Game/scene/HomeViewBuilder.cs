@@ -4,7 +4,7 @@ using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.Screens;
-using Kestrelvale.Game.UI;
+using Kestrelvale.Game.Services;
 
 namespace Kestrelvale.Game.Scene;
 
@@ -123,18 +123,15 @@ public static class HomeViewBuilder
         return tabs;
     }
 
-    // Settings and the leaderboards: their screens come with the services; until they are in the
-    // scene the buttons say so in a popup.
+    // Settings, the leaderboards and the achievements; the two boards go through the game services,
+    // which report the scores first (or start a sign-in).
     private static void TopButtons(Transform root, UiKit kit)
     {
         var size = new Vector2(220, 76);
-        kit.Button(root, "SettingButton", "설정", new Vector2(-830, HomeLayout.TopBarY), size, OpenSettings, UiLook.ButtonBrown, UiLook.SmallSize);
-        kit.Button(root, "LeaderboardButton", "리더보드", new Vector2(-595, HomeLayout.TopBarY), size, OpenLeaderboards, UiLook.ButtonBrown, UiLook.SmallSize);
+        kit.Button(root, "SettingButton", "설정", new Vector2(-830, HomeLayout.TopBarY), size, () => SettingView.Inst.Open(), UiLook.ButtonBrown, UiLook.SmallSize);
+        kit.Button(root, "LeaderboardButton", "리더보드", new Vector2(-595, HomeLayout.TopBarY), size, () => GoogleServiceSystem.Inst.ShowLeaderboardUI(), UiLook.ButtonBrown, UiLook.SmallSize);
+        kit.Button(root, "AchievementButton", "업적", new Vector2(-360, HomeLayout.TopBarY), size, () => GoogleServiceSystem.Inst.ShowAchievementsUI(), UiLook.ButtonBrown, UiLook.SmallSize);
     }
-
-    private static void OpenSettings() => PopupView.Inst.OpenTextPopup("설정", true, HomeView.Notice);
-
-    private static void OpenLeaderboards() => PopupView.Inst.OpenTextPopup("리더보드", true, HomeView.Notice);
 
     // The burst is world content (100 pixels per unit); its anchor scales it into canvas pixels and
     // stands where the panels show the model's icon.

@@ -1,9 +1,9 @@
 using Kestrelvale.Engine.Animation;
-using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Game.Battle;
 using Kestrelvale.Game.Records;
+using Kestrelvale.Game.Services;
 using Kestrelvale.Game.UI;
 
 namespace Kestrelvale.Game.Screens;
@@ -91,20 +91,8 @@ public sealed partial class HomeView : BaseViewStatic<HomeView>
         languageView.SetActive(false);
     }
 
-    // The settings screen's language change: a new language is stored, the profile written and the
-    // scene loaded again so that start-up translates every text; the same language changes nothing.
-    private void ChangeLanguage(int num)
-    {
-        var language = (SystemLanguage)num;
-        if (User.language == language)
-        {
-            return;
-        }
-
-        User.language = language;
-        SaveProfile();
-        Engine.LoadScene(MainSceneName);
-    }
+    // the first-start chooser changes the language as the settings screen does
+    private static void ChangeLanguage(int num) => SettingView.Inst.ButtonLanguage(num);
 
     public void ButtonReview(bool review)
     {

@@ -54,9 +54,18 @@ internal sealed class ScriptedGameServices : IGameServices, ISavedGameClient
 
     public void ReportProgress(string achievementId, double progress, Action<bool> callback) => callback(true);
 
-    public void ShowLeaderboardUI() => calls.Add("leaderboards");
+    /// <summary>Shows the scores reported so far as the boards, each score a best of its own day.</summary>
+    public void ShowLeaderboardUI()
+    {
+        calls.Add("leaderboards");
+        screens?.ShowLeaderboards([.. scores.GroupBy(s => s.Board).Select(g => new LeaderboardHistory(g.Key, [.. g.Select(s => new ScoreRecord(s.Score, new DateTime(2026, 5, 10)))]))]);
+    }
 
-    public void ShowAchievementsUI() => calls.Add("achievements");
+    public void ShowAchievementsUI()
+    {
+        calls.Add("achievements");
+        screens?.ShowAchievements([]);
+    }
 
     public void OpenWithAutomaticConflictResolution(string filename, DataSource source, ConflictResolutionStrategy resolution, Action<SavedGameRequestStatus, ISavedGameMetadata?> callback)
     {
