@@ -9,12 +9,12 @@ namespace Kestrelvale.Game.Scene;
 public static class HomeLayout
 {
     /// <summary>Centre and size of the equipment and info panels.</summary>
-    public static readonly Vector2 PanelCentre = new(380, -20);
-    public static readonly Vector2 PanelSize = new(1100, 640);
+    public static readonly Vector2 PanelCentre = new(380, -50);
+    public static readonly Vector2 PanelSize = new(1100, 620);
 
     /// <summary>Centre and size of the home tab views (the upgrade lists), over the panels and their tabs.</summary>
-    public static readonly Vector2 ListCentre = new(380, 20);
-    public static readonly Vector2 ListSize = new(1100, 800);
+    public static readonly Vector2 ListCentre = new(380, -15);
+    public static readonly Vector2 ListSize = new(1100, 740);
 
     /// <summary>Sorting orders on the main canvas: the home tab lists over the home screen, the windows
     /// and prompts above the swordsman (who stands on the interface layer at home), the counters above the battle.</summary>
@@ -23,7 +23,8 @@ public static class HomeLayout
     public const int PromptOrder = 30;
     public const int MoneyOrder = 45;
 
-    public const float PanelTabsY = 345f;
+    public const float PanelTabsY = 315f;
     public const float BottomBarY = -455f;
     public const float TopBarY = 495f;
+    public const float MoneyY = 418f;
 }

@@ -55,7 +55,7 @@ public static class HomePanelsBuilder
     private static PanelWidgets Equipment(Transform viewRoot, UiKit kit, string name, string title, Action upgrade, bool experience, bool gems, Action openSkins)
     {
         var panel = kit.Panel(viewRoot, name, HomeLayout.PanelCentre, HomeLayout.PanelSize, UiLook.PanelMain).transform;
-        UiKit.Label(panel, "Title", title, new Vector2(0, 262), new Vector2(900, 70), UiLook.TitleSize, UiLook.TitleOnDark);
+        UiKit.Label(panel, "Title", title, new Vector2(0, 255), new Vector2(900, 70), UiLook.TitleSize, UiLook.TitleOnDark);
 
         kit.Panel(panel, "IconFrame", IconCentre, new Vector2(320, 320), UiLook.FrameDefault).raycastTarget = false;
         var icon = kit.Picture(panel, "Icon", IconCentre, new Vector2(280, 280));
@@ -101,12 +101,12 @@ public static class HomePanelsBuilder
     private static (GameObject Panel, Transform Rows) Info(Transform viewRoot, UiKit kit)
     {
         var panel = kit.Panel(viewRoot, "InfoView", HomeLayout.PanelCentre, HomeLayout.PanelSize, UiLook.PanelMain).transform;
-        UiKit.Label(panel, "Title", "정보", new Vector2(0, 262), new Vector2(900, 70), UiLook.TitleSize, UiLook.TitleOnDark);
+        UiKit.Label(panel, "Title", "정보", new Vector2(0, 255), new Vector2(900, 70), UiLook.TitleSize, UiLook.TitleOnDark);
         var rows = UiKit.Node(panel, "StatsRoot").transform;
         for (var i = 0; i < StatRows; i++)
         {
             var column = i / 13;
-            var at = new Vector2(-265 + (540 * column), 200 - (40 * (i % 13)));
+            var at = new Vector2(-265 + (540 * column), 195 - (39 * (i % 13)));
             var color = i < 2 ? UiLook.Gold : UiLook.TextOnDark;
             UiKit.Label(rows, $"Row{i}", string.Empty, at, new Vector2(520, 40), UiLook.SmallSize - 2, color, TextAnchor.MiddleLeft);
         }

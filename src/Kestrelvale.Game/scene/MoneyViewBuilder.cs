@@ -5,22 +5,25 @@ using Kestrelvale.Game.Screens;
 
 namespace Kestrelvale.Game.Scene;
 
-/// <summary>The gold and gem counters in the upper right corner, above every screen but the popups.</summary>
+/// <summary>
+/// The gold and gem counters at the top, above every screen but the popups: under the battle's stage
+/// caption, clear of its health bars in the corners, and above the home screen's panel tabs.
+/// </summary>
 public static class MoneyViewBuilder
 {
     public static MoneyView Build(Transform canvas, UiKit kit)
     {
-        var go = UiKit.Node(canvas, "MoneyView", new Vector2(0, HomeLayout.TopBarY));
+        var go = UiKit.Node(canvas, "MoneyView", new Vector2(0, HomeLayout.MoneyY));
         go.AddComponent<Canvas>().sortingOrder = HomeLayout.MoneyOrder;
         var view = go.AddComponent<MoneyView>();
-        view.goldText = Counter(go.transform, kit, "Gold", 470);
-        view.gemText = Counter(go.transform, kit, "Gem", 800);
+        view.goldText = Counter(go.transform, kit, "Gold", -165);
+        view.gemText = Counter(go.transform, kit, "Gem", 165);
         return view;
     }
 
     private static Text Counter(Transform parent, UiKit kit, string sprite, float x)
     {
-        var pill = kit.Panel(parent, sprite + "Counter", new Vector2(x, 0), new Vector2(310, 76), UiLook.PanelDark).transform;
+        var pill = kit.Panel(parent, sprite + "Counter", new Vector2(x, 0), new Vector2(310, 70), UiLook.PanelDark).transform;
         pill.gameObject.GetComponent<Image>()!.raycastTarget = false;
         kit.Picture(pill, "Icon", new Vector2(-118, 0), new Vector2(60, 60), sprite);
         return UiKit.Label(pill, "Text", "0", new Vector2(30, 0), new Vector2(220, 60), UiLook.BodySize, UiLook.TextOnDark, TextAnchor.MiddleRight);

@@ -17,7 +17,7 @@ public static class SkinViewBuilder
     public const float CellSize = 146f;
     public const float CellStep = 156f;
 
-    private static readonly Vector2 ListSize = new(CellStep * CellsPerRow, 720);
+    private static readonly Vector2 ListSize = new(CellStep * CellsPerRow, 590);
 
     public static WeaponSkinView BuildWeapon(Transform canvas, UiKit kit)
     {
@@ -39,11 +39,11 @@ public static class SkinViewBuilder
     {
         var (go, root) = OverlayLayer.ViewObject(canvas, name, HomeLayout.WindowOrder);
         UiKit.Veil(root, "Veil", UiLook.Veil);
-        var panel = kit.Panel(root, "Panel", new Vector2(0, -10), new Vector2(1240, 900), UiLook.PanelMain).transform;
-        UiKit.Label(panel, "Title", title, new Vector2(-120, 385), new Vector2(800, 80), UiLook.TitleSize, UiLook.TitleOnDark);
-        kit.Button(panel, "CloseButton", "닫기", new Vector2(490, 385), new Vector2(200, 76), shield ? CloseShield : CloseWeapon, UiLook.ButtonDisabled, UiLook.SmallSize);
+        var panel = kit.Panel(root, "Panel", new Vector2(0, -45), new Vector2(1240, 760), UiLook.PanelMain).transform;
+        UiKit.Label(panel, "Title", title, new Vector2(-120, 318), new Vector2(800, 80), UiLook.TitleSize, UiLook.TitleOnDark);
+        kit.Button(panel, "CloseButton", "닫기", new Vector2(490, 318), new Vector2(200, 76), shield ? CloseShield : CloseWeapon, UiLook.ButtonDisabled, UiLook.SmallSize);
 
-        var area = kit.Picture(panel, "ScrollView", new Vector2(0, -60), ListSize);
+        var area = kit.Picture(panel, "ScrollView", new Vector2(0, -40), ListSize);
         area.raycastTarget = true;
         var list = area.gameObject.AddComponent<InfinityScrollView>();
         list.itemSize = CellStep;

@@ -16,7 +16,9 @@ public static class UpgradeListBuilder
     public const float RowWidth = 1020f;
     public const float RowGap = 12f;
 
-    private static readonly Vector2 ScrollSize = new(1050, 640);
+    private static readonly Vector2 ScrollSize = new(1050, 610);
+
+    private static float TitleY => (HomeLayout.ListSize.Y / 2) - 52;
 
     /// <summary>A tab window: its object carries the view, "RootView" the window, the returned content the rows.</summary>
     public static (GameObject View, Transform Content, ScrollArea Scroll) Window(Transform canvas, UiKit kit, string name, string title)
@@ -24,10 +26,10 @@ public static class UpgradeListBuilder
         var (go, root) = OverlayLayer.ViewObject(canvas, name, HomeLayout.ListOrder);
         go.transform.localPosition = HomeLayout.ListCentre;
         kit.Panel(root, "Panel", Vector2.Zero, HomeLayout.ListSize, UiLook.PanelMain);
-        UiKit.Label(root, "Title", title, new Vector2(-100, 345), new Vector2(700, 70), UiLook.TitleSize, UiLook.TitleOnDark);
-        kit.Button(root, "CloseButton", "닫기", new Vector2(420, 345), new Vector2(190, 76), CloseTabs, UiLook.ButtonDisabled, UiLook.SmallSize);
+        UiKit.Label(root, "Title", title, new Vector2(-100, TitleY), new Vector2(700, 70), UiLook.TitleSize, UiLook.TitleOnDark);
+        kit.Button(root, "CloseButton", "닫기", new Vector2(420, TitleY), new Vector2(190, 76), CloseTabs, UiLook.ButtonDisabled, UiLook.SmallSize);
 
-        var view = kit.Picture(root, "ScrollView", new Vector2(0, -40), ScrollSize);
+        var view = kit.Picture(root, "ScrollView", new Vector2(0, -45), ScrollSize);
         view.raycastTarget = true;
         var scroll = view.gameObject.AddComponent<ScrollArea>();
         var content = UiKit.Node(view.transform, "Content").transform;
