@@ -16,7 +16,7 @@ internal static class CommandLine
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the built-in player play: in the window as a demo, with --headless as fast as the machine allows." };
         var minutes = new Option<double?>("--minutes") { Description = "With --autoplay: game minutes to play before quitting as a player would.", HelpName = "N" };
         var frames = new Option<int?>("--frames") { Description = "Run N frames, then quit as a player would.", HelpName = "N" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame as PNG before quitting.", HelpName = "FILE" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame as PNG before quitting (after --frames N, or when the game quits).", HelpName = "FILE" };
         var scene = new Option<string?>("--scene") { Hidden = true };
         var window = new Option<string?>("--window") { Hidden = true, Description = "Window size WxH." };
         var resize = new Option<string?>("--resize") { Hidden = true, Description = "Resize to WxH after the first frame." };
@@ -83,9 +83,10 @@ internal static class CommandLine
 
         var rounds = new Option<int>("--rounds") { DefaultValueFactory = _ => 5 };
         var benchFrames = new Option<int>("--frames") { DefaultValueFactory = _ => 600 };
-        var bench = new Command("bench", "Measure start-up and frame time of the window.") { rounds, benchFrames };
+        var otherBuild = new Option<string?>("--other-build") { Description = "Another build of the game (such as the published one) whose start-up is measured too.", HelpName = "PROGRAM" };
+        var bench = new Command("bench", "Measure start-up, memory and frame time of the window.") { rounds, benchFrames, otherBuild };
         bench.Hidden = true;
-        bench.SetAction(r => BenchCommand.Run(r.GetValue(rounds), r.GetValue(benchFrames)));
+        bench.SetAction(r => BenchCommand.Run(r.GetValue(rounds), r.GetValue(benchFrames), r.GetValue(otherBuild) is { } o ? Path.GetFullPath(o) : null));
         root.Subcommands.Add(bench);
         return root;
     }

@@ -5,6 +5,7 @@ using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Audio;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.App;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -46,6 +47,14 @@ internal sealed class DesktopWindow : XnaGame
     private int ignoreResizeUntilFrame;
     private int appliedFrameRate = -1;
     private int appliedSleep = int.MinValue;
+    private HomeLine homeShown;
+
+    private enum HomeLine
+    {
+        Waiting,
+        Pending,
+        Printed,
+    }
 
     /// <summary>Raised once, when the first frame is on the screen.</summary>
     public event Action? FirstFrameShown;
@@ -85,6 +94,13 @@ internal sealed class DesktopWindow : XnaGame
     {
         // Audio first, inside its own guard: a machine without a device still plays, silently.
         audio = MonoGameAudio.Open(log);
+        log.AddSink((_, message) =>
+        {
+            if (homeShown == HomeLine.Waiting && message == MainSystem.HomeShownMessage)
+            {
+                homeShown = HomeLine.Pending;
+            }
+        });
         application = new DesktopApplication(log, () =>
         {
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -133,6 +149,7 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         input.Update(runtime.Input, box, Mouse.GetState(Window), buttonEvents);
+        frameTimes.BeginWork();
         try
         {
             runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
@@ -144,6 +161,8 @@ internal sealed class DesktopWindow : XnaGame
             LogFrameFault("update", ex);
         }
 
+        frameTimes.EndWork();
+
         frameOpen = true;
         (audio as MonoGameAudio)?.Collect();
         ApplyRequests();
@@ -154,6 +173,7 @@ internal sealed class DesktopWindow : XnaGame
     {
         GraphicsDevice.SetRenderTarget(canvas);
         GraphicsDevice.Clear(Color.Black);
+        frameTimes.BeginWork();
         try
         {
             renderer.Draw(runtime);
@@ -163,10 +183,14 @@ internal sealed class DesktopWindow : XnaGame
             LogFrameFault("drawing", ex);
         }
 
+        frameTimes.EndWork();
+
         GraphicsDevice.SetRenderTarget(null);
         framesDrawn++;
         var last = options.Frames is { } n && framesDrawn >= n;
-        if (last && options.Screenshot is { } shot)
+
+        // the screenshot is of the last frame, however the run ends (frame count, the game's own quit)
+        if ((last || application.QuitRequested) && options.Screenshot is { } shot)
         {
             capture.WriteComposed(canvas, new Rectangle(box.X, box.Y, box.Width, box.Height), present, shot);
         }
@@ -181,8 +205,15 @@ internal sealed class DesktopWindow : XnaGame
         if (framesDrawn == 1)
         {
             // Start-up measurements read this line.
-            Console.WriteLine($"first-frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
+            Console.WriteLine($"first-frame {SinceStart():0} ms");
             FirstFrameShown?.Invoke();
+        }
+
+        if (homeShown == HomeLine.Pending)
+        {
+            // The frame in which the game opened its home screen is on the screen now.
+            homeShown = HomeLine.Printed;
+            Console.WriteLine($"home-frame {SinceStart():0} ms");
         }
 
         if (framesDrawn == 1 && options.ResizeTo is { } size)
@@ -207,6 +238,15 @@ internal sealed class DesktopWindow : XnaGame
         present?.Dispose();
         (audio as IDisposable)?.Dispose();
         base.UnloadContent();
+    }
+
+    private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    /// <summary>The process's peak resident memory so far, as the bench reads it.</summary>
+    public static string PeakMemoryLine()
+    {
+        using var self = Process.GetCurrentProcess();
+        return $"peak-memory {self.PeakWorkingSet64 / (1024 * 1024)} MiB";
     }
 
     private void EndFrameGuarded()
@@ -242,6 +282,7 @@ internal sealed class DesktopWindow : XnaGame
             if (options.ReportFrames)
             {
                 Console.WriteLine(frameTimes.Report(renderer.LastItemCount, renderer.LastDrawCalls));
+                Console.WriteLine(PeakMemoryLine());
             }
         }
     }

@@ -1,33 +1,122 @@
-using System.Collections.Concurrent;
 using Kestrelvale.Engine.Graphics;
 using SkiaSharp;
 
 namespace Kestrelvale.Content.Art;
 
 /// <summary>
-/// Every picture is drawn by code on first use and kept here under its name, so a name is drawn once
-/// per process. Drawing is deterministic: the same name always gives the same pixels.
+/// Every picture is drawn by code on first use and kept here under its name, so a name in use is drawn
+/// once. The cache is bounded by the bytes of its pixels: past <see cref="Budget"/> the pictures used
+/// longest ago are let go (whoever still shows one keeps it; asked for again, it is drawn anew).
+/// Drawing is deterministic: the same name always gives the same pixels.
 /// </summary>
 internal static class PictureCache
 {
-    private static readonly ConcurrentDictionary<string, Lazy<Texture>> Textures = new(StringComparer.Ordinal);
+    /// <summary>Bytes of pixels kept at most; a battle's map, figures and effects, the interface and a skin grid fit.</summary>
+    public const long Budget = 96L * 1024 * 1024;
+
+    private static readonly BoundedPictures Shared = new(Budget);
 
     /// <summary>The texture of that name, drawn by <paramref name="draw"/> the first time it is asked for.</summary>
     public static Texture GetOrDraw(string name, Func<SKBitmap> draw) =>
-        Textures.GetOrAdd(name, n => new Lazy<Texture>(() =>
+        GetOrMake(name, () =>
         {
             using var bitmap = draw();
-            return SkiaTextures.ToTexture(n, bitmap);
-        })).Value;
+            return SkiaTextures.ToTexture(name, bitmap);
+        }, t => t.Pixels.Length);
+
+    /// <inheritdoc cref="BoundedPictures.GetOrMake{T}"/>
+    public static T GetOrMake<T>(string name, Func<T> make, Func<T, long> bytes) where T : class => Shared.GetOrMake(name, make, bytes);
 
     /// <summary>How many pictures are held and their bytes, for the memory read-outs.</summary>
-    public static (int Count, long Bytes) Usage
+    public static (int Count, long Bytes) Usage => Shared.Usage;
+}
+
+/// <summary>
+/// Pictures kept by name up to a bound on their bytes; past it the ones used longest ago are let go.
+/// The picture just made is always kept, however large.
+/// </summary>
+internal sealed class BoundedPictures(long budget)
+{
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, LinkedListNode<Entry>> entries = new(StringComparer.Ordinal);
+    private readonly LinkedList<Entry> recent = []; // most recently used first
+    private long held;
+
+    /// <summary>
+    /// The picture (a texture, or a sprite around one) kept under <paramref name="name"/>, made by
+    /// <paramref name="make"/> when it is not held; <paramref name="bytes"/> tells what it weighs.
+    /// Two threads asking for the same name at once share one making.
+    /// </summary>
+    public T GetOrMake<T>(string name, Func<T> make, Func<T, long> bytes) where T : class
+    {
+        Entry entry;
+        lock (gate)
+        {
+            if (entries.TryGetValue(name, out var node))
+            {
+                recent.Remove(node);
+                recent.AddFirst(node);
+                entry = node.Value;
+            }
+            else
+            {
+                entry = new Entry(name, new Lazy<object>(() => make(), LazyThreadSafetyMode.ExecutionAndPublication));
+                entries[name] = recent.AddFirst(entry);
+            }
+        }
+
+        var value = entry.Value.Value as T ?? throw new InvalidOperationException($"The picture '{name}' is kept as another kind of picture.");
+        lock (gate)
+        {
+            if (entry.Bytes < 0 && entries.TryGetValue(name, out var node) && node.Value == entry)
+            {
+                entry.Bytes = bytes(value);
+                held += entry.Bytes;
+                Trim(keep: entry);
+            }
+        }
+
+        return value;
+    }
+
+    /// <summary>How many pictures are held and their bytes.</summary>
+    public (int Count, long Bytes) Usage
     {
         get
         {
-            var made = Textures.Values.Where(l => l.IsValueCreated).Select(l => l.Value).ToArray();
-            return (made.Length, made.Sum(t => (long)t.Pixels.Length));
+            lock (gate)
+            {
+                var made = recent.Where(e => e.Bytes >= 0).ToArray();
+                return (made.Length, made.Sum(e => e.Bytes));
+            }
         }
+    }
+
+    // Called under the gate: lets go of the least recently used made pictures until the rest fit.
+    private void Trim(Entry keep)
+    {
+        for (var node = recent.Last; node is not null && held > budget;)
+        {
+            var previous = node.Previous;
+            if (node.Value != keep && node.Value.Bytes >= 0)
+            {
+                held -= node.Value.Bytes;
+                entries.Remove(node.Value.Name);
+                recent.Remove(node);
+            }
+
+            node = previous;
+        }
+    }
+
+    private sealed class Entry(string name, Lazy<object> value)
+    {
+        public string Name { get; } = name;
+
+        public Lazy<object> Value { get; } = value;
+
+        /// <summary>Bytes of the made picture; -1 while it is being made.</summary>
+        public long Bytes { get; set; } = -1;
     }
 }
 

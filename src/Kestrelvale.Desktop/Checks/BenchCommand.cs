@@ -5,14 +5,16 @@ using System.Text.RegularExpressions;
 namespace Kestrelvale.Desktop.Checks;
 
 /// <summary>
-/// The window measurements in one run: start-up time to the first frame of the game against a blank
-/// MonoGame window (each started afresh as a new process, several times), then the frame time of the
-/// bench scene and of the battlefield drawn uncapped, with the managed bytes each frame allocates.
-/// Each figure comes from the child process's own report line.
+/// The window measurements in one run, each beside its reference from the same run: start-up to the
+/// first home frame against a blank MonoGame window (each started afresh, alternating, several
+/// times; also for another build of the game, such as the published one), the peak memory of a tour
+/// through every screen and a battle on each map against a blank window's, the longest frame of
+/// that tour, the steady battle's frame CPU time and allocation, and the frame time of the bench
+/// scene and the battlefield drawn uncapped. Each figure comes from the child process's own lines.
 /// </summary>
 internal static partial class BenchCommand
 {
-    public static int Run(int rounds, int frames)
+    public static int Run(int rounds, int frames, string? otherBuild)
     {
         var self = Environment.ProcessPath ?? throw new InvalidOperationException("The program's own path is unknown.");
         var dataDir = Directory.CreateTempSubdirectory("kestrelvale-bench-").FullName;
@@ -20,20 +22,43 @@ internal static partial class BenchCommand
         {
             var blank = new List<double>();
             var game = new List<double>();
+            var other = new List<double>();
             for (var i = 0; i < rounds; i++)
             {
-                blank.Add(FirstFrame(self, ["--blank-window", "--frames", "1"]));
-                game.Add(FirstFrame(self, ["--frames", "1", "--data-dir", dataDir]));
+                blank.Add(Figure(RunChild(self, ["--blank-window", "--frames", "1"]), "first-frame "));
+                game.Add(Figure(RunChild(self, ["--frames", "40", "--data-dir", dataDir]), "home-frame "));
+                if (otherBuild is not null)
+                {
+                    other.Add(Figure(RunChild(otherBuild, ["--frames", "40", "--data-dir", dataDir]), "home-frame "));
+                }
             }
 
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start-up to first frame (median of {rounds}): blank MonoGame window {Median(blank):0} ms, game {Median(game):0} ms"));
-            var report = RunChild(self, ["--scene", CheckScenes.Bench, "--uncapped", "--report-frames", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir])
-                .LastOrDefault(l => l.StartsWith("frames ", StringComparison.Ordinal));
-            Console.WriteLine($"{BenchScene.Sprites} sprites + {BenchScene.Texts} texts, uncapped: {report ?? "no report"}");
-            var battlefield = RunChild(self, ["--scene", BattlefieldScene.Name, "--uncapped", "--report-frames", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir])
-                .LastOrDefault(l => l.StartsWith("frames ", StringComparison.Ordinal));
-            Console.WriteLine($"battlefield (models, animators, effects), uncapped: {battlefield ?? "no report"}");
-            return report is null || battlefield is null ? 1 : 0;
+            Row($"start-up to the home frame, median of {rounds}", $"{Median(game):0} ms", $"blank window {Median(blank):0} ms", Median(game) / Median(blank), "1.5× published, 2× dotnet run");
+            if (otherBuild is not null)
+            {
+                Row($"  the same, {Path.GetFileName(Path.GetDirectoryName(otherBuild))} build", $"{Median(other):0} ms", $"blank window {Median(blank):0} ms", Median(other) / Median(blank), "1.5× published");
+            }
+
+            var blankPeak = Figure(RunChild(self, ["--blank-window", "--frames", "300"]), "peak-memory ");
+            var tour = RunChild(self, ["--scene", TourScene.Name, "--uncapped", "--report-frames", "--data-dir", dataDir]);
+            var tourPeak = Figure(tour, "peak-memory ");
+            Row("peak memory, every screen and a battle on each map", $"{tourPeak:0} MiB", $"blank window {blankPeak:0} MiB", tourPeak / blankPeak, "250 MiB and 2.5×");
+            var tourFrames = FrameLine(tour);
+            Row("longest frame of that tour", $"{Field(tourFrames, "max"):0.0} ms", "-", double.NaN, "50 ms");
+
+            var count = frames.ToString(CultureInfo.InvariantCulture);
+            var steady = FrameLine(RunChild(self, ["--scene", "DesktopBattleSteady", "--uncapped", "--report-frames", "--frames", count, "--data-dir", dataDir]));
+            Row("steady battle frame CPU (update + draw), median", $"{Field(steady, "cpu median"):0.00} ms", "-", double.NaN, "-");
+            Row("steady battle frame CPU (update + draw), p99", $"{Field(steady, "cpu p99"):0.00} ms", "-", double.NaN, "4 ms");
+            Row("steady battle frame allocation, last 600 frames", $"{Field(steady, "the last 600 frames"):0} B", "-", double.NaN, "0 B");
+
+            var bench = FrameLine(RunChild(self, ["--scene", CheckScenes.Bench, "--uncapped", "--report-frames", "--frames", count, "--data-dir", dataDir]));
+            Console.WriteLine($"{BenchScene.Sprites} sprites + {BenchScene.Texts} texts, uncapped: {bench}");
+            var battlefield = FrameLine(RunChild(self, ["--scene", BattlefieldScene.Name, "--uncapped", "--report-frames", "--frames", count, "--data-dir", dataDir]));
+            Console.WriteLine($"battlefield (models, animators, effects), uncapped: {battlefield}");
+            Console.WriteLine($"steady battle, uncapped: {steady}");
+            Console.WriteLine("profile record write and read against BinaryFormatter: dotnet run -c Release --project bench/Kestrelvale.Bench -- --filter '*ProfileRecord*'");
+            return 0;
         }
         finally
         {
@@ -41,23 +66,36 @@ internal static partial class BenchCommand
         }
     }
 
+    private static void Row(string what, string figure, string reference, double ratio, string target) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what,-52} {figure,10}   {reference,-26} {(double.IsNaN(ratio) ? "" : $"{ratio:0.00}×"),6}   target {target}"));
+
     private static double Median(List<double> values)
     {
         var sorted = values.Order().ToArray();
         return sorted.Length == 0 ? double.NaN : sorted[sorted.Length / 2];
     }
 
-    private static double FirstFrame(string self, string[] args)
+    private static string FrameLine(List<string> lines) =>
+        lines.LastOrDefault(l => l.StartsWith("frames ", StringComparison.Ordinal)) ?? throw new InvalidOperationException("The run printed no frame report.");
+
+    /// <summary>The number after <paramref name="name"/> in a frame report line.</summary>
+    private static double Field(string line, string name)
     {
-        var line = RunChild(self, args).FirstOrDefault(l => l.StartsWith("first-frame ", StringComparison.Ordinal))
-                   ?? throw new InvalidOperationException($"'{string.Join(' ', args)}' drew no frame.");
+        var at = line.IndexOf(name + " ", StringComparison.Ordinal);
+        return at < 0 ? double.NaN : double.Parse(Number().Match(line, at + name.Length).Value, CultureInfo.InvariantCulture);
+    }
+
+    private static double Figure(List<string> lines, string prefix)
+    {
+        var line = lines.FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal))
+                   ?? throw new InvalidOperationException($"The run printed no '{prefix.Trim()}' line.");
         return double.Parse(Number().Match(line).Value, CultureInfo.InvariantCulture);
     }
 
-    private static List<string> RunChild(string self, string[] args)
+    private static List<string> RunChild(string program, string[] args)
     {
-        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
         {
             // Started as "dotnet Kestrelvale.dll": the children need the program's path too.
             info.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);

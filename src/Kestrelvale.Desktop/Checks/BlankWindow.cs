@@ -26,6 +26,7 @@ internal sealed class BlankWindow : Microsoft.Xna.Framework.Game
 
         if (drawn >= frames)
         {
+            Console.WriteLine(DesktopWindow.PeakMemoryLine());
             Exit();
         }
     }

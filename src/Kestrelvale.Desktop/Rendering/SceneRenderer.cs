@@ -28,6 +28,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache textures;
     private readonly FontLibrary fonts;
     private readonly Texture2D white;
+    private const int SweepEvery = 60;
+    private int framesSinceSweep;
 
     public SceneRenderer(GraphicsDevice device, FontLibrary fonts)
     {
@@ -69,6 +71,13 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         batch.Flush();
+        if (++framesSinceSweep >= SweepEvery)
+        {
+            // Pictures the content let go and nothing shows any more give their GPU memory back.
+            framesSinceSweep = 0;
+            textures.Sweep();
+        }
+
         LastItemCount = drawList.Items.Count;
         LastDrawCalls = batch.DrawCalls;
     }

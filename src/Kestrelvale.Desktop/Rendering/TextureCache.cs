@@ -6,12 +6,15 @@ namespace Kestrelvale.Desktop.Rendering;
 /// <summary>
 /// Uploads an engine texture to the GPU the first time it is drawn and keeps the copy in its
 /// <see cref="EngineTexture.HostHandle"/>; the pixels are premultiplied on the way, as the batch
-/// blends premultiplied colour.
+/// blends premultiplied colour. The cache holds its pictures only weakly: once a picture is gone
+/// (the content let it go and nothing shows it), <see cref="Sweep"/> frees its GPU copy.
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
-    private readonly List<Texture2D> uploaded = [];
+    private readonly List<(WeakReference<EngineTexture> Picture, Texture2D Gpu)> uploaded = [];
+    private byte[] premultiplied = [];
 
+    /// <summary>GPU copies alive now.</summary>
     public int Uploads => uploaded.Count;
 
     public Texture2D Get(EngineTexture texture)
@@ -22,7 +25,11 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
 
         var src = texture.Pixels;
-        var premultiplied = new byte[src.Length];
+        if (premultiplied.Length < src.Length)
+        {
+            premultiplied = new byte[src.Length];
+        }
+
         for (var i = 0; i < src.Length; i += 4)
         {
             var a = src[i + 3];
@@ -33,19 +40,52 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
 
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        gpu.SetData(premultiplied);
+        gpu.SetData(premultiplied, 0, src.Length);
         texture.HostHandle = gpu;
-        uploaded.Add(gpu);
+
+        // The GPU copy is memory the collector cannot see; told of it, it collects let-go pictures
+        // (and so lets Sweep free their copies) as soon as their weight calls for it.
+        GC.AddMemoryPressure(src.Length);
+        uploaded.Add((new WeakReference<EngineTexture>(texture), gpu));
         return gpu;
+    }
+
+    /// <summary>Frees the GPU copies of pictures that no longer exist; returns how many.</summary>
+    public int Sweep()
+    {
+        var freed = 0;
+        for (var i = uploaded.Count - 1; i >= 0; i--)
+        {
+            if (!uploaded[i].Picture.TryGetTarget(out _))
+            {
+                Release(uploaded[i].Gpu);
+                uploaded[i] = uploaded[^1];
+                uploaded.RemoveAt(uploaded.Count - 1);
+                freed++;
+            }
+        }
+
+        if (freed > 0 && uploaded.Count == 0)
+        {
+            premultiplied = [];
+        }
+
+        return freed;
     }
 
     public void Dispose()
     {
-        foreach (var t in uploaded)
+        foreach (var (_, gpu) in uploaded)
         {
-            t.Dispose();
+            Release(gpu);
         }
 
         uploaded.Clear();
+    }
+
+    private static void Release(Texture2D gpu)
+    {
+        GC.RemoveMemoryPressure((long)gpu.Width * gpu.Height * 4);
+        gpu.Dispose();
     }
 }

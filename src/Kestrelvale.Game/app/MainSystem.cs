@@ -19,6 +19,9 @@ public sealed class MainSystem : SimpleStaticMono<MainSystem>
     /// <summary>Seconds of fixed-step time between two periodic saves.</summary>
     public const float AutoSaveInterval = 300f;
 
+    /// <summary>Logged once start-up has opened the home screen (the host's start-up measurement waits for it).</summary>
+    public const string HomeShownMessage = "home screen shown";
+
     public GameObject mainCanvas = null!;
     public Text debugText = null!;
     public int frameRate = 30;
@@ -55,6 +58,7 @@ public sealed class MainSystem : SimpleStaticMono<MainSystem>
 
         MoneyView.Inst.RefreshMoneys();
         HomeView.Inst.Open();
+        Engine.Log.Info(HomeShownMessage);
         GoogleServiceSystem.Inst.InitializeLogin();
         debugText.text = Time.realtimeSinceStartup.ToString(CultureInfo.InvariantCulture);
     }

@@ -7,8 +7,10 @@ namespace Kestrelvale.Game.Rules;
 /// Model lookups return the detached template <see cref="GameObject"/>s of the engine's resources
 /// ("Swords/12", "Maps/3", "Enemys/3/…"). A template's name is its number in decimal without leading
 /// zeros (the art is named so), which is how a cached template is found again. Templates are loaded
-/// on first use and kept for the life of the scene; a name without a resource yields null and
-/// leaves the cache as it was, so a later call asks the resources again.
+/// on first use and kept for the life of the scene, except those of the battlefield: only the map,
+/// boss and enemies of the latest battle are kept, so the pictures of the maps left behind can go.
+/// A name without a resource yields null and leaves the cache as it was, so a later call asks the
+/// resources again.
 /// </remarks>
 public sealed partial class GameDataBase
 {
@@ -48,12 +50,12 @@ public sealed partial class GameDataBase
 
     // ---- maps, bosses, enemies ----
 
-    public GameObject? FindMap(int idx) => FindModel(maps, "Maps", idx);
+    public GameObject? FindMap(int idx) => FindModel(maps, "Maps", idx, onlyLatest: true);
 
     /// <summary>Boss stage n shows boss n.</summary>
-    public GameObject? FindBoss(int idx) => FindModel(bosss, "Bosss", idx);
+    public GameObject? FindBoss(int idx) => FindModel(bosss, "Bosss", idx, onlyLatest: true);
 
-    public GameObject? FindAdvancedBossObj(int idx) => FindModel(advanceds, "Advanceds", idx);
+    public GameObject? FindAdvancedBossObj(int idx) => FindModel(advanceds, "Advanceds", idx, onlyLatest: true);
 
     /// <summary>
     /// Advanced boss idx up to 20; beyond the series, at even odds a random regular boss or a
@@ -77,6 +79,7 @@ public sealed partial class GameDataBase
     {
         if (!enemys.TryGetValue(mapIdx, out var list))
         {
+            enemys.Clear(); // another map's enemies are not fought any more
             list = [.. Engine.Resources.LoadAll<GameObject>("Enemys/" + Number(mapIdx))];
             enemys[mapIdx] = list;
         }
@@ -94,7 +97,8 @@ public sealed partial class GameDataBase
         return list.Count == 0 ? null : list[Engine.Random.Range(0, list.Count)];
     }
 
-    private GameObject? FindModel(List<GameObject> cache, string folder, int idx)
+    // onlyLatest: a newly loaded template replaces the ones cached before (the battlefield's).
+    private GameObject? FindModel(List<GameObject> cache, string folder, int idx, bool onlyLatest = false)
     {
         var name = Number(idx);
         foreach (var model in cache)
@@ -115,6 +119,11 @@ public sealed partial class GameDataBase
         {
             // Found again only by name: a misnamed template would be loaded on every call.
             Engine.Log.Warn($"resource {folder}/{name} is named '{loaded.name}'");
+        }
+
+        if (onlyLatest)
+        {
+            cache.Clear();
         }
 
         cache.Add(loaded);

@@ -20,20 +20,21 @@ public class CatalogueTests
         return (counter, catalog);
     }
 
-    public static TheoryData<string, Func<GameDataBase, int, GameObject?>, string> Lookups => new()
+    // The battlefield's caches keep only the latest template, the equipment's every one.
+    public static TheoryData<string, Func<GameDataBase, int, GameObject?>, string, string[]> Lookups => new()
     {
-        { "Swords", (d, i) => d.FindSword(i), nameof(GameDataBase.swords) },
-        { "Axes", (d, i) => d.FindAxe(i), nameof(GameDataBase.axes) },
-        { "Lances", (d, i) => d.FindLance(i), nameof(GameDataBase.lances) },
-        { "Shields", (d, i) => d.FindShield(i), nameof(GameDataBase.shields) },
-        { "Maps", (d, i) => d.FindMap(i), nameof(GameDataBase.maps) },
-        { "Bosss", (d, i) => d.FindBoss(i), nameof(GameDataBase.bosss) },
-        { "Advanceds", (d, i) => d.FindAdvancedBossObj(i), nameof(GameDataBase.advanceds) },
+        { "Swords", (d, i) => d.FindSword(i), nameof(GameDataBase.swords), ["12", "3"] },
+        { "Axes", (d, i) => d.FindAxe(i), nameof(GameDataBase.axes), ["12", "3"] },
+        { "Lances", (d, i) => d.FindLance(i), nameof(GameDataBase.lances), ["12", "3"] },
+        { "Shields", (d, i) => d.FindShield(i), nameof(GameDataBase.shields), ["12", "3"] },
+        { "Maps", (d, i) => d.FindMap(i), nameof(GameDataBase.maps), ["3"] },
+        { "Bosss", (d, i) => d.FindBoss(i), nameof(GameDataBase.bosss), ["3"] },
+        { "Advanceds", (d, i) => d.FindAdvancedBossObj(i), nameof(GameDataBase.advanceds), ["3"] },
     };
 
     [Theory]
     [MemberData(nameof(Lookups))]
-    public void A_model_is_loaded_once_and_a_missing_one_is_not_cached(string folder, Func<GameDataBase, int, GameObject?> find, string cacheField)
+    public void A_model_is_loaded_once_and_a_missing_one_is_not_cached(string folder, Func<GameDataBase, int, GameObject?> find, string cacheField, string[] kept)
     {
         var (counter, catalog) = Resources($"{folder}/12", $"{folder}/3");
         var host = RulesFixture.Start(catalog);
@@ -52,7 +53,7 @@ public class CatalogueTests
         Assert.Null(find(data, 99));
         Assert.Null(find(data, 99));
         Assert.Equal(2, counter.Loads[$"{folder}/99"]);
-        Assert.Equal(["12", "3"], cache.Select(m => m.name));
+        Assert.Equal(kept, cache.Select(m => m.name));
     }
 
     [Fact]
@@ -88,6 +89,32 @@ public class CatalogueTests
         Assert.Equal(1, counter.Lists["Enemys/3"]);
         Assert.Equal(1, counter.Loads["Enemys/3/Slime"]);
         Assert.DoesNotContain(data.GetEnemyListAtMap(3), e => e.name == "Ghost");
+    }
+
+    [Fact]
+    public void Only_the_latest_battlefield_is_kept_so_the_maps_left_behind_can_be_released()
+    {
+        var (counter, catalog) = Resources("Maps/3", "Maps/4", "Bosss/1", "Bosss/2", "Enemys/3/Slime", "Enemys/4/Wolf", "Swords/1", "Swords/2");
+        var host = RulesFixture.Start(catalog);
+        using var _ = host.Runtime.MakeCurrent();
+        var data = GameDataBase.Inst;
+
+        data.FindMap(3);
+        data.FindBoss(1);
+        data.GetEnemyListAtMap(3);
+        data.FindSword(1);
+        data.FindMap(4);
+        data.FindBoss(2);
+        data.GetEnemyListAtMap(4);
+        data.FindSword(2);
+
+        Assert.Equal(["4"], data.maps.Select(m => m.name));
+        Assert.Equal(["2"], data.bosss.Select(m => m.name));
+        Assert.False(data.LoadedMapEnemys(3));
+        Assert.True(data.LoadedMapEnemys(4));
+        Assert.Equal(["1", "2"], data.swords.Select(m => m.name)); // equipment stays: the skin grids show it all
+        Assert.Equal("3", data.FindMap(3)!.name);
+        Assert.Equal(2, counter.Loads["Maps/3"]);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Kestrelvale.Engine.Graphics;
 using SkiaSharp;
@@ -15,7 +14,6 @@ namespace Kestrelvale.Content.Art.Drawing;
 internal static class PartPainter
 {
     private const int Margin = 2;
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Sprites = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The sprite of that name; on first use <paramref name="draw"/> paints it inside the square
@@ -34,17 +32,14 @@ internal static class PartPainter
             }
         }
 
-        return Sprites.GetOrAdd(name, n => new Lazy<Sprite>(() =>
+        return PictureCache.GetOrMake(name, () =>
         {
-            var pivot = Vector2.Zero;
-            var texture = PictureCache.GetOrDraw(n, () =>
+            var (bitmap, origin) = Paint(extent, draw);
+            using (bitmap)
             {
-                var (bitmap, origin) = Paint(extent, draw);
-                pivot = origin;
-                return bitmap;
-            });
-            return new Sprite(n, texture, pivot: pivot, pixelsPerUnit: pixelsPerUnit);
-        })).Value;
+                return new Sprite(name, SkiaTextures.ToTexture(name, bitmap), pivot: origin, pixelsPerUnit: pixelsPerUnit);
+            }
+        }, SpriteBytes);
     }
 
     /// <summary>A whole picture without trimming (backgrounds), pivot at its centre unless given.</summary>
@@ -67,9 +62,14 @@ internal static class PartPainter
             return new Sprite(name, SkiaTextures.ToTexture(name, bitmap), pivot: pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit: pixelsPerUnit);
         }
 
-        return Sprites.GetOrAdd(name, n => new Lazy<Sprite>(() =>
-            new Sprite(n, PictureCache.GetOrDraw(n, Paint), pivot: pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit: pixelsPerUnit))).Value;
+        return PictureCache.GetOrMake(name, () =>
+        {
+            using var bitmap = Paint();
+            return new Sprite(name, SkiaTextures.ToTexture(name, bitmap), pivot: pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit: pixelsPerUnit);
+        }, SpriteBytes);
     }
+
+    private static long SpriteBytes(Sprite sprite) => sprite.Texture.Pixels.Length;
 
     private static (SKBitmap Bitmap, Vector2 Pivot) Paint(float extent, Action<SKCanvas> draw)
     {

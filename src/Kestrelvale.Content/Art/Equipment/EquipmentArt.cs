@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Kestrelvale.Engine.Graphics;
 using SkiaSharp;
@@ -13,8 +12,6 @@ namespace Kestrelvale.Content.Art.Equipment;
 /// </summary>
 public static class EquipmentArt
 {
-    private static readonly ConcurrentDictionary<(EquipmentKind, int), Sprite> Sprites = new();
-
     public static int Count(EquipmentKind kind) => EquipmentGrade.Count(kind);
 
     /// <summary>The resource folder of a family ("Swords", "Axes", "Lances", "Shields").</summary>
@@ -28,12 +25,12 @@ public static class EquipmentArt
 
     /// <summary>The model's picture, drawn on first use; numbers run from 1 to <see cref="Count"/>.</summary>
     public static Sprite Sprite(EquipmentKind kind, int number) =>
-        Sprites.GetOrAdd((kind, number), key =>
+        PictureCache.GetOrMake($"{Folder(kind)}/{number}", () =>
         {
-            var name = $"{Folder(key.Item1)}/{key.Item2}";
-            var texture = PictureCache.GetOrDraw(name, () => Draw(key.Item1, key.Item2));
-            return new Sprite(name, texture, pivot: Pivot(key.Item1, key.Item2), pixelsPerUnit: WorldUnits.PixelsPerUnit);
-        });
+            var name = $"{Folder(kind)}/{number}";
+            using var bitmap = Draw(kind, number);
+            return new Sprite(name, SkiaTextures.ToTexture(name, bitmap), pivot: Pivot(kind, number), pixelsPerUnit: WorldUnits.PixelsPerUnit);
+        }, s => s.Texture.Pixels.Length);
 
     /// <summary>The point of the picture that the hand holds (0..1 from the bottom left).</summary>
     public static Vector2 Pivot(EquipmentKind kind, int number) => kind switch

@@ -42,14 +42,18 @@ internal static class SongRenderer
         // keeps the sums the same whatever the batch size and holds only a few part buffers at once.
         var batch = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
         var rendered = new double[batch][];
+
+        // The piece's own pool: its part and note buffers go with it once the piece is made, where the
+        // shared pool would keep over a hundred megabytes of them alive for the rest of the run.
+        var pool = ArrayPool<double>.Create(total, batch * 2);
         for (var first = 0; first < score.Parts.Count; first += batch)
         {
             var count = Math.Min(batch, score.Parts.Count - first);
-            Parallel.For(0, count, b => rendered[b] = RenderPart(score, first + b, total, passes, loop));
+            Parallel.For(0, count, b => rendered[b] = RenderPart(score, first + b, total, passes, loop, pool));
             for (var b = 0; b < count; b++)
             {
                 MixPart(score.Parts[first + b], rendered[b].AsSpan(0, total), left, right, send);
-                ArrayPool<double>.Shared.Return(rendered[b]);
+                pool.Return(rendered[b]);
                 rendered[b] = null!;
             }
         }
@@ -76,10 +80,10 @@ internal static class SongRenderer
     }
 
     /// <summary>Renders one part into a pooled buffer (at least <paramref name="total"/> long; the caller returns it).</summary>
-    private static double[] RenderPart(Score score, int index, int total, int passes, int loop)
+    private static double[] RenderPart(Score score, int index, int total, int passes, int loop, ArrayPool<double> pool)
     {
         var part = score.Parts[index];
-        var mono = ArrayPool<double>.Shared.Rent(total);
+        var mono = pool.Rent(total);
         Array.Clear(mono, 0, total);
         for (var k = 0; k < passes * part.Notes.Count; k++)
         {
@@ -93,7 +97,7 @@ internal static class SongRenderer
                 continue;
             }
 
-            var rented = ArrayPool<double>.Shared.Rent(length);
+            var rented = pool.Rent(length);
             var buffer = rented.AsSpan(0, length);
             buffer.Clear();
             var noise = new Noise(score.Name, index * 100_003 + n);
@@ -104,7 +108,7 @@ internal static class SongRenderer
                 into[i] += buffer[i];
             }
 
-            ArrayPool<double>.Shared.Return(rented);
+            pool.Return(rented);
         }
 
         return mono;

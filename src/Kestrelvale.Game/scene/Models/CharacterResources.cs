@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using Kestrelvale.Content.Art.Maps;
 using Kestrelvale.Engine.Resources;
@@ -9,14 +8,20 @@ namespace Kestrelvale.Game.Scene.Models;
 /// <summary>
 /// Serves the living models as templates: "Maps/{1..17}", the enemy folders "Enemys/{1..17}" and their
 /// kinds "Enemys/{map}/{kind}", "Bosss/{1..34}", "Advanceds/{1..20}" and "Player/Swordsman". A template
-/// is built on first request and kept; any other name yields null. Numbers are plain decimals
-/// ("07" or "+7" is not a map).
+/// is built on first request and kept while it is among the <see cref="Kept"/> latest asked for (the
+/// swordsman always), so the models of battlefields left long ago can be released; any other name
+/// yields null. Numbers are plain decimals ("07" or "+7" is not a map).
 /// </summary>
 public sealed class CharacterResources : IResourceProvider
 {
     public const string SwordsmanName = "Player/Swordsman";
 
-    private readonly ConcurrentDictionary<string, Lazy<GameObject?>> made = new(StringComparer.Ordinal);
+    /// <summary>Templates kept besides the swordsman: a map, its enemies and a boss, twice over.</summary>
+    public const int Kept = 24;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, Lazy<GameObject?>> made = new(StringComparer.Ordinal);
+    private readonly LinkedList<string> recent = []; // latest first, without the swordsman
 
     public object? Load(string path, Type type)
     {
@@ -25,7 +30,28 @@ public sealed class CharacterResources : IResourceProvider
             return null;
         }
 
-        return made.GetOrAdd(path, p => new Lazy<GameObject?>(() => Build(p))).Value;
+        Lazy<GameObject?> template;
+        lock (gate)
+        {
+            if (!made.TryGetValue(path, out template!))
+            {
+                template = new Lazy<GameObject?>(() => Build(path));
+                made[path] = template;
+            }
+
+            if (path != SwordsmanName)
+            {
+                recent.Remove(path);
+                recent.AddFirst(path);
+                while (recent.Count > Kept)
+                {
+                    made.Remove(recent.Last!.Value);
+                    recent.RemoveLast();
+                }
+            }
+        }
+
+        return template.Value;
     }
 
     public IEnumerable<string> List(string folder)

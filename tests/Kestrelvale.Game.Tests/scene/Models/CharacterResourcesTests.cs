@@ -15,6 +15,25 @@ public class CharacterResourcesTests
 
     public static TheoryData<string, int> Families() => new() { { "Maps", 17 }, { "Bosss", 34 }, { "Advanceds", 20 } };
 
+    [Fact]
+    public void Templates_asked_for_long_ago_are_let_go_but_the_swordsman_stays()
+    {
+        var provider = new CharacterResources();
+        GameObject? Get(string name) => provider.Load(name, typeof(GameObject)) as GameObject;
+        var map = Get("Maps/2");
+        var swordsman = Get(CharacterResources.SwordsmanName);
+        Assert.Same(map, Get("Maps/2"));
+
+        for (var i = 0; i < CharacterResources.Kept; i++)
+        {
+            Get($"Nothing/{i}");
+        }
+
+        Assert.NotSame(map, Get("Maps/2"));
+        Assert.Equal("2", Get("Maps/2")!.name);
+        Assert.Same(swordsman, Get(CharacterResources.SwordsmanName));
+    }
+
     [Theory]
     [MemberData(nameof(Families))]
     public void Every_numbered_model_resolves_named_by_its_number(string family, int count)
