@@ -6,7 +6,8 @@ namespace Kestrelvale.Bench;
 
 /// <summary>
 /// Time to draw one model of each living family from nothing (the picture cache bypassed, as on first
-/// use): the swordsman, an ordinary and a large enemy, a regular and an advanced boss, and a map.
+/// use): the swordsman, an ordinary and a large enemy, a regular and an advanced boss, and a map;
+/// and the one-picture body a boss fades out as when it dies.
 /// </summary>
 [MemoryDiagnoser]
 public class CharacterArtBenchmark
@@ -33,4 +34,7 @@ public class CharacterArtBenchmark
 
     [Benchmark]
     public int Map() => MapArt.Layers(9, fresh: true).Count;
+
+    [Benchmark]
+    public int BossWholePicture() => RigPicture.Whole(BossArt.Rig(false, 1)!, fresh: true).Texture.Width;
 }

@@ -16,7 +16,7 @@ internal static class CommandLine
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the built-in player play: in the window as a demo, with --headless as fast as the machine allows." };
         var minutes = new Option<double?>("--minutes") { Description = "With --autoplay: game minutes to play before quitting as a player would.", HelpName = "N" };
         var frames = new Option<int?>("--frames") { Description = "Run N frames, then quit as a player would.", HelpName = "N" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame as PNG before quitting.", HelpName = "FILE" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame as PNG before quitting (after --frames N, or when the game quits).", HelpName = "FILE" };
         var scene = new Option<string?>("--scene") { Hidden = true };
         var window = new Option<string?>("--window") { Hidden = true, Description = "Window size WxH." };
         var resize = new Option<string?>("--resize") { Hidden = true, Description = "Resize to WxH after the first frame." };

@@ -188,7 +188,9 @@ internal sealed class DesktopWindow : XnaGame
         GraphicsDevice.SetRenderTarget(null);
         framesDrawn++;
         var last = options.Frames is { } n && framesDrawn >= n;
-        if (last && options.Screenshot is { } shot)
+
+        // the screenshot is of the last frame, however the run ends (frame count, the game's own quit)
+        if ((last || application.QuitRequested) && options.Screenshot is { } shot)
         {
             capture.WriteComposed(canvas, new Rectangle(box.X, box.Y, box.Width, box.Height), present, shot);
         }

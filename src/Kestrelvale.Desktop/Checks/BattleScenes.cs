@@ -5,6 +5,7 @@ using Kestrelvale.Game.Battle;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Scene;
+using Kestrelvale.Game.Screens;
 
 namespace Kestrelvale.Desktop.Checks;
 
@@ -112,6 +113,10 @@ internal static class BattleScenes
                 progress.SetHighestNormalStageNum(drill.Stage);
             }
 
+            // as stage select does: the home screen closes before the battle opens
+            profile.languageSelectClear = true;
+            HomeView.Inst.languageView.SetActive(false);
+            HomeView.Inst.Close();
             var view = BattleView.Inst;
             view.curBattleMode = drill.Mode;
             view.OnPlayBattle();

@@ -3,6 +3,7 @@ using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
+using Kestrelvale.Game.Screens;
 using Kestrelvale.Game.UI;
 
 namespace Kestrelvale.Game.Battle;
@@ -109,6 +110,7 @@ public sealed partial class BattleView : BaseViewStatic<BattleView>
         var gold = stageGold * ((curStats[StatType.GoldBonusPer] * 0.01f) + 1f);
         curGold += gold;
         Profile.AddGold(gold);
+        MoneyView.Inst.RefreshMoneys(); // the counters stay in view during the battle
         RefreshEnemyInfo();
 
         curWaveNum += 1;

@@ -7,7 +7,7 @@ namespace Kestrelvale.Game.Scene;
 /// <summary>The achievement window, which says there are none yet.</summary>
 public static class AchievementViewBuilder
 {
-    public const int Order = 34;
+    public const int Order = LeaderboardViewBuilder.Order + 1;
 
     public static readonly Vector2 WindowSize = new(960, 520);
 

@@ -35,8 +35,8 @@ internal static class BattleHudBuilder
         BuildEnemyBar(root, kit, view);
         view.stageText = BattleViewBuilder.Outlined(UiKit.Label(root, "StageText", "Stage 1 (1/5)", new Vector2(0, 488), new Vector2(600, 70), 44, UiLook.TitleOnDark));
 
-        kit.Button(root, "GiveUpButton", "포기", new Vector2(700, 300), new Vector2(180, 76), view.OnGiveUp, UiLook.ButtonDisabled, 30);
-        kit.Button(root, "PauseButton", "II", new Vector2(860, 300), new Vector2(96, 76), view.ButtonPuase, UiLook.ButtonBrown, 36);
+        kit.Button(root, "GiveUpButton", "포기", new Vector2(700, 225), new Vector2(180, 76), view.OnGiveUp, UiLook.ButtonDisabled, 30);
+        kit.Button(root, "PauseButton", "II", new Vector2(860, 225), new Vector2(96, 76), view.ButtonPuase, UiLook.ButtonBrown, 36);
 
         BuildPotions(root, kit, view);
         view.hpBarTextColor = HpTextColor;
@@ -72,7 +72,8 @@ internal static class BattleHudBuilder
 
     private static void BuildEnemyBar(Transform root, UiKit kit, BattleView view)
     {
-        var at = new Vector2(620, 470);
+        // under the currency counters, which stay at the top of the screen through the battle
+        var at = new Vector2(620, 375);
         var (bar, text) = Bar(root, kit, "EnemyHpBar", at, BarSize, "bar_fill_enemy", 34);
         view.enemyHpBar = bar;
         view.enemyHpText = text;

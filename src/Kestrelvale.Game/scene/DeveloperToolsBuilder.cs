@@ -7,7 +7,7 @@ namespace Kestrelvale.Game.Scene;
 
 /// <summary>
 /// The developer tools of a run started with them: a test panel folded behind a "DEV" button at the
-/// left edge, the capture tool's status line and the two frame-rate read-outs at the top right.
+/// left edge, with the two frame-rate read-outs and the capture tool's status line below it.
 /// </summary>
 public static class DeveloperToolsBuilder
 {
@@ -21,7 +21,7 @@ public static class DeveloperToolsBuilder
 
         var panel = kit.Panel(tools.transform, "TestPanel", new Vector2(-740, -20), new Vector2(400, 900), UiLook.PanelDark);
         panel.gameObject.SetActive(false);
-        kit.Button(tools.transform, "ButtonDev", "DEV", new Vector2(-910, -470), new Vector2(90, 70), () => panel.gameObject.SetActive(!panel.gameObject.activeSelf), UiLook.ButtonBrown, UiLook.SmallSize - 6);
+        kit.Button(tools.transform, "ButtonDev", "DEV", new Vector2(-900, 380), new Vector2(90, 70), () => panel.gameObject.SetActive(!panel.gameObject.activeSelf), UiLook.ButtonBrown, UiLook.SmallSize - 6);
         UiKit.Label(panel.transform, "Title", "개발자 도구", new Vector2(0, 405), new Vector2(360, 60), UiLook.SmallSize, UiLook.TitleOnDark);
         (string Caption, Action Press)[] buttons =
         [
@@ -44,10 +44,10 @@ public static class DeveloperToolsBuilder
         }
 
         var shots = UiKit.Node(tools.transform, "ScreenShotSystem").AddComponent<ScreenShotSystem>();
-        shots.debugText = UiKit.Label(tools.transform, "CaptureText", string.Empty, new Vector2(700, 440), new Vector2(440, 40), UiLook.SmallSize - 6, UiLook.TextOnDark, TextAnchor.MiddleRight);
+        shots.debugText = UiKit.Label(tools.transform, "CaptureText", string.Empty, new Vector2(-730, 245), new Vector2(440, 40), UiLook.SmallSize - 6, UiLook.TextOnDark, TextAnchor.MiddleLeft);
 
-        var fps = UiKit.Label(tools.transform, "FpsText", string.Empty, new Vector2(880, 510), new Vector2(140, 40), UiLook.SmallSize - 6, UiLook.Positive, TextAnchor.MiddleRight);
-        var fixedRate = UiKit.Label(tools.transform, "FixedFpsText", string.Empty, new Vector2(880, 475), new Vector2(140, 40), UiLook.SmallSize - 6, UiLook.Gold, TextAnchor.MiddleRight);
+        var fps = UiKit.Label(tools.transform, "FpsText", string.Empty, new Vector2(-880, 315), new Vector2(140, 40), UiLook.SmallSize - 6, UiLook.Positive, TextAnchor.MiddleLeft);
+        var fixedRate = UiKit.Label(tools.transform, "FixedFpsText", string.Empty, new Vector2(-880, 280), new Vector2(140, 40), UiLook.SmallSize - 6, UiLook.Gold, TextAnchor.MiddleLeft);
         var display = fps.gameObject.AddComponent<FPSDisplay>();
         display.debugFixedText = fixedRate;
     }

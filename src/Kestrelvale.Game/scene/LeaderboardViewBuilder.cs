@@ -8,7 +8,7 @@ namespace Kestrelvale.Game.Scene;
 /// <summary>The leaderboard window: one dark row per board with its name, the best, its day and the earlier bests.</summary>
 public static class LeaderboardViewBuilder
 {
-    public const int Order = 32;
+    public const int Order = SettingViewBuilder.Order + 1;
 
     public static readonly Vector2 WindowSize = new(1400, 960);
 

@@ -56,5 +56,8 @@ public static class MainScene
         debugText.size = new Vector2(400, 30);
         debugText.alignment = TextAnchor.UpperLeft;
         main.debugText = debugText;
+
+        // the read-out is for developers: players see the game only
+        debug.SetActive((runtime.GetService<Engine.Application.HostSettings>() ?? Engine.Application.HostSettings.Default).DeveloperMode);
     }
 }

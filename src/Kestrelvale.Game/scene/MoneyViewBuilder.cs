@@ -16,16 +16,17 @@ public static class MoneyViewBuilder
         var go = UiKit.Node(canvas, "MoneyView", new Vector2(0, HomeLayout.MoneyY));
         go.AddComponent<Canvas>().sortingOrder = HomeLayout.MoneyOrder;
         var view = go.AddComponent<MoneyView>();
-        view.goldText = Counter(go.transform, kit, "Gold", -165);
-        view.gemText = Counter(go.transform, kit, "Gem", 165);
+        view.goldText = Counter(go.transform, kit, "Gold", -148);
+        view.gemText = Counter(go.transform, kit, "Gem", 148);
         return view;
     }
 
     private static Text Counter(Transform parent, UiKit kit, string sprite, float x)
     {
-        var pill = kit.Panel(parent, sprite + "Counter", new Vector2(x, 0), new Vector2(310, 70), UiLook.PanelDark).transform;
+        var pill = kit.Panel(parent, sprite + "Counter", new Vector2(x, 0), new Vector2(280, 70), UiLook.PanelDark).transform;
         pill.gameObject.GetComponent<Image>()!.raycastTarget = false;
-        kit.Picture(pill, "Icon", new Vector2(-118, 0), new Vector2(60, 60), sprite);
-        return UiKit.Label(pill, "Text", "0", new Vector2(30, 0), new Vector2(220, 60), UiLook.BodySize, UiLook.TextOnDark, TextAnchor.MiddleRight);
+        kit.Picture(pill, "Icon", new Vector2(-106, 0), new Vector2(56, 56), sprite);
+        // 196 pixels hold the largest balance, "99,999,900,000", at this size.
+        return UiKit.Label(pill, "Text", "0", new Vector2(28, 0), new Vector2(196, 60), UiLook.BodySize - 2, UiLook.TextOnDark, TextAnchor.MiddleRight);
     }
 }

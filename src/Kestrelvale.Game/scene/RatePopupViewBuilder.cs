@@ -7,7 +7,7 @@ namespace Kestrelvale.Game.Scene;
 /// <summary>The rating popup: a short invitation and its two buttons, "ButtonOk" and "ButtonClose", under the root.</summary>
 public static class RatePopupViewBuilder
 {
-    public const int Order = 40;
+    public const int Order = 42;
 
     public static readonly Vector2 WindowSize = new(960, 560);
 

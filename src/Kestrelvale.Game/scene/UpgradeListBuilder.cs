@@ -60,10 +60,11 @@ public static class UpgradeListBuilder
     /// <summary>The price with its currency icon over the upgrade button on the right of a row.</summary>
     public static Button PriceAndButton(Transform row, UiKit kit, bool gems, string caption, Action onClick, string sprite = UiLook.ButtonBrown)
     {
-        var cost = UiKit.Node(row, "CostRoot", new Vector2(385, 30)).transform;
-        kit.Picture(cost, "Icon", new Vector2(-106, 0), new Vector2(44, 44), gems ? "Gem" : "Gold");
-        UiKit.Label(cost, "TextCost", string.Empty, new Vector2(24, 0), new Vector2(206, 44), UiLook.SmallSize, UiLook.Gold, TextAnchor.MiddleLeft);
-        return kit.Button(row, UpgradeRow.ButtonChild, caption, new Vector2(385, -24), new Vector2(250, 66), onClick, sprite, UiLook.SmallSize);
+        // inside the frame of the shortest row (100 high), clear of its border
+        var cost = UiKit.Node(row, "CostRoot", new Vector2(375, 27)).transform;
+        kit.Picture(cost, "Icon", new Vector2(-96, 0), new Vector2(40, 40), gems ? "Gem" : "Gold");
+        UiKit.Label(cost, "TextCost", string.Empty, new Vector2(30, 0), new Vector2(196, 40), UiLook.SmallSize, UiLook.Gold, TextAnchor.MiddleLeft);
+        return kit.Button(row, UpgradeRow.ButtonChild, caption, new Vector2(375, -18), new Vector2(230, 58), onClick, sprite, UiLook.SmallSize);
     }
 
     /// <summary>The success and failure signs of a chance row, over its button.</summary>

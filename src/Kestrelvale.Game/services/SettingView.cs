@@ -5,6 +5,7 @@ using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.App;
 using Kestrelvale.Game.Records;
+using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.UI;
 
 namespace Kestrelvale.Game.Services;
@@ -203,7 +204,8 @@ public sealed class SettingView : BaseViewEscapeStatic<SettingView>, ILateStart
     private void ShowLoadReady()
     {
         cloudLoadImage.sprite = SpriteSystem.Inst.GetButtonSwichOnSprite();
-        cloudLoadText.text = LoadReadyText;
+        // written at run time, after start-up translated the scene's texts, so it is looked up here
+        cloudLoadText.text = GameDataBase.Inst.FindLocalizationsText(LoadReadyText);
     }
 
     private void ShowCountdown()

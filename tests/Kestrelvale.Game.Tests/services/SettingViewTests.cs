@@ -70,6 +70,14 @@ public sealed class SettingViewTests : IDisposable
     }
 
     [Fact]
+    public void The_ready_load_button_reads_in_the_players_language()
+    {
+        Profile.language = SystemLanguage.English;
+        View.Open();
+        Assert.Equal("Load\n(5h)", View.cloudLoadText.text);
+    }
+
+    [Fact]
     public void Closing_the_screen_stops_the_countdown()
     {
         Profile.SetCloudLoadCoolTime(Now + TimeSpan.FromMinutes(10));
