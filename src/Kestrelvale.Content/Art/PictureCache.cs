@@ -11,8 +11,8 @@ namespace Kestrelvale.Content.Art;
 /// </summary>
 internal static class PictureCache
 {
-    /// <summary>Bytes of pixels kept at most; a battle's map, figures and effects, the interface and a skin grid fit.</summary>
-    public const long Budget = 96L * 1024 * 1024;
+    /// <summary>Bytes of pixels kept at most: a battle's map, figures and effects fit (the interface atlas is kept by its own).</summary>
+    public const long Budget = 40L * 1024 * 1024;
 
     private static readonly BoundedPictures Shared = new(Budget);
 

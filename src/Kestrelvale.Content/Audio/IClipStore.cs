@@ -10,4 +10,7 @@ public interface IClipStore
 
     /// <summary>Keeps a clip; a failure to keep it is not an error (the next run renders it again).</summary>
     void Save(AudioClip clip);
+
+    /// <summary>Whether a clip of that name seems kept (a later <see cref="TryLoad"/> may still find it unreadable).</summary>
+    bool Contains(string name) => TryLoad(name) is not null;
 }

@@ -117,14 +117,27 @@ public static class SoundLibrary
     /// <remarks>
     /// The effects are made side by side; the pieces one after another in the order they are listed
     /// (the home piece first, as the home screen opens first), each using a few cores of its own, so
-    /// the working buffers of only one piece are alive at a time.
+    /// the working buffers of only one piece are alive at a time. With a <see cref="Store"/> the
+    /// pieces are only written there, not kept in memory.
     /// </remarks>
     public static Task PrepareAllAsync() => Task.Run(() =>
     {
         Parallel.ForEach(Names.Where(n => KindOf(n) != SoundKind.Music), name => Get(name));
         foreach (var piece in Names.Where(n => KindOf(n) == SoundKind.Music))
         {
-            Get(piece);
+            if (Store is { } store)
+            {
+                // Music is tens of megabytes: with a store it is only made ready there, and read
+                // from it (off the frame) when its screen plays it, instead of all of it staying in memory.
+                if (!Cache.ContainsKey(piece) && !store.Contains(piece))
+                {
+                    store.Save(Recipes[IndexOf(piece)].Render(piece));
+                }
+            }
+            else
+            {
+                Get(piece);
+            }
         }
     });
 

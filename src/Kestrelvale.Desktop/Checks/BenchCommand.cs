@@ -10,7 +10,7 @@ namespace Kestrelvale.Desktop.Checks;
 /// times; also for another build of the game, such as the published one), the peak memory of a tour
 /// through every screen and a battle on each map against a blank window's, the longest frame of
 /// that tour, the steady battle's frame CPU time and allocation, and the frame time of the bench
-/// scene and the battlefield drawn uncapped. Each figure comes from the child process's own lines.
+/// scene and the battlefield drawn uncapped, and the headless autoplay's speed against real time. Each figure comes from the child process's own lines.
 /// </summary>
 internal static partial class BenchCommand
 {
@@ -51,6 +51,12 @@ internal static partial class BenchCommand
             Row("steady battle frame CPU (update + draw), median", $"{Field(steady, "cpu median"):0.00} ms", "-", double.NaN, "-");
             Row("steady battle frame CPU (update + draw), p99", $"{Field(steady, "cpu p99"):0.00} ms", "-", double.NaN, "4 ms");
             Row("steady battle frame allocation, last 600 frames", $"{Field(steady, "the last 600 frames"):0} B", "-", double.NaN, "0 B");
+
+            var autoplayDir = Path.Combine(dataDir, "autoplay");
+            var autoplay = RunChild(self, ["--autoplay", "--headless", "--minutes", "30", "--data-dir", autoplayDir])
+                .LastOrDefault(l => l.StartsWith("autoplay speed: ", StringComparison.Ordinal)) ?? throw new InvalidOperationException("The autoplay printed no speed.");
+            var speed = double.Parse(Number().Match(autoplay, autoplay.IndexOf('(', StringComparison.Ordinal)).Value, CultureInfo.InvariantCulture);
+            Row("headless autoplay, 30 game minutes", $"{speed:0}×", "real time 1×", double.NaN, "1000×");
 
             var bench = FrameLine(RunChild(self, ["--scene", CheckScenes.Bench, "--uncapped", "--report-frames", "--frames", count, "--data-dir", dataDir]));
             Console.WriteLine($"{BenchScene.Sprites} sprites + {BenchScene.Texts} texts, uncapped: {bench}");

@@ -60,6 +60,8 @@ internal sealed class SoundFileCache : IClipStore
         return Path.Combine(string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg) ? Path.Combine(home, ".cache") : xdg, "Kestrelvale");
     }
 
+    public bool Contains(string name) => File.Exists(PathOf(name));
+
     public AudioClip? TryLoad(string name)
     {
         try

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrelvale.Content.Art.Effects;
+using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Game.Rules;
 
@@ -207,6 +209,40 @@ public sealed partial class PlayerBehaviour
         }
 
         return copy;
+    }
+
+    /// <summary>
+    /// Gives the sword waves the colour of the sword's tier (the wave marks, the pools' objects and so
+    /// every later copy); axes and lances throw the plain wave. Done when the weapon changes, not per wave.
+    /// </summary>
+    private void TintSwordWaves(int sword)
+    {
+        var tint = sword > 0 ? WaveArt.Tint(sword) : Color.white;
+        var pools = ObjectPool.HasInstance ? ObjectPool.Inst.list : null;
+        for (var i = 0; i < WavePools.Length; i++)
+        {
+            Tint(waveEffects[i]);
+            if (pools is not null && pools.TryGetValue(WavePools[i], out var copies))
+            {
+                foreach (var copy in copies)
+                {
+                    Tint(copy);
+                }
+            }
+        }
+
+        void Tint(GameObject? wave)
+        {
+            if (wave is null)
+            {
+                return;
+            }
+
+            foreach (var renderer in wave.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            {
+                renderer.color = tint.WithAlpha(renderer.color.a);
+            }
+        }
     }
 
     private void ShowOneOff(string poolName, Vector2 at, float seconds)

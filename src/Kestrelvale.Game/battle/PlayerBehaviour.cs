@@ -308,6 +308,8 @@ public sealed partial class PlayerBehaviour : Component
             curWeapon = Instantiate(model, weaponRootTrans);
             curWeapon.transform.localPosition = Vector2.Zero;
         }
+
+        TintSwordWaves(profile.equipedWeaponType == WeaponType.Sword ? profile.equipedWeaponIdx : 0);
     }
 
     public void RefreshShield()
