@@ -81,19 +81,19 @@ public sealed class StageSelectView : BaseViewEscapeStatic<StageSelectView>
         switch (Battle.curBattleMode)
         {
             case BattleModeType.Boss:
-                subjectText.text = "보스 스테이지";
+                subjectText.text = data.FindLocalizationsText("보스 스테이지");
                 stageInputField.text = Plain(progress.lateSelectBossStageNum);
-                highestStageNumText.text = Highest(progress.highestBossStage, data.LastBossStageNum()) + "\n보상은 최초 1회만 지급됩니다.";
+                highestStageNumText.text = Highest(data, progress.highestBossStage, data.LastBossStageNum()) + data.FindLocalizationsText("\n보상은 최초 1회만 지급됩니다.");
                 break;
             case BattleModeType.Advanced:
-                subjectText.text = "혼돈 스테이지";
+                subjectText.text = data.FindLocalizationsText("혼돈 스테이지");
                 stageInputField.text = Plain(progress.lateSelectAdvancedStageNum);
-                highestStageNumText.text = Highest(progress.highestAdvancedStage, data.LastAdvancedStageNum()) + "\n보상은 최초 1회만 지급됩니다. (보석 +500)";
+                highestStageNumText.text = Highest(data, progress.highestAdvancedStage, data.LastAdvancedStageNum()) + data.FindLocalizationsText("\n보상은 최초 1회만 지급됩니다. (보석 +500)");
                 break;
             default:
-                subjectText.text = "모험 스테이지";
+                subjectText.text = data.FindLocalizationsText("모험 스테이지");
                 stageInputField.text = Plain(progress.lateSelectNormalStageNum);
-                highestStageNumText.text = Highest(progress.highestNormalStage, data.LastNormalStageNum());
+                highestStageNumText.text = Highest(data, progress.highestNormalStage, data.LastNormalStageNum());
                 break;
         }
 
@@ -176,5 +176,6 @@ public sealed class StageSelectView : BaseViewEscapeStatic<StageSelectView>
 
     private static string Plain(int number) => number.ToString(CultureInfo.InvariantCulture);
 
-    private static string Highest(int highest, int last) => NumberFormat.Format("최고 도달 스테이지 : {0}/{1}", highest, last);
+    // Written each time the window opens, after start-up translated the scene, so looked up here.
+    private static string Highest(GameDataBase data, int highest, int last) => NumberFormat.Format(data.FindLocalizationsText("최고 도달 스테이지 : {0}/{1}"), highest, last);
 }

@@ -2,6 +2,7 @@ using Kestrelvale.Engine.Animation;
 using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Rules;
 
 namespace Kestrelvale.Game.UI;
 
@@ -49,8 +50,8 @@ public sealed class PopupView : BaseViewEscapeStatic<PopupView>
         Open();
         itemPopupRoot.SetActive(false);
         textPopupRoot.SetActive(true);
-        subjectText.text = subject;
-        centerText.text = displayName;
+        subjectText.text = Translated(subject);
+        centerText.text = Translated(displayName);
         PlayOpening();
     }
 
@@ -65,11 +66,14 @@ public sealed class PopupView : BaseViewEscapeStatic<PopupView>
         Open();
         itemPopupRoot.SetActive(true);
         textPopupRoot.SetActive(false);
-        itemNameText.text = displayName;
+        itemNameText.text = Translated(displayName);
         countText.text = "+" + NumberFormat.Whole(count);
         iconImage.sprite = icon;
         PlayOpening();
     }
+
+    // Callers pass the table's Korean keys; a text already translated is no key and stays as it is.
+    private static string Translated(string text) => GameDataBase.Inst is { } data ? data.FindLocalizationsText(text) : text;
 
     /// <summary>Closes the message and shows the next waiting one, item rewards first.</summary>
     public override void Close()

@@ -48,6 +48,17 @@ public class StageSelectTests
     }
 
     [Theory]
+    [InlineData("AdventureButton", "Adventure Stage", "Best stage: 50/1000")]
+    [InlineData("BossButton", "Boss Stage", "Best stage: 1/34\nRewards are given for the first clear only.")]
+    public void The_window_reads_in_the_players_language(string button, string title, string highest)
+    {
+        var host = Start(user: u => u.language = Engine.Application.SystemLanguage.English, progress: p => p.highestNormalStage = 50);
+        host.Click(Button(BottomBar + button));
+        Assert.Equal(title, StageSelectView.Inst.subjectText.text);
+        Assert.Equal(highest, StageSelectView.Inst.highestStageNumText.text);
+    }
+
+    [Theory]
     [InlineData("abc", StageSelectView.NotANumber)]
     [InlineData("", StageSelectView.NotANumber)]
     [InlineData("0", StageSelectView.NotPositive)]

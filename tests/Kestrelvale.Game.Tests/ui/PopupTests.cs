@@ -161,6 +161,19 @@ public class PopupTests
     }
 
     [Fact]
+    public void Messages_given_as_keys_are_shown_in_the_players_language_and_other_texts_as_they_are()
+    {
+        GameFixture.Start().Step();
+        UserDataBase<UserInfoDataBase>.Inst.language = Engine.Application.SystemLanguage.English;
+        var popup = PopupView.Inst;
+        popup.OpenTextPopup("모험 10스테이지 이상 도달시 진입가능합니다.", true);
+        popup.OpenTextPopup("Already in English.", true);
+        Assert.Equal(("Notice", "Enter after reaching Adventure Stage 10."), (popup.subjectText.text, popup.centerText.text));
+        popup.Close();
+        Assert.Equal("Already in English.", popup.centerText.text);
+    }
+
+    [Fact]
     public void A_notice_that_arises_during_play_is_shown_on_the_next_frame()
     {
         var host = GameFixture.Start();
