@@ -1,4 +1,5 @@
 using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Rules;
 
 namespace Kestrelvale.Game.UI;
 
@@ -14,6 +15,6 @@ public sealed class LockView : BaseViewStatic<LockView>
     public void InitOpen(string centerText)
     {
         Open();
-        this.centerText.text = centerText;
+        this.centerText.text = GameDataBase.Inst is { } data ? data.FindLocalizationsText(centerText) : centerText; // callers pass the table's Korean key
     }
 }

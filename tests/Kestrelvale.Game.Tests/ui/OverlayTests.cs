@@ -1,4 +1,5 @@
 using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Records;
 using Kestrelvale.Game.UI;
 
 namespace Kestrelvale.Game.Tests.UI;
@@ -18,6 +19,15 @@ public class OverlayTests
         Assert.Same(LockView.Inst.rootView!.transform.Find("Veil")!.gameObject.GetComponent<Image>(), host.Events.Raycast(new(900, 500)));
         LockView.Inst.Close();
         Assert.False(LockView.Inst.IsActive());
+    }
+
+    [Fact]
+    public void The_lock_text_is_shown_in_the_players_language()
+    {
+        GameFixture.Start();
+        UserDataBase<UserInfoDataBase>.Inst.language = Engine.Application.SystemLanguage.English;
+        LockView.Inst.InitOpen("불러오는 중입니다. 잠시만 기다려주세요.");
+        Assert.Equal("Loading... Please wait a moment.", LockView.Inst.centerText.text);
     }
 
     [Fact]
