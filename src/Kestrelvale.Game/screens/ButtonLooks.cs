@@ -1,5 +1,6 @@
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.App;
+using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.UI;
 
 namespace Kestrelvale.Game.Screens;
@@ -38,7 +39,7 @@ public static class ButtonLooks
     public static void SetFinished(Image face, Text caption)
     {
         SetFace(face, Finished);
-        caption.text = MaxCaption;
+        caption.text = GameDataBase.Inst.FindLocalizationsText(MaxCaption); // the table has "MAX" for it in every other language
         caption.color = ColorSystem.Inst.disableBrownButtonTextColor;
     }
 

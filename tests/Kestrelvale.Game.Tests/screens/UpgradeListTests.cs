@@ -77,6 +77,15 @@ public class UpgradeListTests
     }
 
     [Fact]
+    public void A_row_at_its_maximum_labels_its_button_in_the_players_language()
+    {
+        var max = new GameDataBase().MaxGemUpgradeLevel(7);
+        var host = Start(user: u => { u.language = Engine.Application.SystemLanguage.English; u.gemUpgradeLevels[6].level = max; }, progress: p => p.highestNormalStage = 20);
+        host.Click(Button(BottomBar + "GemTab"));
+        Assert.Equal("MAX", Widget<Text>(GemRows + "Row7/ButtonUpgrade/Text").text);
+    }
+
+    [Fact]
     public void A_gem_row_at_its_maximum_shows_max_and_ignores_its_button()
     {
         var max = new GameDataBase().MaxGemUpgradeLevel(7);
