@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrelvale.Engine.Scene;
+using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.Battle;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
@@ -11,8 +12,8 @@ namespace Kestrelvale.Game.Services;
 /// <summary>
 /// A built-in player for demos and long runs: it looks at what is on the screen and presses what a
 /// player would press, through the same pointer events a mouse makes, so only what a player can reach is
-/// reached. It picks the language, answers prompts and messages, buys the sword and shield levels it
-/// can afford, starts adventure battles with the automatic attack on, taps, drinks potions when hit
+/// reached. It picks the language, answers prompts and messages, buys the sword and shield levels and
+/// the gold and gem list upgrades it can afford, starts adventure battles with the automatic attack on, taps, drinks potions when hit
 /// points run low, takes the result (tripled when offered) and goes on, until its game minutes are up.
 /// </summary>
 public sealed class AutoPlayer : Component
@@ -20,6 +21,7 @@ public sealed class AutoPlayer : Component
     public AutoPlayRequest request = new();
 
     private readonly Dictionary<string, List<GameObject>> found = [];
+    private readonly HashSet<string> listsVisited = [];
     // about as fast as a keen player clicks; the swordsman strikes at most every other fixed step anyway
     private const float TapSeconds = 0.1f;
 
@@ -113,12 +115,26 @@ public sealed class AutoPlayer : Component
         }
 
         var home = HomeView.Inst;
-        if (!home.IsActive() || !home.viewRoot.activeInHierarchy)
+        if (!home.IsActive())
         {
             return;
         }
 
-        if (BuyUpgrade(home))
+        // an upgrade list covers the home panels while it is open
+        if (GoldUpgradeView.Inst.IsActive())
+        {
+            BuyFromList(GoldUpgradeView.Inst, "GoldTab");
+            return;
+        }
+
+        if (GemUpgradeView.Inst.IsActive())
+        {
+            BuyFromList(GemUpgradeView.Inst, "GemTab");
+            return;
+        }
+
+        if (!home.viewRoot.activeInHierarchy
+            || BuyUpgrade(home) || BuyFromList(GoldUpgradeView.Inst, "GoldTab") || BuyFromList(GemUpgradeView.Inst, "GemTab"))
         {
             return;
         }
@@ -135,6 +151,31 @@ public sealed class AutoPlayer : Component
             && Profile.gold >= rules.CalculateShieldUpgradeCost(Profile.shieldLevel);
         return sword ? Upgrade(home.swordUpgradeView, "SwordTab")
             : shield && Upgrade(home.shieldUpgradeView, "ShieldTab");
+    }
+
+    /// <summary>
+    /// Buys from an upgrade list: opens its tab once per visit to the home screen, presses the first
+    /// row whose button shows the affordable face, and closes the list when none does.
+    /// </summary>
+    private bool BuyFromList<T>(HomeTabView<T> list, string tab)
+        where T : HomeTabView<T>
+    {
+        if (!list.IsActive())
+        {
+            return listsVisited.Add(tab) && PressAny(tab);
+        }
+
+        foreach (var button in list.GetComponentsInChildren<Button>())
+        {
+            if (button.name == UpgradeRow.ButtonChild && button.GetComponent<Image>()?.sprite?.Name is ButtonLooks.Brown or ButtonLooks.Green
+                && WidgetPress.TryPress(Engine, button.transform))
+            {
+                request.upgrades++;
+                return true;
+            }
+        }
+
+        return Press(list.gameObject, "CloseButton");
     }
 
     /// <summary>Presses the panel's upgrade button, or first its tab when another panel is shown.</summary>
@@ -185,6 +226,7 @@ public sealed class AutoPlayer : Component
     private void BeginBattle()
     {
         inBattle = true;
+        listsVisited.Clear();
         battleWaves = 0;
         (lastStage, lastWave) = (0, 0);
     }
