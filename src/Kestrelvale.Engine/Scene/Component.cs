@@ -30,6 +30,7 @@ public abstract class Component : EngineObject
 {
     private GameObject? owner;
     private bool isEnabled = true;
+    private Hooks? hooks;
 
     protected Component() : base(string.Empty)
     {
@@ -80,6 +81,13 @@ public abstract class Component : EngineObject
     internal bool EnabledCalled { get; set; }
 
     /// <summary>The runtime that runs this component's scene.</summary>
+    /// <summary>
+    /// Which per-frame callbacks this component's type overrides, looked up once per component: the
+    /// frame asks for every live component in every phase, and a shared table behind a lock was most
+    /// of a headless frame.
+    /// </summary>
+    internal Hooks CallbackHooks => hooks ??= Hooks.Of(this);
+
     protected EngineRuntime Engine => gameObject.Runtime ?? throw new InvalidOperationException($"'{name}' is not in a running scene.");
 
     /// <summary>Game time of the running scene.</summary>

@@ -103,7 +103,7 @@ internal sealed class LiveComponents
 
     private static bool Overrides(Component c, Callback callback)
     {
-        var hooks = Hooks.Of(c);
+        var hooks = c.CallbackHooks;
         return callback switch
         {
             Callback.FixedUpdate => hooks.Fixed,
