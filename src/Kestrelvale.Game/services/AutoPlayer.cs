@@ -197,19 +197,19 @@ public sealed class AutoPlayer : Component
 
     private void Fight(BattleView battle)
     {
-        Tap("TouchPanel", battle.gameObject);
+        Press(battle.gameObject, "TouchPanel");
         var player = battle.playerBehaviour;
         if (player.maxHp > 0 && player.hp / player.maxHp < 0.4f && battle.curPotionCount1 > 0 && battle.curPotionCoolTime1 <= 0)
         {
-            Tap("Potion1Button", battle.gameObject);
+            Press(battle.gameObject, "Potion1Button");
         }
         else if (battle.curPotionCount2 > 0 && battle.curPotionCoolTime2 <= 0 && !battle.usePotion2)
         {
-            Tap("Potion2Button", battle.gameObject);
+            Press(battle.gameObject, "Potion2Button");
         }
         else if (battle.curPotionCount3 > 0 && battle.curPotionCoolTime3 <= 0 && !battle.usePotion3)
         {
-            Tap("Potion3Button", battle.gameObject);
+            Press(battle.gameObject, "Potion3Button");
         }
 
         if ((battle.curStageNum, battle.curWaveNum) != (lastStage, lastWave))
@@ -276,8 +276,6 @@ public sealed class AutoPlayer : Component
 
     private bool Press(GameObject root, string name) =>
         SceneSearch.FindDescendant(root.transform, name) is { } target && WidgetPress.TryPress(Engine, target);
-
-    private void Tap(string name, GameObject root) => Press(root, name);
 
     private bool Click(GameObject target) => WidgetPress.TryPress(Engine, target.transform);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrelvale.Content.Art.Effects;
-using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using static Kestrelvale.Game.Scene.Models.EffectParts;
 
@@ -64,19 +63,6 @@ public static class EffectModels
         Frames(sprite, name, 18f, loop: true);
         Fade(sprite, 0.06f, 0.7f, 0.24f);
         return root;
-    }
-
-    /// <summary>
-    /// Colours a sword wave (a template or a pooled copy) for the sword that throws it. Call it when
-    /// the sword changes, not per wave: it looks up the wave's renderers.
-    /// </summary>
-    public static void TintWave(GameObject wave, int sword)
-    {
-        var tint = WaveArt.Tint(sword);
-        foreach (var renderer in wave.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-        {
-            renderer.color = tint.WithAlpha(renderer.color.a);
-        }
     }
 
     private static GameObject Explosion()
