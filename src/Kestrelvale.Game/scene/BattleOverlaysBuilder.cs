@@ -73,10 +73,11 @@ internal static class BattleOverlaysBuilder
             view.OnGiveUp();
         }, UiLook.ButtonDisabled, 30);
         pause.SetActive(false);
+        view.pauseObj = pause;
 
-        // the HUD's pause button also shows this panel
+        // the HUD's pause button also shows this panel, when it did pause (not between waves)
         var pauseButton = root.Find("PauseButton")!.gameObject.GetComponent<Button>()!;
-        pauseButton.onClick.AddListener(() => pause.SetActive(true));
+        pauseButton.onClick.AddListener(() => pause.SetActive(view.curBattleStateType == BattleStateType.Pause));
     }
 
     private static GameObject Tutorial(Transform root, UiKit kit, BattleView view)

@@ -15,7 +15,7 @@ namespace Kestrelvale.Game.Scene;
 /// </summary>
 public static class HomeViewBuilder
 {
-    private const int BackdropMap = 1;
+    internal const int BackdropMap = 1;
 
     /// <summary>The home tab buttons, by list: gold, gem, percent, random (the tab views are tied later).</summary>
     public sealed record HomeTabs(HomeToggleButton Gold, HomeToggleButton Gem, HomeToggleButton Percent, HomeToggleButton Random);
