@@ -14,7 +14,8 @@ namespace Kestrelvale.Desktop.Checks;
 /// window (hidden --scene option): "DesktopBattle" (adventure stage 12, automatic attack, potions
 /// used as they come), "DesktopBattleEnglish" (the same in English), "DesktopBattleTutorial" (a new
 /// player's first battle), "DesktopBattleBoss" (boss stage 3, strong enough to clear it and reach the
-/// result) and "DesktopBattleSteady" (a wave that never ends and never hurts: the measuring fight).
+/// result), "DesktopBattleSteady" (a wave that never ends and never hurts: the measuring fight) and
+/// "DesktopBattleDefeat" (the swordsman falls a second into the fight, for looking at his fall).
 /// </summary>
 internal static class BattleScenes
 {
@@ -26,6 +27,7 @@ internal static class BattleScenes
         Add(runtime, "DesktopBattleBoss", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f });
         Add(runtime, "DesktopBattleBossEnglish", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f, language = SystemLanguage.English });
         Add(runtime, "DesktopBattleSteady", new BattleDrill(BattleModeType.Normal, 40) { endless = true });
+        Add(runtime, "DesktopBattleDefeat", new BattleDrill(BattleModeType.Normal, 12) { defeat = true });
     }
 
     private static void Add(EngineRuntime runtime, string name, BattleDrill drill) => runtime.RegisterScene(name, rt =>
@@ -41,6 +43,7 @@ internal static class BattleScenes
         public bool tutorial;
         public float strength = 1f;
         public bool endless;
+        public bool defeat;
     }
 
     /// <summary>Starts the drill's battle once start-up has opened the home screen, then plays its potions.</summary>
@@ -74,6 +77,16 @@ internal static class BattleScenes
                     {
                         enemy.maxHp = enemy.hp = 1e13f;
                     }
+                }
+
+                return;
+            }
+
+            if (drill.defeat)
+            {
+                if (playTime > 1f)
+                {
+                    view.playerBehaviour.OnTakeDamage(view.playerBehaviour.hp + 1f, MonsterGradeType.Normal);
                 }
 
                 return;
