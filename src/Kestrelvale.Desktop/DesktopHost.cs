@@ -2,6 +2,7 @@ using Kestrelvale.Content.Audio;
 using Kestrelvale.Desktop.Checks;
 using Kestrelvale.Desktop.Platform;
 using Kestrelvale.Engine.Storage;
+using Kestrelvale.Game.Scene;
 
 namespace Kestrelvale.Desktop;
 
@@ -48,8 +49,13 @@ internal static class DesktopHost
                 return HeadlessRun.Run(options, guard, onQuitRequest);
             }
 
+            // The scene's pictures are painted on worker threads while the window and the device open.
+            var paintAhead = StartupPictures.PaintAheadAsync();
             var (log, factory) = EngineSetup.CreateLog(options);
             using var _ = factory;
+            paintAhead.ContinueWith(
+                t => log.Warn($"painting the pictures ahead failed: {t.Exception?.GetBaseException().Message}"),
+                TaskContinuationOptions.OnlyOnFaulted);
             SoundLibrary.Store = SoundFileCache.Open(SoundFileCache.DefaultRoot(), SoundLibrary.Version);
             using var window = new DesktopWindow(options, log);
 

@@ -18,7 +18,8 @@ namespace Kestrelvale.Engine.Storage;
 /// When <c>store.json</c> is a symbolic link, the files live beside its target, which it keeps
 /// pointing at. At start the main file is read; if it cannot be read, fails its digest, or is an
 /// empty object without a digest while the backup holds entries, the backup is used; a file that
-/// cannot be read is moved aside under a new name (never overwritten) so that nothing is lost.
+/// cannot be read is moved aside under a new name (never overwritten) so that nothing is lost; of
+/// those, as of the copies kept before a cloud load, only the newest few stay.
 /// Nothing the data directory holds makes opening throw: the worst case is an empty store whose
 /// flushes fail, with the reason in the log.
 /// </summary>
@@ -283,13 +284,10 @@ public sealed partial class JsonFileStore : IKeyValueStore
         try
         {
             var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            var aside = $"{path}{AsideMarker}{stamp}";
-            for (var i = 1; File.Exists(aside); i++)
-            {
-                aside = $"{path}{AsideMarker}{stamp}-{i}";
-            }
+            var aside = FreshName($"{path}{AsideMarker}{stamp}");
 
             File.Move(path, aside);
+            PruneWholeCopies(aside, Path.GetFileName(path) + AsideMarker);
             return aside;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
