@@ -13,9 +13,9 @@ public static partial class CreatureArt
     private static CreatureRig Biped(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        var bony = s.Kind is "skeleton";
-        var stocky = s.Kind is "guardian" or "demon" or "knight";
-        var demon = s.Kind == "demon";
+        var bony = s.Kind is CreatureKind.Skeleton;
+        var stocky = s.Kind is CreatureKind.Guardian or CreatureKind.Demon or CreatureKind.Knight;
+        var demon = s.Kind == CreatureKind.Demon;
         var w = demon ? 52f : stocky ? 44f : 34f;
         kit.Ground(60);
 
@@ -24,10 +24,10 @@ public static partial class CreatureArt
             using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(0, -58), bony ? 7 : w * 0.36f, bony ? 6 : w * 0.3f);
             kit.Shape(c, leg, color);
             using var foot = Shapes.Ellipse(-8, -64, bony ? 13 : w * 0.45f, 9);
-            kit.Shape(c, foot, s.Kind is "knight" or "guardian" ? Iron : Tint.Darken(color, 0.2f));
+            kit.Shape(c, foot, s.Kind is CreatureKind.Knight or CreatureKind.Guardian ? Iron : Tint.Darken(color, 0.2f));
         }
 
-        var legColor = s.Kind is "mummy" or "skeleton" or "zombie" or "imp" or "fiend" or "demon" or "monkey" ? s.Body : s.Belly;
+        var legColor = s.Kind is CreatureKind.Mummy or CreatureKind.Skeleton or CreatureKind.Zombie or CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Demon or CreatureKind.Monkey ? s.Body : s.Belly;
         kit.Part("LegBack", null, 10, 70, 90, -2, PartRole.LegBack, c => Leg(c, Tint.Darken(legColor, 0.2f)), 6);
 
         void Arm(SKCanvas c, SKColor color, bool front)
@@ -39,13 +39,13 @@ public static partial class CreatureArt
                 Weapon(kit, c, 0, -58);
             }
 
-            using var hand = s.Kind is "imp" or "fiend" or "demon" or "monkey"
+            using var hand = s.Kind is CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Demon or CreatureKind.Monkey
                 ? Shapes.Horn(new SKPoint(0, -54), 270, 22, 20, 0.2f)
                 : Shapes.Ellipse(0, -58, bony ? 8 : w * 0.28f, bony ? 8 : w * 0.26f);
-            kit.Shape(c, hand, s.Kind is "knight" or "guardian" ? Iron : s.Body);
+            kit.Shape(c, hand, s.Kind is CreatureKind.Knight or CreatureKind.Guardian ? Iron : s.Body);
         }
 
-        var sleeve = s.Kind is "bandit" or "knight" or "scarecrow" or "guardian" ? s.Belly : s.Body;
+        var sleeve = s.Kind is CreatureKind.Bandit or CreatureKind.Knight or CreatureKind.Scarecrow or CreatureKind.Guardian ? s.Belly : s.Body;
         if (s.Regalia.HasFlag(Regalia.Mantle))
         {
             kit.Part("Mantle", "Body", w * 0.3f, 84, 140, -3, PartRole.Dangle, c => RegaliaPainter.Mantle(kit, c, w * 1.4f, 92));
@@ -59,9 +59,9 @@ public static partial class CreatureArt
         kit.Part("Body", null, 0, 70, demon ? 130 : 110, 0, PartRole.Body, c => BipedTorso(kit, c, w));
         kit.Part("ArmBack", "Body", demon ? 30 : 16, demon ? 80 : 70, 110, -1, PartRole.ArmBack, c => Arm(c, Tint.Darken(sleeve, 0.22f), false), -14);
         kit.Part("LegFront", null, -10, 70, 90, 1, PartRole.LegFront, c => Leg(c, legColor), -4);
-        if (s.Wings || s.Kind is "imp" or "demon")
+        if (s.Wings || s.Kind is CreatureKind.Imp or CreatureKind.Demon)
         {
-            WingPair(kit, "Body", 14, 66, s.Kind == "imp" ? 70 : demon ? 150 : 120, feathered: s.Kind == "knight", raise: demon ? 14f : 0f);
+            WingPair(kit, "Body", 14, 66, s.Kind == CreatureKind.Imp ? 70 : demon ? 150 : 120, feathered: s.Kind == CreatureKind.Knight, raise: demon ? 14f : 0f);
         }
 
         kit.Part("Head", "Body", -4, demon ? 88 : 82, demon ? 130 : 110, 3, PartRole.Head, c => BipedHead(kit, c));
@@ -72,7 +72,7 @@ public static partial class CreatureArt
     private static void BipedTorso(CreatureKit kit, SKCanvas c, float w)
     {
         var s = kit.Blueprint;
-        if (s.Kind == "skeleton")
+        if (s.Kind == CreatureKind.Skeleton)
         {
             using var spine = Shapes.Limb(new SKPoint(0, 0), new SKPoint(0, 82), 6, 6);
             kit.Shape(c, spine, s.Body);
@@ -87,21 +87,21 @@ public static partial class CreatureArt
             return;
         }
 
-        using (var torso = s.Kind == "demon"
+        using (var torso = s.Kind == CreatureKind.Demon
             // A demon lord's chest: broad shoulders over a narrow waist.
             ? Shapes.Smooth([new(-w * 0.7f, 0), new(-w * 1.15f, 60), new(-w * 1.1f, 92), new(w * 1.1f, 92), new(w * 1.15f, 60), new(w * 0.7f, 0), new(0, -8)])
             : Shapes.Smooth([new(-w, 0), new(-w * 1.1f, 50), new(-w * 0.8f, 88), new(w * 0.8f, 88), new(w * 1.1f, 50), new(w, 0), new(0, -8)]))
         {
-            var cloth = s.Kind is "imp" or "fiend" or "demon" or "monkey" or "zombie" or "mummy" or "fishfolk" or "goblin" or "kobold" ? s.Body : s.Belly;
+            var cloth = s.Kind is CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Demon or CreatureKind.Monkey or CreatureKind.Zombie or CreatureKind.Mummy or CreatureKind.Fishfolk or CreatureKind.Goblin or CreatureKind.Kobold ? s.Body : s.Belly;
             kit.Shape(c, torso, cloth);
             c.Save();
             c.ClipPath(torso, SKClipOperation.Intersect, true);
             switch (s.Kind)
             {
-                case "goblin":
-                case "kobold":
-                case "monkey":
-                case "fishfolk":
+                case CreatureKind.Goblin:
+                case CreatureKind.Kobold:
+                case CreatureKind.Monkey:
+                case CreatureKind.Fishfolk:
                     using (var belly = Shapes.Ellipse(-6, 30, w * 0.7f, 30))
                     {
                         Ink.Flat(c, belly, Tint.Lighten(s.Body, 0.25f), 4);
@@ -113,7 +113,7 @@ public static partial class CreatureArt
                     }
 
                     break;
-                case "mummy":
+                case CreatureKind.Mummy:
                     for (var i = 0; i < 7; i++)
                     {
                         using var band = new SKPath();
@@ -123,8 +123,8 @@ public static partial class CreatureArt
                     }
 
                     break;
-                case "knight":
-                case "guardian":
+                case CreatureKind.Knight:
+                case CreatureKind.Guardian:
                     using (var plate = Shapes.Ellipse(0, 56, w * 0.8f, 26))
                     {
                         Ink.Flat(c, plate, Tint.Lighten(s.Belly, 0.2f), 3);
@@ -136,9 +136,9 @@ public static partial class CreatureArt
                     }
 
                     break;
-                case "zombie":
-                case "scarecrow":
-                case "bandit":
+                case CreatureKind.Zombie:
+                case CreatureKind.Scarecrow:
+                case CreatureKind.Bandit:
                     using (var rag = Shapes.Spikes(new SKPoint(-w * 1.2f, 2), new SKPoint(w * 1.2f, 2), 6, -12))
                     {
                         Ink.Flat(c, rag, Tint.Darken(s.Belly, 0.3f));
@@ -164,12 +164,12 @@ public static partial class CreatureArt
 
         RegaliaPainter.Plate(kit, c, -2, 54, w * 0.85f, 30);
         RegaliaPainter.Pauldron(kit, c, -w * 0.75f, 74, w * 0.55f);
-        if (s.Spikes || s.Kind is "demon" or "knight" or "guardian")
+        if (s.Spikes || s.Kind is CreatureKind.Demon or CreatureKind.Knight or CreatureKind.Guardian)
         {
             foreach (var side in new[] { -1f, 1f })
             {
                 using var pad = Shapes.Ellipse(side * w * 0.85f, 80, w * 0.5f, 16);
-                kit.Shape(c, pad, s.Kind == "demon" ? s.Accent : Iron);
+                kit.Shape(c, pad, s.Kind == CreatureKind.Demon ? s.Accent : Iron);
                 if (s.Spikes)
                 {
                     using var spike = Shapes.Horn(new SKPoint(side * w * 0.9f, 90), 90 + (side * -20), 22, 12, 0);
@@ -182,11 +182,11 @@ public static partial class CreatureArt
     private static void BipedHead(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
-        var r = s.Kind is "demon" or "guardian" ? 36f : 32f;
+        var r = s.Kind is CreatureKind.Demon or CreatureKind.Guardian ? 36f : 32f;
         const float cx = -6f;
         var cy = r * 0.95f;
         var skin = s.Body;
-        if (s.Kind == "goblin" || s.Kind == "imp")
+        if (s.Kind == CreatureKind.Goblin || s.Kind == CreatureKind.Imp)
         {
             foreach (var (dx, col) in new[] { (r * 0.7f, Tint.Darken(skin, 0.15f)), (-r * 0.8f, skin) })
             {
@@ -195,7 +195,7 @@ public static partial class CreatureArt
             }
         }
 
-        if (s.Kind == "fishfolk")
+        if (s.Kind == CreatureKind.Fishfolk)
         {
             using var fin = Shapes.Spikes(new SKPoint(cx + r * 0.8f, cy - 8), new SKPoint(cx - r * 0.2f, cy + r * 0.9f), 3, 16);
             kit.Shape(c, fin, s.Accent);
@@ -203,18 +203,18 @@ public static partial class CreatureArt
 
         using (var head = s.Kind switch
         {
-            "kobold" or "monkey" => Shapes.Smooth([new(cx - r * 1.4f, cy - r * 0.3f), new(cx - r * 0.8f, cy + r * 0.9f), new(cx + r * 0.8f, cy + r * 0.8f), new(cx + r, cy - r * 0.2f), new(cx, cy - r * 0.9f)]),
-            "skeleton" => Shapes.Smooth([new(cx - r, cy), new(cx - r * 0.6f, cy + r), new(cx + r * 0.7f, cy + r * 0.9f), new(cx + r * 0.9f, cy - r * 0.1f), new(cx + r * 0.3f, cy - r * 0.8f), new(cx - r * 0.6f, cy - r * 0.9f)]),
-            "scarecrow" => Shapes.Blob(cx, cy, r, r * 0.95f, 0.08f, kit.Rng, 8),
+            CreatureKind.Kobold or CreatureKind.Monkey => Shapes.Smooth([new(cx - r * 1.4f, cy - r * 0.3f), new(cx - r * 0.8f, cy + r * 0.9f), new(cx + r * 0.8f, cy + r * 0.8f), new(cx + r, cy - r * 0.2f), new(cx, cy - r * 0.9f)]),
+            CreatureKind.Skeleton => Shapes.Smooth([new(cx - r, cy), new(cx - r * 0.6f, cy + r), new(cx + r * 0.7f, cy + r * 0.9f), new(cx + r * 0.9f, cy - r * 0.1f), new(cx + r * 0.3f, cy - r * 0.8f), new(cx - r * 0.6f, cy - r * 0.9f)]),
+            CreatureKind.Scarecrow => Shapes.Blob(cx, cy, r, r * 0.95f, 0.08f, kit.Rng, 8),
             _ => Shapes.Ellipse(cx, cy, r, r * 0.95f),
         })
         {
-            kit.Shape(c, head, s.Kind == "scarecrow" ? s.Belly : skin);
+            kit.Shape(c, head, s.Kind == CreatureKind.Scarecrow ? s.Belly : skin);
         }
 
         switch (s.Kind)
         {
-            case "skeleton":
+            case CreatureKind.Skeleton:
                 {
                     using var socket1 = Shapes.Ellipse(cx - r * 0.45f, cy + r * 0.1f, r * 0.26f, r * 0.3f);
                     Ink.Flat(c, socket1, new SKColor(30, 24, 36));
@@ -233,7 +233,7 @@ public static partial class CreatureArt
                     break;
                 }
 
-            case "mummy":
+            case CreatureKind.Mummy:
                 for (var i = 0; i < 4; i++)
                 {
                     using var band = new SKPath();
@@ -244,7 +244,7 @@ public static partial class CreatureArt
 
                 Ink.Glow(c, cx - r * 0.35f, cy + r * 0.1f, r * 0.3f, s.Eye);
                 break;
-            case "scarecrow":
+            case CreatureKind.Scarecrow:
                 {
                     using var hat = Shapes.Polygon(new SKPoint(cx - r * 1.5f, cy + r * 0.5f), new SKPoint(cx + r * 1.4f, cy + r * 0.55f), new SKPoint(cx + r * 0.3f, cy + r * 1.9f), new SKPoint(cx - r * 0.2f, cy + r * 1.9f));
                     kit.Shape(c, hat, Wood);
@@ -259,15 +259,15 @@ public static partial class CreatureArt
 
             default:
                 {
-                    if (s.Kind is "kobold" or "monkey")
+                    if (s.Kind is CreatureKind.Kobold or CreatureKind.Monkey)
                     {
                         using var muzzle = Shapes.Ellipse(cx - r * 0.85f, cy - r * 0.3f, r * 0.5f, r * 0.35f);
-                        kit.Shape(c, muzzle, s.Kind == "monkey" ? s.Belly : Tint.Lighten(skin, 0.2f));
+                        kit.Shape(c, muzzle, s.Kind == CreatureKind.Monkey ? s.Belly : Tint.Lighten(skin, 0.2f));
                         using var nose = Shapes.Ellipse(cx - r * 1.2f, cy - r * 0.15f, r * 0.15f, r * 0.12f);
                         Ink.Flat(c, nose, Tint.Outline(skin));
                     }
 
-                    if (s.Kind == "bandit")
+                    if (s.Kind == CreatureKind.Bandit)
                     {
                         using var hood = Shapes.Smooth([new(cx - r * 1.1f, cy - r * 0.1f), new(cx - r * 0.8f, cy + r * 1.1f), new(cx + r * 0.9f, cy + r * 1.1f), new(cx + r * 1.4f, cy - r * 0.6f), new(cx + r * 0.8f, cy - r * 0.3f), new(cx + r * 0.2f, cy + r * 0.55f), new(cx - r * 0.7f, cy + r * 0.5f)]);
                         kit.Shape(c, hood, s.Belly);
@@ -275,7 +275,7 @@ public static partial class CreatureArt
                         kit.Shape(c, scarf, s.Accent);
                     }
 
-                    if (s.Kind is "knight" or "guardian")
+                    if (s.Kind is CreatureKind.Knight or CreatureKind.Guardian)
                     {
                         using var helm = Shapes.Smooth([new(cx - r * 1.05f, cy - r * 0.2f), new(cx - r * 0.8f, cy + r * 0.9f), new(cx + r * 0.6f, cy + r * 1.1f), new(cx + r * 1.05f, cy), new(cx + r * 0.7f, cy - r * 0.9f), new(cx - r * 0.6f, cy - r * 0.9f)]);
                         kit.Shape(c, helm, s.Belly);
@@ -288,7 +288,7 @@ public static partial class CreatureArt
                     }
 
                     kit.Eye(c, cx - r * 0.5f, cy + r * 0.15f, r * 0.24f);
-                    if (s.Kind is not ("kobold" or "monkey"))
+                    if (s.Kind is not (CreatureKind.Kobold or CreatureKind.Monkey))
                     {
                         kit.Eye(c, cx + r * 0.15f, cy + r * 0.18f, r * 0.2f);
                     }
@@ -297,7 +297,7 @@ public static partial class CreatureArt
                     mouth.MoveTo(cx - r * 0.75f, cy - r * 0.45f);
                     mouth.QuadTo(cx - r * 0.3f, cy - r * (s.Fierce ? 0.75f : 0.6f), cx + r * 0.1f, cy - r * 0.4f);
                     Ink.Line(c, mouth, Tint.Outline(skin), kit.Outline * 0.8f);
-                    if (s.Kind is "goblin" or "imp" or "fiend" or "demon" or "zombie")
+                    if (s.Kind is CreatureKind.Goblin or CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Demon or CreatureKind.Zombie)
                     {
                         using var fang = Shapes.Horn(new SKPoint(cx - r * 0.55f, cy - r * 0.5f), 270, r * 0.25f, r * 0.15f, 0);
                         Ink.Shape(c, fang, Bone, kit.Outline * 0.5f, 0.2f);
@@ -307,7 +307,7 @@ public static partial class CreatureArt
                 }
         }
 
-        if (s.Kind == "demon")
+        if (s.Kind == CreatureKind.Demon)
         {
             DemonHorns(kit, c, cx, cy, r);
         }
@@ -353,47 +353,47 @@ public static partial class CreatureArt
         var metal = s.Fierce ? Tint.Mix(Iron, s.Accent, 0.35f) : Iron;
         switch (s.Kind)
         {
-            case "goblin":
-            case "zombie":
-            case "monkey":
+            case CreatureKind.Goblin:
+            case CreatureKind.Zombie:
+            case CreatureKind.Monkey:
                 {
                     using var club = Shapes.Limb(new SKPoint(x, y), new SKPoint(x - 56, y + 34), 6, 15);
                     kit.Shape(c, club, Wood);
                     break;
                 }
 
-            case "scarecrow":
-            case "fishfolk":
-            case "kobold":
+            case CreatureKind.Scarecrow:
+            case CreatureKind.Fishfolk:
+            case CreatureKind.Kobold:
                 {
                     using var shaft = Shapes.Limb(new SKPoint(x + 20, y - 12), new SKPoint(x - 80, y + 50), 4, 4);
                     kit.Shape(c, shaft, Wood);
                     var tip = new SKPoint(x - 80, y + 50);
-                    var prongs = s.Kind == "kobold" ? 1 : 3;
+                    var prongs = s.Kind == CreatureKind.Kobold ? 1 : 3;
                     for (var i = 0; i < prongs; i++)
                     {
                         using var p = Shapes.Horn(new SKPoint(tip.X + (i - (prongs / 2)) * 6, tip.Y + (i - (prongs / 2)) * 4), 148, 26, 9, 0);
-                        kit.Shape(c, p, s.Kind == "kobold" ? metal : s.Accent);
+                        kit.Shape(c, p, s.Kind == CreatureKind.Kobold ? metal : s.Accent);
                     }
 
                     break;
                 }
 
-            case "imp":
-            case "fiend":
+            case CreatureKind.Imp:
+            case CreatureKind.Fiend:
                 break;
             default:
                 {
                     // A blade: bandit dagger, knight and guardian sword, demon's great cleaver.
                     var great = s.Regalia.HasFlag(Regalia.Weapon);
-                    if (s.Kind == "demon" && great)
+                    if (s.Kind == CreatureKind.Demon && great)
                     {
                         Cleaver(kit, c, x, y, metal);
                         break;
                     }
 
-                    var len = s.Kind switch { "bandit" => 40f, "demon" => 120f, "mummy" or "skeleton" => 60f, _ => 80f };
-                    var width = s.Kind == "demon" ? 26f : 11f;
+                    var len = s.Kind switch { CreatureKind.Bandit => 40f, CreatureKind.Demon => 120f, CreatureKind.Mummy or CreatureKind.Skeleton => 60f, _ => 80f };
+                    var width = s.Kind == CreatureKind.Demon ? 26f : 11f;
                     using var blade = Shapes.Polygon(new SKPoint(x - 6, y + 8), new SKPoint(x - (len * 0.8f), y + (len * 0.62f)), new SKPoint(x - (len * 0.86f) - 6, y + (len * 0.66f) + 6), new SKPoint(x - 4 - (width * 0.6f), y + 8 + width));
                     kit.Shape(c, blade, metal, 0.7f);
                     using var guard = Shapes.Limb(new SKPoint(x + 4, y + 18), new SKPoint(x - 12, y - 2), 4, 4);
