@@ -34,8 +34,8 @@ public static class BossArt
         (BodyPlan.Beast, ["lion", "bear", "wolf", "boar", "mammoth", "griffin"], "야수왕", "Beast King", "ราชาอสูร", "獣王"),
         (BodyPlan.Biped, ["demon"], "마왕", "Demon Lord", "จอมมาร", "魔王"),
         (BodyPlan.Serpent, ["snake", "seaserpent", "devourer"], "히드라", "Hydra", "ไฮดรา", "ヒドラ"),
-        (BodyPlan.Crawler, ["spider", "scorpion", "tarantula", "crab"], "여왕거미", "Spider Queen", "ราชินีแมงมุม", "女王グモ"),
-        (BodyPlan.Plant, ["treant", "maneater", "mushroom"], "고목왕", "Elder Treant", "ราชาพฤกษา", "古木の王"),
+        (BodyPlan.Crawler, ["spider", "tarantula"], "여왕거미", "Spider Queen", "ราชินีแมงมุม", "女王グモ"),
+        (BodyPlan.Plant, ["treant"], "고목왕", "Elder Treant", "ราชาพฤกษา", "古木の王"),
         (BodyPlan.Flyer, ["eye"], "주시자", "Watcher", "ผู้เฝ้ามอง", "監視者"),
     ];
 
@@ -101,6 +101,11 @@ public static class BossArt
         }
 
         var horns = (plan.Plan is BodyPlan.Crawler or BodyPlan.Flyer ? 0 : rng.Range(0, 3) * 2) + (advanced ? 2 : 0);
+        if (kind is "dragon" or "demon")
+        {
+            // Dragons and demon lords are never without their horns.
+            horns = Math.Max(horns, 2);
+        }
         var spikes = advanced || rng.Chance(0.4f);
         var wings = plan.Plan is BodyPlan.Biped || (plan.Plan is BodyPlan.Beast or BodyPlan.Flyer && rng.Chance(advanced ? 0.6f : 0.3f));
         var heads = plan.Plan == BodyPlan.Serpent ? (advanced ? 4 : 3) : 1;

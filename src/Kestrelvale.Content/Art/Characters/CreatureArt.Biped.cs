@@ -15,7 +15,8 @@ public static partial class CreatureArt
         var s = kit.Blueprint;
         var bony = s.Kind is "skeleton";
         var stocky = s.Kind is "guardian" or "demon" or "knight";
-        var w = stocky ? 44f : 34f;
+        var demon = s.Kind == "demon";
+        var w = demon ? 52f : stocky ? 44f : 34f;
         kit.Ground(60);
 
         void Leg(SKCanvas c, SKColor color)
@@ -50,16 +51,21 @@ public static partial class CreatureArt
             kit.Part("Mantle", "Body", w * 0.3f, 84, 140, -3, PartRole.Dangle, c => RegaliaPainter.Mantle(kit, c, w * 1.4f, 92));
         }
 
-        kit.Part("Body", null, 0, 70, 110, 0, PartRole.Body, c => BipedTorso(kit, c, w));
-        kit.Part("ArmBack", "Body", 16, 70, 110, -1, PartRole.ArmBack, c => Arm(c, Tint.Darken(sleeve, 0.22f), false), -14);
+        if (demon)
+        {
+            kit.Part("Tail", "Body", w * 0.7f, 6, 130, -4, PartRole.Tail, c => DemonTail(kit, c));
+        }
+
+        kit.Part("Body", null, 0, 70, demon ? 130 : 110, 0, PartRole.Body, c => BipedTorso(kit, c, w));
+        kit.Part("ArmBack", "Body", demon ? 30 : 16, demon ? 80 : 70, 110, -1, PartRole.ArmBack, c => Arm(c, Tint.Darken(sleeve, 0.22f), false), -14);
         kit.Part("LegFront", null, -10, 70, 90, 1, PartRole.LegFront, c => Leg(c, legColor), -4);
         if (s.Wings || s.Kind is "imp" or "demon")
         {
-            WingPair(kit, "Body", 14, 66, s.Kind == "imp" ? 70 : 120, feathered: s.Kind == "knight");
+            WingPair(kit, "Body", 14, 66, s.Kind == "imp" ? 70 : demon ? 150 : 120, feathered: s.Kind == "knight", raise: demon ? 14f : 0f);
         }
 
-        kit.Part("Head", "Body", -4, 82, 110, 3, PartRole.Head, c => BipedHead(kit, c));
-        kit.Part("ArmFront", "Body", -22, 68, 150, 4, PartRole.ArmFront, c => Arm(c, sleeve, true), 28);
+        kit.Part("Head", "Body", -4, demon ? 88 : 82, demon ? 130 : 110, 3, PartRole.Head, c => BipedHead(kit, c));
+        kit.Part("ArmFront", "Body", demon ? -40 : -22, demon ? 78 : 68, demon ? 190 : 150, 4, PartRole.ArmFront, c => Arm(c, sleeve, true), 28);
         return kit.Finish(230, 130, 110);
     }
 
@@ -81,7 +87,10 @@ public static partial class CreatureArt
             return;
         }
 
-        using (var torso = Shapes.Smooth([new(-w, 0), new(-w * 1.1f, 50), new(-w * 0.8f, 88), new(w * 0.8f, 88), new(w * 1.1f, 50), new(w, 0), new(0, -8)]))
+        using (var torso = s.Kind == "demon"
+            // A demon lord's chest: broad shoulders over a narrow waist.
+            ? Shapes.Smooth([new(-w * 0.7f, 0), new(-w * 1.15f, 60), new(-w * 1.1f, 92), new(w * 1.1f, 92), new(w * 1.15f, 60), new(w * 0.7f, 0), new(0, -8)])
+            : Shapes.Smooth([new(-w, 0), new(-w * 1.1f, 50), new(-w * 0.8f, 88), new(w * 0.8f, 88), new(w * 1.1f, 50), new(w, 0), new(0, -8)]))
         {
             var cloth = s.Kind is "imp" or "fiend" or "demon" or "monkey" or "zombie" or "mummy" or "fishfolk" or "goblin" or "kobold" ? s.Body : s.Belly;
             kit.Shape(c, torso, cloth);
@@ -298,7 +307,43 @@ public static partial class CreatureArt
                 }
         }
 
-        Horns(kit, c, cx + r * 0.1f, cy + r * 0.75f, r * 0.75f);
+        if (s.Kind == "demon")
+        {
+            DemonHorns(kit, c, cx, cy, r);
+        }
+        else
+        {
+            Horns(kit, c, cx + r * 0.1f, cy + r * 0.75f, r * 0.75f);
+        }
+    }
+
+    /// <summary>A demon lord's great horns sweeping out from the sides of its skull, its crown between them.</summary>
+    private static void DemonHorns(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
+    {
+        var s = kit.Blueprint;
+        RegaliaPainter.Crown(kit, c, cx + (r * 0.05f), cy + (r * 0.72f), r * 1.2f);
+        var pairs = Math.Max(1, s.Horns / 2);
+        for (var i = 0; i < pairs; i++)
+        {
+            var len = r * (1.6f - (i * 0.45f));
+            using var far = Shapes.Horn(new SKPoint(cx + (r * 0.55f), cy + (r * 0.5f) - (i * r * 0.3f)), 30 - (i * 20), len, r * 0.42f, 0.55f);
+            kit.Shape(c, far, Tint.Darken(s.Accent, 0.2f), 0.7f);
+            using var near = Shapes.Horn(new SKPoint(cx - (r * 0.6f), cy + (r * 0.5f) - (i * r * 0.3f)), 150 + (i * 20), len, r * 0.42f, -0.55f);
+            kit.Shape(c, near, s.Accent, 0.7f);
+        }
+    }
+
+    /// <summary>A demon's long whip of a tail, curling back and up to a barbed spade.</summary>
+    private static void DemonTail(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        using var tail = new SKPath();
+        tail.MoveTo(0, 0);
+        tail.CubicTo(40, -20, 80, 10, 86, 60);
+        Ink.Line(c, tail, Tint.Outline(s.Body), 14);
+        Ink.Line(c, tail, Tint.Darken(s.Body, 0.15f), 9);
+        using var spade = Shapes.Polygon(new SKPoint(86, 56), new SKPoint(104, 76), new SKPoint(88, 104), new SKPoint(70, 76));
+        kit.Shape(c, spade, s.Accent, 0.6f);
     }
 
     /// <summary>The weapon in a biped's front hand, pointing forward and up from the hand.</summary>
@@ -341,8 +386,14 @@ public static partial class CreatureArt
                 {
                     // A blade: bandit dagger, knight and guardian sword, demon's great cleaver.
                     var great = s.Regalia.HasFlag(Regalia.Weapon);
-                    var len = s.Kind switch { "bandit" => 40f, "demon" => great ? 150f : 120f, "mummy" or "skeleton" => 60f, _ => 80f };
-                    var width = s.Kind == "demon" ? (great ? 34f : 26f) : 11f;
+                    if (s.Kind == "demon" && great)
+                    {
+                        Cleaver(kit, c, x, y, metal);
+                        break;
+                    }
+
+                    var len = s.Kind switch { "bandit" => 40f, "demon" => 120f, "mummy" or "skeleton" => 60f, _ => 80f };
+                    var width = s.Kind == "demon" ? 26f : 11f;
                     using var blade = Shapes.Polygon(new SKPoint(x - 6, y + 8), new SKPoint(x - (len * 0.8f), y + (len * 0.62f)), new SKPoint(x - (len * 0.86f) - 6, y + (len * 0.66f) + 6), new SKPoint(x - 4 - (width * 0.6f), y + 8 + width));
                     kit.Shape(c, blade, metal, 0.7f);
                     using var guard = Shapes.Limb(new SKPoint(x + 4, y + 18), new SKPoint(x - 12, y - 2), 4, 4);
@@ -350,5 +401,41 @@ public static partial class CreatureArt
                     break;
                 }
         }
+    }
+
+    /// <summary>
+    /// A demon lord's great cleaver held at (x, y) and pointing forward and up: a broad blade, widening to a
+    /// squared, hooked tip, with a spiked back, a heavy guard and the creature's accent along its edge.
+    /// </summary>
+    private static void Cleaver(CreatureKit kit, SKCanvas c, float x, float y, SKColor metal)
+    {
+        var s = kit.Blueprint;
+        var d = new SKPoint(-0.78f, 0.63f);
+        var n = new SKPoint(d.Y, -d.X); // to the blade's back (up and right)
+        SKPoint At(float along, float across) => new(x + (d.X * along) + (n.X * across), y + (d.Y * along) + (n.Y * across));
+        using (var grip = Shapes.Limb(At(-22, 0), At(14, 0), 6, 6))
+        {
+            kit.Shape(c, grip, Wood);
+        }
+
+        using (var blade = Shapes.Polygon(At(18, -10), At(160, -22), At(178, -8), At(172, 30), At(150, 40), At(26, 24)))
+        {
+            kit.Shape(c, blade, metal, 0.8f);
+        }
+
+        using (var edge = new SKPath())
+        {
+            edge.MoveTo(At(24, -6));
+            edge.LineTo(At(158, -16));
+            Ink.Line(c, edge, Tint.Mix(Tint.Lighten(metal, 0.5f), s.Accent, 0.35f), kit.Outline * 1.1f);
+        }
+
+        using (var spikes = Shapes.Spikes(At(140, 38), At(40, 24), 4, 12))
+        {
+            kit.Shape(c, spikes, Tint.Darken(metal, 0.15f), 0.5f);
+        }
+
+        using var guard = Shapes.Limb(At(16, -22), At(16, 34), 7, 7);
+        kit.Shape(c, guard, s.Accent, 0.6f);
     }
 }

@@ -97,8 +97,19 @@ public static partial class CreatureArt
 
         kit.Part("LegBack", null, 34, 76, 120, -3, PartRole.LegBack, c => Leg(c, kit.Dark(0.22f)));
         kit.Part("ArmBack", "Body", 76, 108, 170, -2, PartRole.ArmBack, c => Arm(c, kit.Dark(0.22f)), -8);
-        kit.Part("Body", null, 0, 76, 180, 0, PartRole.Body, c =>
+        var titan = s.Regalia.HasFlag(Regalia.Crown);
+        kit.Part("Body", null, 0, 76, titan ? 250 : 180, 0, PartRole.Body, c =>
         {
+            if (titan)
+            {
+                // A titan's back rises in a ridge of rock spires (crystal on a crystal titan), its mark from afar.
+                foreach (var (x, y, dir, len) in new[] { (78f, 116f, 58f, 96f), (44f, 138f, 76f, 128f), (8f, 150f, 98f, 84f) })
+                {
+                    using var spire = Shapes.Horn(new SKPoint(x, y), dir, len, len * 0.42f, 0.05f);
+                    kit.Shape(c, spire, s.Kind is "crystal" or "magma" ? s.Accent : Tint.Darken(s.Body, 0.18f), 0.7f);
+                }
+            }
+
             using var torso = fleshy
                 ? Shapes.Smooth([new(-80, 10), new(-96, 80), new(-56, 148), new(50, 150), new(96, 86), new(80, 6), new(0, -14)])
                 : Chunk(0, 76, 92, 80);
@@ -117,11 +128,21 @@ public static partial class CreatureArt
                 Ink.Glow(c, -10, 86, 30, s.Accent.WithAlpha(120));
             }
 
+            if (titan)
+            {
+                // The heart-stone that wakes a titan, burning in its chest.
+                Ink.Glow(c, -22, 100, 34, s.Eye.WithAlpha(150));
+                using var heart = Shapes.Polygon(new SKPoint(-22, 120), new SKPoint(-6, 100), new SKPoint(-22, 80), new SKPoint(-38, 100));
+                kit.Shape(c, heart, Tint.Lighten(s.Eye, 0.2f), 0.4f);
+            }
+
             RegaliaPainter.Plate(kit, c, -12, 84, 62, 46);
         });
         kit.Part("LegFront", null, -30, 76, 120, 1, PartRole.LegFront, c => Leg(c, s.Body));
-        kit.Part("Head", "Body", -20, 148, 110, 3, PartRole.Head, c =>
+        var headScale = titan ? 1.3f : 1f;
+        kit.Part("Head", "Body", -20, 148, 110 * headScale, 3, PartRole.Head, c =>
         {
+            c.Scale(headScale);
             using var head = fleshy ? Shapes.Ellipse(-8, 26, 40, 36) : Chunk(-6, 24, 40, 32);
             kit.Shape(c, head, furry ? Tint.Lighten(s.Body, 0.06f) : s.Body);
             if (furry)

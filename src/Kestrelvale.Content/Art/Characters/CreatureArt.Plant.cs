@@ -9,6 +9,7 @@ public static partial class CreatureArt
     private static CreatureRig Plant(CreatureKit kit)
     {
         var s = kit.Blueprint;
+        var elder = s.Kind == "treant" && s.Regalia != Regalia.None;
         var tall = s.Kind == "treant" ? 1.35f : 1f;
         var stemH = 100f * tall;
         kit.Ground(70 * tall);
@@ -32,7 +33,12 @@ public static partial class CreatureArt
                 "mushroom" => Shapes.Smooth([new(-34, 0), new(-26, stemH * 0.7f), new(-20, stemH), new(20, stemH), new(26, stemH * 0.7f), new(34, 0), new(0, -6)]),
                 _ => Shapes.Limb(new SKPoint(0, 0), new SKPoint(4, stemH), 16, 11),
             };
-            kit.Shape(c, stem, s.Belly);
+            kit.Shape(c, stem, elder ? Tint.Mix(s.Belly, Wood, 0.6f) : s.Belly);
+            if (elder)
+            {
+                ElderBark(kit, c, stem, stemH);
+            }
+
             if (s.Kind == "cactus")
             {
                 using var needles = new SKPath();
@@ -99,6 +105,11 @@ public static partial class CreatureArt
                 case "treant":
                 case "maple":
                     {
+                        if (elder)
+                        {
+                            ElderBoughs(kit, c);
+                        }
+
                         for (var i = 0; i < 6; i++)
                         {
                             var a = (i / 6f * MathF.PI) + 0.2f;
@@ -150,5 +161,43 @@ public static partial class CreatureArt
         });
         kit.Part("ArmFront", "Body", -12, stemH * 0.5f, 80, 3, PartRole.ArmFront, c => Vine(c, s.Belly), 10);
         return kit.Finish(stemH + (70 * tall), 170 * tall, stemH * 0.6f);
+    }
+
+    /// <summary>An elder treant's bark: deep furrows and a knot-hole over its trunk.</summary>
+    private static void ElderBark(CreatureKit kit, SKCanvas c, SKPath trunk, float height)
+    {
+        var bark = Tint.Darken(kit.Blueprint.Belly, 0.4f);
+        c.Save();
+        c.ClipPath(trunk, SKClipOperation.Intersect, true);
+        using var furrows = new SKPath();
+        foreach (var x in new[] { -30f, -8f, 20f, 36f })
+        {
+            furrows.MoveTo(x, -4);
+            furrows.CubicTo(x + 8, height * 0.3f, x - 8, height * 0.6f, x + 4, height + 4);
+        }
+
+        Ink.Line(c, furrows, bark, kit.Outline * 0.8f);
+        using var knot = Shapes.Ellipse(22, height * 0.22f, 7, 10);
+        Ink.Flat(c, knot, bark);
+        c.Restore();
+    }
+
+    /// <summary>An elder treant's bare, gnarled boughs reaching up and out of its crown of leaves like antlers.</summary>
+    private static void ElderBoughs(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        var wood = Tint.Mix(s.Belly, Wood, 0.55f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var bough = new SKPath();
+            bough.MoveTo(side * 20, 20);
+            bough.QuadTo(side * 70, 40, side * 96, 96);
+            bough.MoveTo(side * 62, 48);
+            bough.QuadTo(side * 92, 48, side * 112, 58);
+            bough.MoveTo(side * 84, 76);
+            bough.LineTo(side * 76, 112);
+            Ink.Line(c, bough, Tint.Outline(wood), 15);
+            Ink.Line(c, bough, wood, 9);
+        }
     }
 }
