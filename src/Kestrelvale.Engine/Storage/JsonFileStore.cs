@@ -9,9 +9,9 @@ namespace Kestrelvale.Engine.Storage;
 /// directory without a readable copy:
 /// <list type="number">
 /// <item>the new content goes to <c>store.json.tmp</c>, which is synced to the disk;</item>
-/// <item>the current file is copied (and synced) to <c>store.json.bak</c> through a temporary name,
-/// so the previous good copy is always whole; this step is best effort, a backup that cannot be
-/// written never stops the save itself;</item>
+/// <item>the current file becomes <c>store.json.bak</c> through a temporary name (a hard link, or a
+/// synced copy where links are not to be had), so the previous good copy is always whole; this step is
+/// best effort, a backup that cannot be written never stops the save itself;</item>
 /// <item>the temporary file is renamed over <c>store.json</c> and the directory is synced, because
 /// .NET's move syncs neither the file nor the directory on Linux.</item>
 /// </list>
@@ -263,7 +263,13 @@ public sealed partial class JsonFileStore : IKeyValueStore
         var backupTemp = BackupPath + ".tmp";
         try
         {
-            WriteSynced(backupTemp, File.ReadAllBytes(target));
+            // The current file's bytes are on the disk already: a second name for it keeps them as the
+            // backup without copying and syncing them again (the flush's directory sync covers the names).
+            if (!TryHardLink(target, backupTemp))
+            {
+                WriteSynced(backupTemp, File.ReadAllBytes(target));
+            }
+
             File.Move(backupTemp, BackupPath, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -328,6 +334,9 @@ public sealed partial class JsonFileStore : IKeyValueStore
         stream.Flush(flushToDisk: true);
     }
 
+    private static bool TryHardLink(string existing, string link) =>
+        !OperatingSystem.IsWindows() && Posix.link(existing, link) == 0;
+
     private static void SyncDirectory(string directory)
     {
         if (OperatingSystem.IsWindows())
@@ -364,6 +373,9 @@ public sealed partial class JsonFileStore : IKeyValueStore
 
         [DllImport("libc", SetLastError = true)]
         public static extern int close(int fd);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string link);
     }
 }
 

@@ -7,19 +7,19 @@ public static partial class CreatureArt
 {
     private sealed record BeastShape(float Rx, float Ry, float Leg, float LegW, float Head, BeastEars Ears, BeastSnout Snout, BeastTail Tail);
 
-    private static BeastShape BeastShapeOf(string kind) => kind switch
+    private static BeastShape BeastShapeOf(CreatureKind kind) => kind switch
     {
-        "rabbit" => new(54, 40, 24, 11, 34, BeastEars.Long, BeastSnout.Small, BeastTail.Puff),
-        "boar" => new(80, 46, 30, 14, 40, BeastEars.Small, BeastSnout.Pig, BeastTail.Stub),
-        "toad" => new(66, 40, 18, 13, 42, BeastEars.None, BeastSnout.Wide, BeastTail.None),
-        "lizard" => new(80, 26, 24, 10, 30, BeastEars.None, BeastSnout.Long, BeastTail.Long),
-        "salamander" => new(84, 28, 26, 11, 32, BeastEars.None, BeastSnout.Long, BeastTail.Flame),
-        "raccoon" => new(62, 36, 28, 11, 34, BeastEars.Round, BeastSnout.Small, BeastTail.Ringed),
-        "bear" => new(92, 54, 40, 20, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Stub),
-        "mammoth" => new(100, 70, 54, 26, 64, BeastEars.Flap, BeastSnout.Trunk, BeastTail.Thin),
-        "griffin" => new(80, 40, 50, 12, 36, BeastEars.Tuft, BeastSnout.Beak, BeastTail.Lion),
-        "dragon" => new(90, 52, 46, 22, 54, BeastEars.None, BeastSnout.Dragon, BeastTail.Long),
-        "lion" => new(88, 44, 50, 15, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Lion),
+        CreatureKind.Rabbit => new(54, 40, 24, 11, 34, BeastEars.Long, BeastSnout.Small, BeastTail.Puff),
+        CreatureKind.Boar => new(80, 46, 30, 14, 40, BeastEars.Small, BeastSnout.Pig, BeastTail.Stub),
+        CreatureKind.Toad => new(66, 40, 18, 13, 42, BeastEars.None, BeastSnout.Wide, BeastTail.None),
+        CreatureKind.Lizard => new(80, 26, 24, 10, 30, BeastEars.None, BeastSnout.Long, BeastTail.Long),
+        CreatureKind.Salamander => new(84, 28, 26, 11, 32, BeastEars.None, BeastSnout.Long, BeastTail.Flame),
+        CreatureKind.Raccoon => new(62, 36, 28, 11, 34, BeastEars.Round, BeastSnout.Small, BeastTail.Ringed),
+        CreatureKind.Bear => new(92, 54, 40, 20, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Stub),
+        CreatureKind.Mammoth => new(100, 70, 54, 26, 64, BeastEars.Flap, BeastSnout.Trunk, BeastTail.Thin),
+        CreatureKind.Griffin => new(80, 40, 50, 12, 36, BeastEars.Tuft, BeastSnout.Beak, BeastTail.Lion),
+        CreatureKind.Dragon => new(90, 52, 46, 22, 54, BeastEars.None, BeastSnout.Dragon, BeastTail.Long),
+        CreatureKind.Lion => new(88, 44, 50, 15, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Lion),
         _ => new(78, 34, 50, 12, 34, BeastEars.Pointy, BeastSnout.Long, BeastTail.Bushy), // wolf
     };
 
@@ -36,10 +36,10 @@ public static partial class CreatureArt
         {
             using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(-2, -hipY + (b.LegW * 0.7f)), b.LegW * 1.2f, b.LegW * 0.85f);
             kit.Shape(c, leg, color);
-            using var paw = b.Snout == BeastSnout.Beak || s.Kind == "dragon"
+            using var paw = b.Snout == BeastSnout.Beak || s.Kind == CreatureKind.Dragon
                 ? Shapes.Polygon(new SKPoint(-b.LegW * 1.5f, -hipY), new SKPoint(-b.LegW * 1.2f, -hipY + b.LegW), new SKPoint(b.LegW * 0.8f, -hipY + b.LegW), new SKPoint(b.LegW, -hipY))
                 : Shapes.Ellipse(-b.LegW * 0.35f, -hipY + (b.LegW * 0.45f), b.LegW * 1.15f, b.LegW * 0.6f);
-            kit.Shape(c, paw, s.Kind is "boar" or "mammoth" ? Tint.Darken(color, 0.35f) : Tint.Darken(color, 0.12f));
+            kit.Shape(c, paw, s.Kind is CreatureKind.Boar or CreatureKind.Mammoth ? Tint.Darken(color, 0.35f) : Tint.Darken(color, 0.12f));
         }
 
         var far = kit.Dark(0.25f);
@@ -53,12 +53,12 @@ public static partial class CreatureArt
 
         kit.Part("Body", null, 0, bodyY, b.Rx + 60, 0, PartRole.Body, c =>
         {
-            if (s.Spikes || s.Kind == "dragon")
+            if (s.Spikes || s.Kind == CreatureKind.Dragon)
             {
                 BackSpikes(kit, c, new SKPoint(b.Rx * 0.7f, b.Ry * 0.8f), new SKPoint(-b.Rx * 0.6f, b.Ry * 0.95f), 6, b.Ry * 0.5f);
             }
 
-            if (s.Kind is "lion" or "griffin")
+            if (s.Kind is CreatureKind.Lion or CreatureKind.Griffin)
             {
                 using var mane = Shapes.Blob(-b.Rx * 0.75f, b.Ry * 0.35f, b.Ry * 1.1f, b.Ry * 1.2f, 0.12f, kit.Rng, 12);
                 kit.Shape(c, mane, Tint.Mix(s.Body, s.Accent, 0.5f));
@@ -73,7 +73,7 @@ public static partial class CreatureArt
                 Ink.Flat(c, belly, s.Belly, 3);
             }
 
-            if (s.Kind is "wolf" or "lizard" or "salamander" or "dragon")
+            if (s.Kind is CreatureKind.Wolf or CreatureKind.Lizard or CreatureKind.Salamander or CreatureKind.Dragon)
             {
                 for (var i = 0; i < 4; i++)
                 {
@@ -83,14 +83,14 @@ public static partial class CreatureArt
             }
 
             c.Restore();
-            if (s.Kind == "boar")
+            if (s.Kind == CreatureKind.Boar)
             {
                 // A bristling ridge from the nape down the back.
                 using var bristles = Shapes.Spikes(new SKPoint(-b.Rx * 0.85f, b.Ry * 0.72f), new SKPoint(b.Rx * 0.55f, b.Ry * 0.82f), 9, b.Ry * 0.38f);
                 kit.Shape(c, bristles, Tint.Darken(s.Body, 0.45f), 0.4f);
             }
 
-            if (s.Kind == "mammoth")
+            if (s.Kind == CreatureKind.Mammoth)
             {
                 // Shaggy fur hanging from the flanks and a hump over the shoulders.
                 using var hump = Shapes.Ellipse(-b.Rx * 0.45f, b.Ry * 0.75f, b.Rx * 0.45f, b.Ry * 0.4f);
@@ -107,7 +107,7 @@ public static partial class CreatureArt
                 }
             }
 
-            if (s.Kind == "dragon")
+            if (s.Kind == CreatureKind.Dragon)
             {
                 // Plated belly scales instead of a caparison, which its wings would hide.
                 c.Save();
@@ -134,19 +134,19 @@ public static partial class CreatureArt
         kit.Part("LegFront", null, -legX, hipY, hipY + 30, 2, PartRole.LegFront, c => Leg(c, s.Body));
         kit.Part("LegBack", null, legX, hipY, hipY + 30, 2, PartRole.LegFront, c => Leg(c, s.Body));
 
-        if (s.Kind == "dragon")
+        if (s.Kind == CreatureKind.Dragon)
         {
             // A dragon's wings are its silhouette: great membranes raised high over its back.
             WingPair(kit, "Body", b.Rx * 0.15f, b.Ry * 0.85f, b.Rx * 2.1f, feathered: false, raise: 24f);
         }
-        else if (s.Wings || s.Kind is "griffin")
+        else if (s.Wings || s.Kind is CreatureKind.Griffin)
         {
-            WingPair(kit, "Body", b.Rx * 0.05f, b.Ry * 0.7f, b.Rx * 1.6f, feathered: s.Kind == "griffin");
+            WingPair(kit, "Body", b.Rx * 0.05f, b.Ry * 0.7f, b.Rx * 1.6f, feathered: s.Kind == CreatureKind.Griffin);
         }
 
         var headParent = "Body";
         float hx = -b.Rx * 0.82f, hy = b.Ry * 0.45f;
-        if (s.Kind == "dragon")
+        if (s.Kind == CreatureKind.Dragon)
         {
             // A long, raised neck, thick at the chest, with a ridge of spikes and a pale scaled throat.
             kit.Part("Neck", "Body", -b.Rx * 0.72f, b.Ry * 0.25f, 150, 3, PartRole.Neck, c =>
@@ -173,7 +173,7 @@ public static partial class CreatureArt
             hy = 112;
         }
 
-        var r = s.Regalia.HasFlag(Regalia.Mantle) && s.Kind != "dragon" ? b.Head * 1.15f : b.Head;
+        var r = s.Regalia.HasFlag(Regalia.Mantle) && s.Kind != CreatureKind.Dragon ? b.Head * 1.15f : b.Head;
         kit.Part("Jaw", headParent, hx - (r * 0.5f), hy - (r * 0.35f), r * 2f, 3, PartRole.Jaw, c =>
         {
             if (b.Snout is BeastSnout.Beak or BeastSnout.Trunk)
@@ -196,7 +196,7 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var cx = -r * 0.45f;
-        if (s.Regalia.HasFlag(Regalia.Mantle) && s.Kind is "lion" or "bear" or "wolf" or "boar")
+        if (s.Regalia.HasFlag(Regalia.Mantle) && s.Kind is CreatureKind.Lion or CreatureKind.Bear or CreatureKind.Wolf or CreatureKind.Boar)
         {
             // A beast king's shaggy royal ruff framing its head.
             foreach (var (grow, shade) in new[] { (1.35f, 0.42f), (1.05f, 0.24f) })
@@ -242,7 +242,7 @@ public static partial class CreatureArt
             kit.Shape(c, tusk, new SKColor(248, 240, 220), 0.3f);
         }
 
-        if (s.Kind == "raccoon")
+        if (s.Kind == CreatureKind.Raccoon)
         {
             using var mask = Shapes.Ellipse(cx - (r * 0.3f), r * 0.25f, r * 0.6f, r * 0.22f);
             Ink.Flat(c, mask, Tint.Darken(s.Body, 0.65f));

@@ -9,14 +9,14 @@ public static partial class CreatureArt
     private static CreatureRig Flyer(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        var eye = s.Kind == "eye";
-        var r = eye ? 52f : s.Kind is "wisp" or "ghost" ? 40f : 34f;
+        var eye = s.Kind == CreatureKind.Eye;
+        var r = eye ? 52f : s.Kind is CreatureKind.Wisp or CreatureKind.Ghost ? 40f : 34f;
         const float y = 130f;
         kit.Ground(r * 1.1f);
 
-        if (s.Kind is "bat" or "bird" or "harpy" or "mosquito" || s.Wings)
+        if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy or CreatureKind.Mosquito || s.Wings)
         {
-            if (s.Kind == "mosquito")
+            if (s.Kind == CreatureKind.Mosquito)
             {
                 void Wing(SKCanvas c, byte alpha)
                 {
@@ -30,7 +30,7 @@ public static partial class CreatureArt
             }
             else
             {
-                WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is "bird" or "harpy");
+                WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Harpy);
             }
         }
 
@@ -38,10 +38,10 @@ public static partial class CreatureArt
         {
             switch (s.Kind)
             {
-                case "ghost":
-                case "wisp":
+                case CreatureKind.Ghost:
+                case CreatureKind.Wisp:
                     {
-                        var flame = s.Kind == "wisp";
+                        var flame = s.Kind == CreatureKind.Wisp;
                         Ink.Glow(c, 0, 0, r * 1.8f, s.Accent.WithAlpha(110));
                         using var body = flame
                             ? Shapes.Smooth([new(-r, 0), new(-r * 0.5f, r * 0.95f), new(r * 0.1f, r * 1.6f), new(r * 0.4f, r * 0.9f), new(r, r * 0.3f), new(r * 0.7f, -r * 0.8f), new(-r * 0.6f, -r * 0.85f)])
@@ -50,7 +50,7 @@ public static partial class CreatureArt
                         break;
                     }
 
-                case "eye":
+                case CreatureKind.Eye:
                     {
                         if (s.Regalia != Regalia.None)
                         {
@@ -84,11 +84,11 @@ public static partial class CreatureArt
 
                 default:
                     {
-                        using var body = Shapes.Ellipse(0, 0, r, r * (s.Kind == "mosquito" ? 0.6f : 0.9f));
+                        using var body = Shapes.Ellipse(0, 0, r, r * (s.Kind == CreatureKind.Mosquito ? 0.6f : 0.9f));
                         kit.Shape(c, body, s.Body);
                         using var belly = Shapes.Ellipse(-r * 0.2f, -r * 0.2f, r * 0.55f, r * 0.5f);
                         Ink.Flat(c, belly, s.Belly.WithAlpha(200), 3);
-                        if (s.Kind == "mosquito")
+                        if (s.Kind == CreatureKind.Mosquito)
                         {
                             for (var i = 0; i < 3; i++)
                             {
@@ -107,12 +107,12 @@ public static partial class CreatureArt
             Ink.Flat(c, mouth, Tint.Outline(s.Body));
         });
 
-        if (s.Kind is "bat" or "bird" or "harpy" or "mosquito")
+        if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy or CreatureKind.Mosquito)
         {
             kit.Part("Head", "Body", -r * 0.75f, r * 0.35f, 90, 3, PartRole.Head, c =>
             {
                 var hr = r * 0.62f;
-                if (s.Kind == "bat")
+                if (s.Kind == CreatureKind.Bat)
                 {
                     foreach (var dx in new[] { 0.5f, -0.3f })
                     {
@@ -121,7 +121,7 @@ public static partial class CreatureArt
                     }
                 }
 
-                if (s.Kind == "harpy")
+                if (s.Kind == CreatureKind.Harpy)
                 {
                     HarpyHead(kit, c, hr);
                     return;
@@ -129,14 +129,14 @@ public static partial class CreatureArt
 
                 using var head = Shapes.Ellipse(0, 0, hr, hr * 0.9f);
                 kit.Shape(c, head, s.Body);
-                if (s.Kind == "bird")
+                if (s.Kind == CreatureKind.Bird)
                 {
                     using var beak = Shapes.Horn(new SKPoint(-hr * 0.7f, -hr * 0.1f), 195, hr * 1.1f, hr * 0.55f, 0.2f);
                     kit.Shape(c, beak, s.Accent);
                     using var crest = Shapes.Spikes(new SKPoint(hr * 0.6f, hr * 0.6f), new SKPoint(-hr * 0.2f, hr * 0.9f), 3, hr * 0.6f);
                     kit.Shape(c, crest, s.Accent);
                 }
-                else if (s.Kind == "mosquito")
+                else if (s.Kind == CreatureKind.Mosquito)
                 {
                     using var needle = Shapes.Horn(new SKPoint(-hr * 0.8f, -hr * 0.2f), 200, hr * 2.2f, hr * 0.2f, 0);
                     kit.Shape(c, needle, Tint.Darken(s.Accent, 0.3f));
@@ -153,13 +153,13 @@ public static partial class CreatureArt
         }
 
         // Feet, a tail or tendrils hanging below.
-        var tendrils = s.Kind == "eye" ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is "bat" or "bird" or "harpy" ? 2 : 0;
+        var tendrils = s.Kind == CreatureKind.Eye ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy ? 2 : 0;
         for (var i = 0; i < tendrils; i++)
         {
             var tx = (i - ((tendrils - 1) / 2f)) * (r * 0.4f);
             kit.Part($"Dangle{i + 1}", "Body", tx, -r * 0.6f, 90, -1, PartRole.Dangle, c =>
             {
-                if (s.Kind == "eye")
+                if (s.Kind == CreatureKind.Eye)
                 {
                     using var t = new SKPath();
                     t.MoveTo(0, 0);
