@@ -129,10 +129,37 @@ public static class EnemyRoster
     public static CreatureRig? Rig(EnemyName name) => Blueprint(name) is { } blueprint ? RigCache.Get(blueprint) : null;
 }
 
-/// <summary>Rigs by creature key, so a template factory asked twice reuses the same parts.</summary>
+/// <summary>
+/// Rigs by creature key, so a template factory asked twice reuses the same parts. A rig is held only
+/// weakly: its pictures sit in the bounded picture cache, and the rigs of creatures no battle shows
+/// any more must not keep them alive past it.
+/// </summary>
 internal static class RigCache
 {
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<CreatureRig>> Rigs = new(StringComparer.Ordinal);
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<string, WeakReference<CreatureRig>> Rigs = new(StringComparer.Ordinal);
 
-    internal static CreatureRig Get(CreatureBlueprint blueprint) => Rigs.GetOrAdd(blueprint.Key, _ => new Lazy<CreatureRig>(() => CreatureArt.Build(blueprint))).Value;
+    internal static CreatureRig Get(CreatureBlueprint blueprint)
+    {
+        lock (Gate)
+        {
+            if (Rigs.TryGetValue(blueprint.Key, out var held) && held.TryGetTarget(out var kept))
+            {
+                return kept;
+            }
+        }
+
+        // Built outside the lock (it paints); two threads building the same rig at once get equal rigs.
+        var rig = CreatureArt.Build(blueprint);
+        lock (Gate)
+        {
+            if (Rigs.TryGetValue(blueprint.Key, out var held) && held.TryGetTarget(out var kept))
+            {
+                return kept;
+            }
+
+            Rigs[blueprint.Key] = new WeakReference<CreatureRig>(rig);
+            return rig;
+        }
+    }
 }
