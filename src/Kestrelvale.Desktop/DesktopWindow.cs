@@ -317,7 +317,9 @@ internal sealed class DesktopWindow : XnaGame
 
     private void ApplyRequests()
     {
-        var rate = application.targetFrameRate;
+        // Until the first frame is drawn the loop does not wait for the next tick: the home screen
+        // shows as soon as it is built.
+        var rate = framesDrawn == 0 ? 0 : application.targetFrameRate;
         if (rate != appliedFrameRate)
         {
             appliedFrameRate = rate;
