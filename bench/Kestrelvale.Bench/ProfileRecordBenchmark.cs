@@ -1,7 +1,7 @@
 #pragma warning disable SYSLIB0011 // the standard binary serializer is the yardstick here, never used by the game
 using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
-
+using Kestrelvale.Engine.Hosting;
 using Kestrelvale.Game.Records;
 
 namespace Kestrelvale.Bench;
@@ -23,6 +23,9 @@ public class ProfileRecordBenchmark
     {
         // the benchmark runs in a generated host, which does not inherit the project's opt-in
         AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
+
+        // a new profile stamps its first start with the game clock, which only a running runtime has
+        using var current = new HeadlessHost().Runtime.MakeCurrent();
         profile = new UserInfoDataBase { gold = 123_456f, gem = 789f, weaponLevel = 300, equipedWeaponType = WeaponType.Axe };
         profile.exclamationMarks.AddRange(["Boss", "Gem", "Percent", "Random", "Shield"]);
         for (var idx = 1; idx <= 6; idx++)
