@@ -9,8 +9,8 @@ public static partial class CreatureArt
     private static CreatureRig Crawler(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        var crab = s.Kind == "crab";
-        var scorpion = s.Kind == "scorpion";
+        var crab = s.Kind == CreatureKind.Crab;
+        var scorpion = s.Kind == CreatureKind.Scorpion;
         // A queen's legs arch high over her body, a silhouette no common crawler has.
         var queen = s.Regalia != Regalia.None && !crab && !scorpion;
         const float bodyY = 70f;
@@ -80,7 +80,7 @@ public static partial class CreatureArt
                 kit.Shape(c, abdomen, s.Body);
                 using var mark = Shapes.Polygon(new SKPoint(50, 44), new SKPoint(64, 24), new SKPoint(50, 4), new SKPoint(36, 24));
                 Ink.Flat(c, mark, s.Accent);
-                if (s.Kind == "tarantula")
+                if (s.Kind == CreatureKind.Tarantula)
                 {
                     using var hair = Shapes.Spikes(new SKPoint(100, 30), new SKPoint(0, 64), 9, 8);
                     kit.Shape(c, hair, Tint.Darken(s.Body, 0.2f), 0.3f);
@@ -130,7 +130,7 @@ public static partial class CreatureArt
 
             using var head = Shapes.Ellipse(-14, 6, 28, 24);
             kit.Shape(c, head, s.Body);
-            var eyes = s.Kind is "spider" or "tarantula" ? 4 : 2;
+            var eyes = s.Kind is CreatureKind.Spider or CreatureKind.Tarantula ? 4 : 2;
             for (var i = 0; i < eyes; i++)
             {
                 kit.Eye(c, -30 + (i % 2 * 14), 14 + (i / 2 * 10), i < 2 ? 6 : 4);

@@ -64,7 +64,7 @@ public static partial class CreatureArt
         var color = kit.Blueprint.Wings && kit.Blueprint.Plan != BodyPlan.Flyer ? Tint.Mix(kit.Blueprint.Body, kit.Blueprint.Accent, 0.35f) : kit.Blueprint.Body;
         void DrawWing(SKCanvas c, SKColor col)
         {
-            if (kit.Blueprint.Kind == "dragon")
+            if (kit.Blueprint.Kind == CreatureKind.Dragon)
             {
                 DragonWing(kit, c, span, col);
                 return;
