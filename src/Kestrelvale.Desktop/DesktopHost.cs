@@ -50,6 +50,7 @@ internal static class DesktopHost
 
             var (log, factory) = EngineSetup.CreateLog(options);
             using var _ = factory;
+            Rendering.TextureCache.ListenForMadePictures();
             SoundLibrary.Store = SoundFileCache.Open(SoundFileCache.DefaultRoot(), SoundLibrary.Version);
             using var window = new DesktopWindow(options, log);
 

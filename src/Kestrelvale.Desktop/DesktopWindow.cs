@@ -123,7 +123,7 @@ internal sealed class DesktopWindow : XnaGame
         canvas = new RenderTarget2D(GraphicsDevice, Letterbox.DesignWidth, Letterbox.DesignHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         present = new SpriteBatch(GraphicsDevice);
         fonts = new FontLibrary(FontLibrary.DefaultDirectory);
-        renderer = new SceneRenderer(GraphicsDevice, fonts);
+        renderer = new SceneRenderer(GraphicsDevice, fonts, frameTimes);
         capture = new ScreenCapture(GraphicsDevice, log, Path.Combine(options.DataDir, ScreenCapture.FolderName));
         runtime = EngineSetup.Create(options, application, log, audio);
         runtime.SetService<IScreenCapture>(capture);
@@ -149,6 +149,7 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         input.Update(runtime.Input, box, Mouse.GetState(Window), buttonEvents);
+        frameTimes.Mark(FramePhase.Input);
         frameTimes.BeginWork();
         try
         {
@@ -167,16 +168,29 @@ internal sealed class DesktopWindow : XnaGame
         (audio as MonoGameAudio)?.Collect();
         ApplyRequests();
         base.Update(gameTime);
+        frameTimes.Mark(FramePhase.Update);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.SetRenderTarget(canvas);
-        GraphicsDevice.Clear(Color.Black);
         frameTimes.BeginWork();
         try
         {
-            renderer.Draw(runtime);
+            renderer.Prepare(runtime);
+        }
+        catch (Exception ex)
+        {
+            LogFrameFault("drawing", ex);
+        }
+
+        frameTimes.EndWork();
+        GraphicsDevice.SetRenderTarget(canvas);
+        GraphicsDevice.Clear(Color.Black);
+        frameTimes.Mark(FramePhase.Compose);
+        frameTimes.BeginWork();
+        try
+        {
+            renderer.Draw();
         }
         catch (Exception ex)
         {
@@ -221,9 +235,11 @@ internal sealed class DesktopWindow : XnaGame
             SetWindowSize(size);
         }
 
+        frameTimes.Mark(FramePhase.Compose);
         EndFrameGuarded();
         frameOpen = false;
         base.Draw(gameTime);
+        frameTimes.Mark(FramePhase.EndFrame);
         if (last || application.QuitRequested || quitAsked)
         {
             Quit();
@@ -282,6 +298,7 @@ internal sealed class DesktopWindow : XnaGame
             if (options.ReportFrames)
             {
                 Console.WriteLine(frameTimes.Report(renderer.LastItemCount, renderer.LastDrawCalls));
+                Console.WriteLine(frameTimes.PhaseReport());
                 Console.WriteLine(PeakMemoryLine());
             }
         }

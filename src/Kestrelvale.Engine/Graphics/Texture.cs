@@ -17,7 +17,14 @@ public sealed class Texture
         Width = width;
         Height = height;
         Pixels = rgba;
+        Made?.Invoke(this);
     }
+
+    /// <summary>
+    /// Raised for every new texture, on the thread that made it, so a host can upload it ahead of its
+    /// first draw. Its pixels are final by then: a texture never changes once made.
+    /// </summary>
+    public static event Action<Texture>? Made;
 
     public string Name { get; }
 
