@@ -297,6 +297,7 @@ internal sealed class DesktopWindow : XnaGame
 
             if (options.ReportFrames)
             {
+
                 Console.WriteLine(frameTimes.Report(renderer.LastItemCount, renderer.LastDrawCalls));
                 Console.WriteLine(frameTimes.PhaseReport());
                 Console.WriteLine(PeakMemoryLine());

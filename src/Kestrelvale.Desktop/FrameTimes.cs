@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Kestrelvale.Desktop.Platform;
 
 namespace Kestrelvale.Desktop;
 
@@ -19,6 +20,7 @@ internal sealed class FrameTimes
     // Room for a long run up front, so the counter's own growth does not show in the figures it keeps.
     private readonly List<double> milliseconds = new(Capacity);
     private readonly List<double> workMilliseconds = new(Capacity);
+    private readonly List<double> workCpuMilliseconds = new(Capacity);
     private readonly List<long> allocated = new(Capacity);
     private readonly List<int> collections = new(Capacity);
     private readonly long[] phaseNow;
@@ -30,6 +32,8 @@ internal sealed class FrameTimes
     private int previousCollections;
     private long workTicks;
     private long workStartedAt = -1;
+    private long workCpuNanoseconds;
+    private long workCpuStartedAt = -1;
     private long markedAt = -1;
     private long markedBytes;
 
@@ -54,6 +58,7 @@ internal sealed class FrameTimes
             var frame = milliseconds.Count;
             milliseconds.Add((now - previousStart) * 1000.0 / Stopwatch.Frequency);
             workMilliseconds.Add(workTicks * 1000.0 / Stopwatch.Frequency);
+            workCpuMilliseconds.Add(workCpuNanoseconds / 1e6);
             if (phaseTicks.Length < (frame + 1) * PhaseCount)
             {
                 Array.Resize(ref phaseTicks, phaseTicks.Length * 2);
@@ -66,6 +71,7 @@ internal sealed class FrameTimes
         markedAt = now;
         markedBytes = GC.GetAllocatedBytesForCurrentThread();
         workTicks = 0;
+        workCpuNanoseconds = 0;
         Array.Clear(phaseNow);
 
         // Managed bytes the game's thread allocated from one frame's start to the next one's, and the
@@ -103,7 +109,11 @@ internal sealed class FrameTimes
     }
 
     /// <summary>Starts timing a piece of the frame's own work.</summary>
-    public void BeginWork() => workStartedAt = clock.IsRunning ? clock.ElapsedTicks : -1;
+    public void BeginWork()
+    {
+        workStartedAt = clock.IsRunning ? clock.ElapsedTicks : -1;
+        workCpuStartedAt = ThreadCpuClock.Nanoseconds();
+    }
 
     /// <summary>Ends the piece begun by <see cref="BeginWork"/>; it counts to the current frame.</summary>
     public void EndWork()
@@ -112,6 +122,12 @@ internal sealed class FrameTimes
         {
             workTicks += clock.ElapsedTicks - workStartedAt;
             workStartedAt = -1;
+        }
+
+        if (workCpuStartedAt >= 0)
+        {
+            workCpuNanoseconds += ThreadCpuClock.Nanoseconds() - workCpuStartedAt;
+            workCpuStartedAt = -1;
         }
     }
 
@@ -130,11 +146,12 @@ internal sealed class FrameTimes
         }
 
         var work = workMilliseconds.Skip(skip).Order().ToArray();
+        var onCpu = workCpuMilliseconds.Skip(skip).Order().ToArray();
         var bytes = allocated.Skip(skip).ToArray();
         var sorted = bytes.Order().ToArray();
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frames {sample.Length} median {At(sample, 0.5):0.00} ms p99 {At(sample, 0.99):0.00} ms max {sample[^1]:0.0} ms cpu median {At(work, 0.5):0.00} ms cpu p99 {At(work, 0.99):0.00} ms items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (median {sorted[sorted.Length / 2]} B, max {sorted[^1]} B; the last 600 frames {Tail(bytes, 600):0} B/frame) collections {collections.Skip(skip).Sum()}");
+            $"frames {sample.Length} median {At(sample, 0.5):0.00} ms p99 {At(sample, 0.99):0.00} ms max {sample[^1]:0.0} ms cpu median {At(work, 0.5):0.00} ms cpu p99 {At(work, 0.99):0.00} ms{(ThreadCpuClock.IsAvailable ? $" (on the thread's CPU: median {At(onCpu, 0.5):0.00} ms p99 {At(onCpu, 0.99):0.00} ms)" : "")} items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (median {sorted[sorted.Length / 2]} B, max {sorted[^1]} B; the last 600 frames {Tail(bytes, 600):0} B/frame) collections {collections.Skip(skip).Sum()}");
     }
 
     /// <summary>
