@@ -1,7 +1,9 @@
 using Kestrelvale.Content.Audio;
 using Kestrelvale.Desktop.Checks;
 using Kestrelvale.Desktop.Platform;
+using Kestrelvale.Desktop.Rendering;
 using Kestrelvale.Engine.Storage;
+using Kestrelvale.Game.Scene;
 
 namespace Kestrelvale.Desktop;
 
@@ -48,11 +50,19 @@ internal static class DesktopHost
                 return HeadlessRun.Run(options, guard, onQuitRequest);
             }
 
+            // Heard of before any is painted: every picture goes up to the GPU ahead of its first draw.
+            Rendering.TextureCache.ListenForMadePictures();
+
+            // The scene's pictures are painted and the fonts read on worker threads while the window and the device open.
+            var paintAhead = StartupPictures.PaintAheadAsync();
+            var fonts = Task.Run(() => new FontLibrary(FontLibrary.DefaultDirectory));
             var (log, factory) = EngineSetup.CreateLog(options);
             using var _ = factory;
-            Rendering.TextureCache.ListenForMadePictures();
+            paintAhead.ContinueWith(
+                t => log.Warn($"painting the pictures ahead failed: {t.Exception?.GetBaseException().Message}"),
+                TaskContinuationOptions.OnlyOnFaulted);
             SoundLibrary.Store = SoundFileCache.Open(SoundFileCache.DefaultRoot(), SoundLibrary.Version);
-            using var window = new DesktopWindow(options, log);
+            using var window = new DesktopWindow(options, log, fonts);
 
             // Sounds are made (or read from the cache) once the first frame is up, so start-up never waits
             // for them; a clip asked for before it is ready is made then, off the frame (see MonoGameAudio).

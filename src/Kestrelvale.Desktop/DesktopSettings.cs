@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Storage;
 
@@ -27,11 +28,6 @@ internal sealed record DesktopSettings
 
     public string PrivacyPolicyUrl { get; init; } = HostSettings.Default.PrivacyPolicyUrl;
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        WriteIndented = true,
-    };
 
     /// <summary>The cloud folder: the command line's, else the file's, else "cloud" in the data directory.</summary>
     public string CloudDirectoryFor(string dataDir, string? commandLine) =>
@@ -45,11 +41,11 @@ internal sealed record DesktopSettings
             if (!File.Exists(path))
             {
                 var defaults = new DesktopSettings();
-                JsonFileStore.WriteDurably(path, JsonSerializer.SerializeToUtf8Bytes(defaults, Json));
+                JsonFileStore.WriteDurably(path, JsonSerializer.SerializeToUtf8Bytes(defaults, SettingsJson.Default.DesktopSettings));
                 return defaults;
             }
 
-            var read = JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllBytes(path), Json) ?? new DesktopSettings();
+            var read = JsonSerializer.Deserialize(File.ReadAllBytes(path), SettingsJson.Default.DesktopSettings) ?? new DesktopSettings();
             if (read.GameServices is not (LocalProvider or NoProvider))
             {
                 log.Warn($"{path}: gameServices is \"{read.GameServices}\"; \"{LocalProvider}\" or \"{NoProvider}\" was expected, so \"{LocalProvider}\" is used");
@@ -70,3 +66,8 @@ internal sealed record DesktopSettings
         }
     }
 }
+
+/// <summary>The settings file's generated reader and writer (camel-case names, indented).</summary>
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true)]
+[JsonSerializable(typeof(DesktopSettings))]
+internal sealed partial class SettingsJson : JsonSerializerContext;

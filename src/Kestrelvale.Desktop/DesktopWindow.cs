@@ -26,6 +26,8 @@ internal sealed class DesktopWindow : XnaGame
     private readonly EngineLog log;
     private readonly InputMapper input = new();
     private readonly FrameTimes frameTimes = new();
+    private readonly Task<FontLibrary> fontsLoading;
+    private readonly Queue<(string Text, int Size)> glyphsToWarm = new();
     private DesktopApplication application = null!;
     private volatile bool quitAsked; // a request from another thread, possibly before the loop runs
     private EngineRuntime runtime = null!;
@@ -49,6 +51,9 @@ internal sealed class DesktopWindow : XnaGame
     private int appliedSleep = int.MinValue;
     private HomeLine homeShown;
 
+    /// <summary>How long a frame spends rasterising glyphs ahead of need.</summary>
+    private static readonly TimeSpan GlyphWarmBudget = TimeSpan.FromMilliseconds(4);
+
     private enum HomeLine
     {
         Waiting,
@@ -59,10 +64,14 @@ internal sealed class DesktopWindow : XnaGame
     /// <summary>Raised once, when the first frame is on the screen.</summary>
     public event Action? FirstFrameShown;
 
-    public DesktopWindow(DesktopOptions options, EngineLog log)
+    /// <param name="options">What the command line asked for.</param>
+    /// <param name="log">The run's log.</param>
+    /// <param name="fonts">The fonts, being read (off the main thread) while the window opens.</param>
+    public DesktopWindow(DesktopOptions options, EngineLog log, Task<FontLibrary> fonts)
     {
         this.options = options;
         this.log = log;
+        fontsLoading = fonts;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowSize.Width,
@@ -122,12 +131,12 @@ internal sealed class DesktopWindow : XnaGame
     {
         canvas = new RenderTarget2D(GraphicsDevice, Letterbox.DesignWidth, Letterbox.DesignHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         present = new SpriteBatch(GraphicsDevice);
-        fonts = new FontLibrary(FontLibrary.DefaultDirectory);
+        fonts = fontsLoading.GetAwaiter().GetResult();
         renderer = new SceneRenderer(GraphicsDevice, fonts, frameTimes);
         capture = new ScreenCapture(GraphicsDevice, log, Path.Combine(options.DataDir, ScreenCapture.FolderName));
         runtime = EngineSetup.Create(options, application, log, audio);
         runtime.SetService<IScreenCapture>(capture);
-        runtime.SceneLoaded += _ => PrewarmGlyphs();
+        runtime.SceneLoaded += _ => QueueGlyphs();
         box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         runtime.LoadSceneNow(EngineSetup.SceneOf(options));
         ApplyRequests();
@@ -173,6 +182,9 @@ internal sealed class DesktopWindow : XnaGame
 
     protected override void Draw(GameTime gameTime)
     {
+        // Before the frame's first draw, as everything that goes up to the GPU: an upload waits for
+        // what the GPU was already given.
+        WarmGlyphs();
         frameTimes.BeginWork();
         try
         {
@@ -421,19 +433,38 @@ internal sealed class DesktopWindow : XnaGame
         }
     }
 
-    // The glyphs the scene shows (its texts, digits and Latin letters at every size it uses) are
-    // rasterised right after it loads, so a battle never waits for a new glyph.
-    private void PrewarmGlyphs()
+    // The glyphs the scene may show (its texts, digits and Latin letters at every size it uses) are
+    // rasterised a few at a time in the frames after it loads: the first frame draws only what it
+    // shows, and a battle opened later finds its glyphs ready.
+    private void QueueGlyphs()
     {
         var texts = runtime.FindObjectsOfType<Text>(includeInactive: true);
         var sizes = texts.Select(t => Math.Max(1, (int)MathF.Round(t.fontSize))).Distinct().ToArray();
         const string latin = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
-        var work = texts.Select(t => (t.text, Math.Max(1, (int)MathF.Round(t.fontSize))))
-            .Concat(sizes.Select(s => (latin, s)))
-            .Distinct()
-            .ToArray();
+        glyphsToWarm.Clear();
+        foreach (var work in texts.Select(t => (t.text, Math.Max(1, (int)MathF.Round(t.fontSize)))).Concat(sizes.Select(s => (latin, s))).Distinct())
+        {
+            glyphsToWarm.Enqueue(work);
+        }
+    }
+
+    /// <summary>Rasterises queued glyphs for at most <see cref="GlyphWarmBudget"/> of this frame.</summary>
+    private void WarmGlyphs()
+    {
+        if (glyphsToWarm.Count == 0)
+        {
+            return;
+        }
+
         var clock = Stopwatch.StartNew();
-        fonts.Prewarm(work, GraphicsDevice);
-        log.Debug($"rasterised the glyphs of {work.Length} texts in {clock.ElapsedMilliseconds} ms");
+        while (glyphsToWarm.Count > 0 && clock.Elapsed < GlyphWarmBudget)
+        {
+            fonts.Prewarm([glyphsToWarm.Dequeue()], GraphicsDevice);
+        }
+
+        if (glyphsToWarm.Count == 0)
+        {
+            log.Debug("rasterised the glyphs of the scene's texts");
+        }
     }
 }

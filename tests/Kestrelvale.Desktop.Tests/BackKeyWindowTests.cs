@@ -8,9 +8,9 @@ namespace Kestrelvale.Desktop.Tests;
 /// <summary>The game's own scene in the real window: Escape is the back key, and quitting saves.</summary>
 public class BackKeyWindowTests
 {
-    // The blue of the confirmation's title bar (away from its text; the first-start language chooser
+    // The red of the confirmation's title ribbon (away from its text; the first-start language chooser
     // shows parchment there) and the orange of the quit button, as the interface atlas draws them.
-    private static readonly SKColor TitleBlue = new(0x2E, 0x35, 0x50);
+    private static readonly SKColor TitleRed = new(0xAF, 0x2F, 0x37);
     private static readonly Vector2 TitleBar = new(-230, 214);
     private static readonly SKColor QuitOrange = new(0xD9, 0x82, 0x2B);
     private static readonly Vector2 QuitButton = new(170, -150);
@@ -34,7 +34,7 @@ public class BackKeyWindowTests
     private static (bool Window, bool Quit) ConfirmationOn(string png)
     {
         using var shot = new Screenshot(png);
-        return (Near(TitleBlue, shot.At(TitleBar)), Near(QuitOrange, shot.At(QuitButton + new Vector2(-90, 0))));
+        return (Near(TitleRed, shot.At(TitleBar)), Near(QuitOrange, shot.At(QuitButton + new Vector2(-90, 0))));
     }
 
     [DisplayFact(Tool = "xdotool")]

@@ -18,11 +18,7 @@ internal static class PictureCache
 
     /// <summary>The texture of that name, drawn by <paramref name="draw"/> the first time it is asked for.</summary>
     public static Texture GetOrDraw(string name, Func<SKBitmap> draw) =>
-        GetOrMake(name, () =>
-        {
-            using var bitmap = draw();
-            return SkiaTextures.ToTexture(name, bitmap);
-        }, t => t.Pixels.Length);
+        GetOrMake(name, () => SkiaTextures.Draw(name, draw), t => t.ByteCount);
 
     /// <inheritdoc cref="BoundedPictures.GetOrMake{T}"/>
     public static T GetOrMake<T>(string name, Func<T> make, Func<T, long> bytes) where T : class => Shared.GetOrMake(name, make, bytes);
@@ -127,7 +123,21 @@ internal static class SkiaTextures
     public static SKBitmap NewBitmap(int width, int height) =>
         new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
 
-    public static Texture ToTexture(string name, SKBitmap bitmap)
+    /// <summary>
+    /// The texture <paramref name="paint"/> draws, able to draw itself again: once the host has its
+    /// own copy of the pixels, the texture may let go of them (drawing is deterministic).
+    /// </summary>
+    public static Texture Draw(string name, Func<SKBitmap> paint)
+    {
+        using var bitmap = paint();
+        return ToTexture(name, bitmap, () =>
+        {
+            using var again = paint();
+            return ToTexture(name, again).Pixels;
+        });
+    }
+
+    public static Texture ToTexture(string name, SKBitmap bitmap, Func<byte[]>? redraw = null)
     {
         using var converted = bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Unpremul
             ? null
@@ -146,9 +156,9 @@ internal static class SkiaTextures
                 }
             }
 
-            return new Texture(name, source.Width, source.Height, bytes);
+            return new Texture(name, source.Width, source.Height, bytes, redraw);
         }
 
-        return new Texture(name, source.Width, source.Height, source.Bytes);
+        return new Texture(name, source.Width, source.Height, source.Bytes, redraw);
     }
 }

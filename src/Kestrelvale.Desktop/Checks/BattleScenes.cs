@@ -14,7 +14,9 @@ namespace Kestrelvale.Desktop.Checks;
 /// window (hidden --scene option): "DesktopBattle" (adventure stage 12, automatic attack, potions
 /// used as they come), "DesktopBattleEnglish" (the same in English), "DesktopBattleTutorial" (a new
 /// player's first battle), "DesktopBattleBoss" (boss stage 3, strong enough to clear it and reach the
-/// result) and "DesktopBattleSteady" (a wave that never ends and never hurts: the measuring fight).
+/// result), "DesktopBattleSteady" (a wave that never ends and never hurts: the measuring fight),
+/// "DesktopBattleDefeat" (the swordsman falls a second into the fight, for looking at his fall) and
+/// "DesktopBattlePause" (stage 12 paused by its pause button after two seconds; also in English and Japanese).
 /// </summary>
 internal static class BattleScenes
 {
@@ -26,6 +28,10 @@ internal static class BattleScenes
         Add(runtime, "DesktopBattleBoss", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f });
         Add(runtime, "DesktopBattleBossEnglish", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f, language = SystemLanguage.English });
         Add(runtime, "DesktopBattleSteady", new BattleDrill(BattleModeType.Normal, 40) { endless = true });
+        Add(runtime, "DesktopBattleDefeat", new BattleDrill(BattleModeType.Normal, 12) { defeat = true });
+        Add(runtime, "DesktopBattlePause", new BattleDrill(BattleModeType.Normal, 12) { pause = true });
+        Add(runtime, "DesktopBattlePauseEnglish", new BattleDrill(BattleModeType.Normal, 12) { pause = true, language = SystemLanguage.English });
+        Add(runtime, "DesktopBattlePauseJapanese", new BattleDrill(BattleModeType.Normal, 12) { pause = true, language = SystemLanguage.Japanese });
     }
 
     private static void Add(EngineRuntime runtime, string name, BattleDrill drill) => runtime.RegisterScene(name, rt =>
@@ -41,6 +47,8 @@ internal static class BattleScenes
         public bool tutorial;
         public float strength = 1f;
         public bool endless;
+        public bool pause;
+        public bool defeat;
     }
 
     /// <summary>Starts the drill's battle once start-up has opened the home screen, then plays its potions.</summary>
@@ -65,6 +73,13 @@ internal static class BattleScenes
             }
 
             playTime += Time.deltaTime;
+            if (drill.pause && playTime > 2f)
+            {
+                drill = drill with { pause = false };
+                view.transform.Find("RootView/PauseButton")!.gameObject.GetComponent<Kestrelvale.Engine.UI.Button>()!.onClick.Invoke();
+                return;
+            }
+
             if (drill.endless)
             {
                 // the measuring fight: the wave's enemies never fall, so strikes, numbers and waves go on
@@ -74,6 +89,16 @@ internal static class BattleScenes
                     {
                         enemy.maxHp = enemy.hp = 1e13f;
                     }
+                }
+
+                return;
+            }
+
+            if (drill.defeat)
+            {
+                if (playTime > 1f)
+                {
+                    view.playerBehaviour.OnTakeDamage(view.playerBehaviour.hp + 1f, MonsterGradeType.Normal);
                 }
 
                 return;

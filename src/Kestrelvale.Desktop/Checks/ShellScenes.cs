@@ -5,6 +5,8 @@ using Kestrelvale.Game.App;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Scene;
+using Kestrelvale.Game.Screens;
+using Kestrelvale.Game.Services;
 using Kestrelvale.Game.UI;
 
 namespace Kestrelvale.Desktop.Checks;
@@ -12,13 +14,15 @@ namespace Kestrelvale.Desktop.Checks;
 /// <summary>
 /// The game's scene with one of the interface's popups or overlays opened once start-up is done, in
 /// a chosen language, for looking at them in the real window: "Shell/{view}/{KR|EN|JP}", loaded with
-/// the hidden --scene option (for example "Shell/PopupText/EN").
+/// the hidden --scene option (for example "Shell/PopupText/EN"). The screens of the home screen are
+/// shown the same way ("Shell/Info/JP", "Shell/WeaponSkins/KR"), on a profile some way into the game.
 /// </summary>
 internal static class ShellScenes
 {
     public const string Prefix = "Shell";
 
-    public static readonly string[] Views = ["PopupText", "PopupItem", "Lock", "Simple", "SimplePicture", "Notice", "NoticeBad", "Loading", "Escape"];
+    public static readonly string[] Views = ["PopupText", "PopupItem", "Lock", "Simple", "SimplePicture", "Notice", "NoticeBad", "Loading", "Escape",
+        "Sword", "Axe", "Shield", "Info", "Gold", "Gem", "Percent", "Random", "Stage", "Settings", "WeaponSkins", "ShieldSkins"];
 
     private static readonly (string Code, SystemLanguage Language)[] Languages =
         [("KR", SystemLanguage.Korean), ("EN", SystemLanguage.English), ("JP", SystemLanguage.Japanese)];
@@ -49,9 +53,18 @@ internal static class ShellScenes
         // Runs before start-up translates the scene's texts, so they come out in this language.
         public void LateStart()
         {
-            UserDataBase<UserInfoDataBase>.Inst.language = language;
+            var profile = UserDataBase<UserInfoDataBase>.Inst;
+            profile.language = language;
+            profile.languageSelectClear = true;
+            profile.reviewClear = true;
+            (profile.weaponLevel, profile.shieldLevel, profile.axeLevel, profile.lanceLevel) = (129, 64, 12, 7);
+            (profile.gold, profile.gem) = (4703f, 76f);
+            UserDataBase<UserBattleDataBase>.Inst.SetHighestNormalStageNum(240);
             StartCoroutine(Open());
         }
+
+        private void Press(string path) =>
+            Engine.RootObjects.First(o => o.name == "MainCanvas").transform.Find(path)!.gameObject.GetComponent<Kestrelvale.Engine.UI.Button>()!.onClick.Invoke();
 
         private IEnumerator Open()
         {
@@ -86,6 +99,32 @@ internal static class ShellScenes
                     break;
                 case "Escape":
                     EscapePopupView.Inst.Open();
+                    break;
+                case "Sword":
+                    break;
+                case "Axe":
+                    Press("HomeView/RootView/ViewRoot/PanelTabs/AxeTab");
+                    break;
+                case "Shield":
+                    Press("HomeView/RootView/ViewRoot/PanelTabs/ShieldTab");
+                    break;
+                case "Info":
+                    Press("HomeView/RootView/ViewRoot/PanelTabs/InfoTab");
+                    break;
+                case "Gold" or "Gem" or "Percent" or "Random":
+                    Press($"HomeView/RootView/BottomBar/{view}Tab");
+                    break;
+                case "Stage":
+                    StageSelectView.Inst.Open(1);
+                    break;
+                case "Settings":
+                    SettingView.Inst.Open();
+                    break;
+                case "WeaponSkins":
+                    WeaponSkinView.Inst.Open();
+                    break;
+                case "ShieldSkins":
+                    ShieldSkinView.Inst.Open();
                     break;
             }
         }

@@ -28,8 +28,6 @@ internal sealed class DesktopApplication(EngineLog log, Func<(int Width, int Hei
 
     public bool isEditor => false;
 
-    public bool gameServicesAvailable => false;
-
     public bool QuitRequested { get; private set; }
 
     public void SetResolution(int width, int height, bool fullScreen)

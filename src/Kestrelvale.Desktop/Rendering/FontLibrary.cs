@@ -5,10 +5,13 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Kestrelvale.Desktop.Rendering;
 
 /// <summary>
-/// The bundled fonts as two FontStashSharp chains: the general one (Latin, Hangul, then kana and
-/// kanji, then Thai) and the Japanese one, which puts the Japanese font before the Korean one so
-/// that kanji in a text with kana take their Japanese forms. A glyph one font lacks comes from the
-/// next. Glyphs are rasterised when first drawn; <see cref="Prewarm"/> draws them ahead of time.
+/// The bundled fonts as FontStashSharp chains, one per script of a text: the general one (Latin,
+/// Hangul, then kana and kanji, then Thai), the Korean one that starts with the Korean font and the
+/// Japanese one that starts with the Japanese font. A text is drawn by the chain of its own script,
+/// so its digits and Latin letters come from the same font as its words: each font has its own
+/// proportions at one pixel size, and the general chain's Latin digits in a Japanese line stand a
+/// third smaller than its kana. A glyph one font lacks comes from the next. Glyphs are rasterised
+/// when first drawn; <see cref="Prewarm"/> draws them ahead of time.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -20,17 +23,28 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>The general fallback order.</summary>
     public static readonly string[] GeneralOrder = [Latin, Korean, Japanese, Thai];
 
-    private static readonly string[] JapaneseOrder = [Latin, Japanese, Korean, Thai];
+    private static readonly string[] KoreanOrder = [Korean, Latin, Japanese, Thai];
+
+    private static readonly string[] JapaneseOrder = [Japanese, Latin, Korean, Thai];
 
     private readonly FontSystem general;
+    private readonly FontSystem korean;
     private readonly FontSystem japanese;
-    private readonly Dictionary<(bool, int), DynamicSpriteFont> fonts = [];
+    private readonly Dictionary<(Script, int), DynamicSpriteFont> fonts = [];
     private DiscardRenderer? sink;
+
+    private enum Script
+    {
+        General,
+        Korean,
+        Japanese,
+    }
 
     public FontLibrary(string directory)
     {
         var files = GeneralOrder.ToDictionary(f => f, f => File.ReadAllBytes(Path.Combine(directory, f)));
         general = Chain(GeneralOrder, files);
+        korean = Chain(KoreanOrder, files);
         japanese = Chain(JapaneseOrder, files);
     }
 
@@ -40,11 +54,11 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>The font for a text at a size in pixels.</summary>
     public DynamicSpriteFont Get(string text, int size)
     {
-        var jp = HasKana(text);
-        if (!fonts.TryGetValue((jp, size), out var font))
+        var script = ScriptOf(text);
+        if (!fonts.TryGetValue((script, size), out var font))
         {
-            font = (jp ? japanese : general).GetFont(size);
-            fonts[(jp, size)] = font;
+            font = (script switch { Script.Korean => korean, Script.Japanese => japanese, _ => general }).GetFont(size);
+            fonts[(script, size)] = font;
         }
 
         return font;
@@ -76,20 +90,30 @@ internal sealed class FontLibrary : IDisposable
     public void Dispose()
     {
         general.Dispose();
+        korean.Dispose();
         japanese.Dispose();
     }
 
-    private static bool HasKana(string text)
+    // Hangul makes a text Korean; kana, or kanji without Hangul ("設定", "確率強化"), make it Japanese.
+    private static Script ScriptOf(string text)
     {
+        var kanji = false;
         foreach (var c in text)
         {
+            if (c is (>= '\uAC00' and <= '\uD7A3') or (>= '\u1100' and <= '\u11FF') or (>= '\u3130' and <= '\u318F'))
+            {
+                return Script.Korean;
+            }
+
             if (c is >= '\u3040' and <= '\u30FF')
             {
-                return true;
+                return Script.Japanese;
             }
+
+            kanji |= c is (>= '\u4E00' and <= '\u9FFF') or (>= '\u3400' and <= '\u4DBF');
         }
 
-        return false;
+        return kanji ? Script.Japanese : Script.General;
     }
 
     private static FontSystem Chain(string[] order, Dictionary<string, byte[]> files)

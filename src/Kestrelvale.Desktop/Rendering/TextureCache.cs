@@ -9,8 +9,9 @@ namespace Kestrelvale.Desktop.Rendering;
 /// Uploads an engine texture to the GPU the first time it is drawn and keeps the copy in its
 /// <see cref="EngineTexture.HostHandle"/>; the pixels are premultiplied on the way, as the batch
 /// blends premultiplied colour. The cache holds its pictures only weakly: once a picture is gone
-/// (the content let it go and nothing shows it), <see cref="Sweep"/> frees its GPU copy. Pictures
-/// made since <see cref="ListenForMadePictures"/> are uploaded ahead of their first draw by
+/// (the content let it go and nothing shows it), <see cref="Sweep"/> frees its GPU copy. Once uploaded, a
+/// picture that can draw itself again lets go of its own pixels. Pictures made since
+/// <see cref="ListenForMadePictures"/> are uploaded ahead of their first draw by
 /// <see cref="UploadMade"/>, so a battle does not upload its effects' frames as they first show.
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
@@ -79,6 +80,10 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         gpu.SetData(premultiplied, 0, src.Length);
         texture.HostHandle = gpu;
+
+        // The GPU copy is the one drawn from now on: a picture that can draw itself again need not
+        // keep its pixels in memory as well.
+        texture.ReleasePixels();
 
         // The GPU copy is memory the collector cannot see; told of it, it collects let-go pictures
         // (and so lets Sweep free their copies) as soon as their weight calls for it.

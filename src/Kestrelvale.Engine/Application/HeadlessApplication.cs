@@ -20,8 +20,6 @@ public sealed class HeadlessApplication : IApplicationServices
 
     public bool isEditor => false;
 
-    public bool gameServicesAvailable { get; set; }
-
     public bool QuitRequested { get; private set; }
 
     public List<string> OpenedUrls { get; } = [];

@@ -30,9 +30,6 @@ public interface IApplicationServices
     /// <summary>True inside a development editor; the desktop build never is.</summary>
     bool isEditor { get; }
 
-    /// <summary>Whether a game-services platform is reachable from this build.</summary>
-    bool gameServicesAvailable { get; }
-
     /// <summary>Ends the program after the current frame (the quit notification runs first).</summary>
     void Quit();
 

@@ -23,9 +23,22 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawItem> Items => items;
 
+    // set for a build that keeps only what takes pointer events
+    private bool raycastTargetsOnly;
+
     /// <summary>Rebuilds the list from the scene's current state.</summary>
-    public void Build(EngineRuntime runtime)
+    public void Build(EngineRuntime runtime) => Build(runtime, targetsOnly: false);
+
+    /// <summary>
+    /// Rebuilds the list with only the raycast-target graphics, in the order the whole list has them:
+    /// hit tests need no sprites and no captions, and sorting only the widgets that take presses is
+    /// far cheaper.
+    /// </summary>
+    public void BuildRaycastTargets(EngineRuntime runtime) => Build(runtime, targetsOnly: true);
+
+    private void Build(EngineRuntime runtime, bool targetsOnly)
     {
+        raycastTargetsOnly = targetsOnly;
         items.Clear();
         sequence = 0;
         var root = RentUnit((0, 0), 0);
@@ -87,9 +100,19 @@ public sealed class DrawList
             switch (c)
             {
                 case SpriteRenderer sr when sr.sprite is not null:
+                    if (raycastTargetsOnly)
+                    {
+                        break;
+                    }
+
                     unit.Entries.Add(new Entry((SortingLayers.IndexOf(sr.sortingLayerName), sr.sortingOrder), sequence++, new DrawItem(sr, world, clip), null));
                     break;
                 case Graphic g:
+                    if (raycastTargetsOnly && !g.raycastTarget)
+                    {
+                        break;
+                    }
+
                     unit.Entries.Add(new Entry(canvasKey ?? defaultCanvasKey, sequence++, new DrawItem(g, world, clip), null));
                     break;
                 case IClipper clipper when clipper.GetClipRect() is { } r:

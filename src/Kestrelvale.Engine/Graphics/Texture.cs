@@ -2,11 +2,18 @@ namespace Kestrelvale.Engine.Graphics;
 
 /// <summary>
 /// A picture in memory: straight (not premultiplied) RGBA bytes, rows from the top. The host uploads
-/// it to the GPU once and keeps the handle in <see cref="HostHandle"/>.
+/// it to the GPU once and keeps the handle in <see cref="HostHandle"/>. A texture made with a way to
+/// draw its pixels again may let go of them once the host holds its own copy
+/// (<see cref="ReleasePixels"/>), so a picture on screen is not kept twice; reading
+/// <see cref="Pixels"/> afterwards draws them anew.
 /// </summary>
 public sealed class Texture
 {
-    public Texture(string name, int width, int height, byte[] rgba)
+    private readonly Func<byte[]>? redraw;
+    private readonly Lock gate = new();
+    private byte[]? pixels;
+
+    public Texture(string name, int width, int height, byte[] rgba, Func<byte[]>? redraw = null)
     {
         if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
         {
@@ -16,7 +23,8 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = rgba;
+        pixels = rgba;
+        this.redraw = redraw;
         Made?.Invoke(this);
     }
 
@@ -32,8 +40,52 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>Bytes of the pixels (whether they are held now or not).</summary>
+    public long ByteCount => (long)Width * Height * 4;
+
+    /// <summary>Whether the pixels are in memory now (false after <see cref="ReleasePixels"/>, until read again).</summary>
+    public bool HoldsPixels => Volatile.Read(ref pixels) is not null;
+
+    public byte[] Pixels => Volatile.Read(ref pixels) ?? Redraw();
 
     /// <summary>The host's GPU copy; engine code never looks inside.</summary>
     public object? HostHandle { get; set; }
+
+    /// <summary>
+    /// Lets go of the pixels when they can be drawn again; a texture without a way to redraw them
+    /// keeps them. Returns whether they were let go.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (redraw is null)
+        {
+            return false;
+        }
+
+        lock (gate)
+        {
+            pixels = null;
+        }
+
+        return true;
+    }
+
+    private byte[] Redraw()
+    {
+        lock (gate)
+        {
+            if (pixels is null)
+            {
+                var again = redraw!();
+                if (again.Length != ByteCount)
+                {
+                    throw new InvalidOperationException($"Texture '{Name}' was drawn again at another size.");
+                }
+
+                pixels = again;
+            }
+
+            return pixels;
+        }
+    }
 }

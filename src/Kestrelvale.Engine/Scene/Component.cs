@@ -80,6 +80,9 @@ public abstract class Component : EngineObject
 
     internal bool EnabledCalled { get; set; }
 
+    /// <summary>Where the component stands in its runtime's live list, or -1 while it is not live.</summary>
+    internal int LiveSlot { get; set; } = -1;
+
     /// <summary>The runtime that runs this component's scene.</summary>
     /// <summary>
     /// Which per-frame callbacks this component's type overrides, looked up once per component: the

@@ -135,16 +135,32 @@ public sealed class GameObject : EngineObject
 
     public T[] GetComponents<T>() where T : class
     {
-        var list = new List<T>();
+        // counted first, so the answer is the one allocation (none when there is no such component)
+        var count = 0;
+        foreach (var c in components)
+        {
+            if (!c.IsDestroyed && c is T)
+            {
+                count++;
+            }
+        }
+
+        if (count == 0)
+        {
+            return [];
+        }
+
+        var found = new T[count];
+        var i = 0;
         foreach (var c in components)
         {
             if (!c.IsDestroyed && c is T t)
             {
-                list.Add(t);
+                found[i++] = t;
             }
         }
 
-        return [.. list];
+        return found;
     }
 
     /// <summary>Components of a type on this object and its descendants, depth first, children in order.</summary>

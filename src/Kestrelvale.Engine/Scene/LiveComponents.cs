@@ -3,28 +3,45 @@ namespace Kestrelvale.Engine.Scene;
 /// <summary>
 /// The components that take part in the frame (awake, enabled, on an active object) and those whose
 /// first Start is due. A frame walks a snapshot, so callbacks may add or remove components while it
-/// runs; the snapshot is made again only after such a change.
+/// runs; the snapshot is made again only after such a change. A removal leaves a hole that the next
+/// snapshot closes, so switching pooled objects on and off costs no search through every live component.
 /// </summary>
 internal sealed class LiveComponents
 {
-    private readonly List<Component> live = [];
+    // in the order they came alive, with a hole (null) where one has left since the last snapshot
+    private readonly List<Component?> live = [];
+    private int holes;
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> starting = [];
     private bool dirty = true;
     private Component[] snapshot = [];
     private int snapshotCount;
 
-    public IReadOnlyList<Component> All => live;
+    public IReadOnlyList<Component> All
+    {
+        get
+        {
+            CloseHoles();
+            return live!;
+        }
+    }
 
     public void Add(Component c)
     {
+        c.LiveSlot = live.Count;
         live.Add(c);
         dirty = true;
     }
 
     public void Remove(Component c)
     {
-        live.Remove(c);
+        if (c.LiveSlot >= 0 && c.LiveSlot < live.Count && ReferenceEquals(live[c.LiveSlot], c))
+        {
+            live[c.LiveSlot] = null;
+            holes++;
+        }
+
+        c.LiveSlot = -1;
         dirty = true;
     }
 
@@ -32,7 +49,13 @@ internal sealed class LiveComponents
 
     public void Clear()
     {
+        foreach (var c in live)
+        {
+            c?.LiveSlot = -1;
+        }
+
         live.Clear();
+        holes = 0;
         pendingStart.Clear();
         dirty = true;
     }
@@ -80,6 +103,7 @@ internal sealed class LiveComponents
     {
         if (dirty)
         {
+            CloseHoles();
             if (snapshot.Length < live.Count)
             {
                 snapshot = new Component[Math.Max(live.Count, snapshot.Length * 2)];
@@ -99,7 +123,32 @@ internal sealed class LiveComponents
     }
 
     /// <summary>A copy of its own, for walks that may begin inside a phase's callback (pause, quit).</summary>
-    public Component[] Copy() => [.. live];
+    public Component[] Copy()
+    {
+        CloseHoles();
+        return [.. live!];
+    }
+
+    private void CloseHoles()
+    {
+        if (holes == 0)
+        {
+            return;
+        }
+
+        var kept = 0;
+        for (var i = 0; i < live.Count; i++)
+        {
+            if (live[i] is { } c)
+            {
+                c.LiveSlot = kept;
+                live[kept++] = c;
+            }
+        }
+
+        live.RemoveRange(kept, live.Count - kept);
+        holes = 0;
+    }
 
     private static bool Overrides(Component c, Callback callback)
     {

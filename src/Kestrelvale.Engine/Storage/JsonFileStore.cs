@@ -9,16 +9,17 @@ namespace Kestrelvale.Engine.Storage;
 /// directory without a readable copy:
 /// <list type="number">
 /// <item>the new content goes to <c>store.json.tmp</c>, which is synced to the disk;</item>
-/// <item>the current file is copied (and synced) to <c>store.json.bak</c> through a temporary name,
-/// so the previous good copy is always whole; this step is best effort, a backup that cannot be
-/// written never stops the save itself;</item>
+/// <item>the current file becomes <c>store.json.bak</c> through a temporary name (a hard link, or a
+/// synced copy where links are not to be had), so the previous good copy is always whole; this step is
+/// best effort, a backup that cannot be written never stops the save itself;</item>
 /// <item>the temporary file is renamed over <c>store.json</c> and the directory is synced, because
 /// .NET's move syncs neither the file nor the directory on Linux.</item>
 /// </list>
 /// When <c>store.json</c> is a symbolic link, the files live beside its target, which it keeps
 /// pointing at. At start the main file is read; if it cannot be read, fails its digest, or is an
 /// empty object without a digest while the backup holds entries, the backup is used; a file that
-/// cannot be read is moved aside under a new name (never overwritten) so that nothing is lost.
+/// cannot be read is moved aside under a new name (never overwritten) so that nothing is lost; of
+/// those, as of the copies kept before a cloud load, only the newest few stay.
 /// Nothing the data directory holds makes opening throw: the worst case is an empty store whose
 /// flushes fail, with the reason in the log.
 /// </summary>
@@ -262,7 +263,13 @@ public sealed partial class JsonFileStore : IKeyValueStore
         var backupTemp = BackupPath + ".tmp";
         try
         {
-            WriteSynced(backupTemp, File.ReadAllBytes(target));
+            // The current file's bytes are on the disk already: a second name for it keeps them as the
+            // backup without copying and syncing them again (the flush's directory sync covers the names).
+            if (!TryHardLink(target, backupTemp))
+            {
+                WriteSynced(backupTemp, File.ReadAllBytes(target));
+            }
+
             File.Move(backupTemp, BackupPath, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -277,13 +284,10 @@ public sealed partial class JsonFileStore : IKeyValueStore
         try
         {
             var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            var aside = $"{path}{AsideMarker}{stamp}";
-            for (var i = 1; File.Exists(aside); i++)
-            {
-                aside = $"{path}{AsideMarker}{stamp}-{i}";
-            }
+            var aside = FreshName($"{path}{AsideMarker}{stamp}");
 
             File.Move(path, aside);
+            PruneWholeCopies(aside, Path.GetFileName(path) + AsideMarker);
             return aside;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -330,6 +334,9 @@ public sealed partial class JsonFileStore : IKeyValueStore
         stream.Flush(flushToDisk: true);
     }
 
+    private static bool TryHardLink(string existing, string link) =>
+        !OperatingSystem.IsWindows() && Posix.link(existing, link) == 0;
+
     private static void SyncDirectory(string directory)
     {
         if (OperatingSystem.IsWindows())
@@ -366,6 +373,9 @@ public sealed partial class JsonFileStore : IKeyValueStore
 
         [DllImport("libc", SetLastError = true)]
         public static extern int close(int fd);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string link);
     }
 }
 

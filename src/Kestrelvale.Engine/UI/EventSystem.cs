@@ -45,7 +45,25 @@ public sealed class EventSystem : IPointerDispatcher
     /// <summary>The topmost raycast-target graphic at a design-canvas point, or null.</summary>
     public Graphic? Raycast(Vector2 position)
     {
-        drawList.Build(runtime);
+        drawList.BuildRaycastTargets(runtime);
+        return TopmostAt(position);
+    }
+
+    /// <summary>
+    /// Where a press reaches a widget: the centre of the widget as drawn (see <see cref="CenterOf"/>)
+    /// when the topmost graphic there is the widget's own; null when the widget is not shown or
+    /// something covers its centre.
+    /// </summary>
+    public Vector2? ReachablePointOf(Component widget)
+    {
+        drawList.BuildRaycastTargets(runtime);
+        return FirstCenterOf(widget) is { } at && TopmostAt(at) is { } top && top.transform.IsChildOf(widget.transform)
+            ? at
+            : null;
+    }
+
+    private Graphic? TopmostAt(Vector2 position)
+    {
         var items = drawList.Items;
         for (var i = items.Count - 1; i >= 0; i--)
         {
@@ -72,7 +90,12 @@ public sealed class EventSystem : IPointerDispatcher
     /// </summary>
     public Vector2? CenterOf(Component widget)
     {
-        drawList.Build(runtime);
+        drawList.BuildRaycastTargets(runtime);
+        return FirstCenterOf(widget);
+    }
+
+    private Vector2? FirstCenterOf(Component widget)
+    {
         foreach (var item in drawList.Items)
         {
             if (item.Drawable is Graphic { raycastTarget: true } g && g.transform.IsChildOf(widget.transform))
@@ -216,11 +239,11 @@ public sealed class EventSystem : IPointerDispatcher
     {
         for (var t = hit?.transform; t is not null; t = t.parent)
         {
-            foreach (var c in t.gameObject.GetComponents<T>())
+            foreach (var c in t.gameObject.Components)
             {
-                if (c is Component { isActiveAndEnabled: true })
+                if (!c.IsDestroyed && c is T found && c.isActiveAndEnabled)
                 {
-                    return c;
+                    return found;
                 }
             }
         }

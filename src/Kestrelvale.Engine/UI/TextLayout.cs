@@ -7,8 +7,10 @@ namespace Kestrelvale.Engine.UI;
 /// Breaks a text into the lines it is drawn in. "\n" always breaks; with a width, a line also breaks
 /// before the word that would run past it. A word is a run of characters up to a space; Chinese
 /// characters, kana and Thai carry no spaces between words, so a line may break between any two of
-/// their characters (never inside a character with its combining marks). A word wider than the whole
-/// box is broken between characters. The measure is the host's font, so the engine needs none.
+/// their characters (never inside a character with its combining marks). As Japanese and Chinese
+/// typesetting requires, a closing mark ("、", "。", "」", "ー", a small kana …) never starts a line and
+/// an opening mark ("「", "（" …) never ends one: each stays with its neighbour. A word wider than the
+/// whole box is broken between characters. The measure is the host's font, so the engine needs none.
 /// </summary>
 public static class TextLayout
 {
@@ -85,8 +87,35 @@ public static class TextLayout
         }
     }
 
+    // Closing marks that may not begin a line, and opening marks that may not end one.
+    private const string NoLineStart = "、。，．・：；？！）」』】〕〉》〙〗］｝’”ー～…‥々ゝゞヽヾぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ!?,.:;)]}%";
+    private const string NoLineEnd = "「『（【〔〈《〘〖［｛‘“([{";
+
+    // The words of a paragraph, each mark joined to the word it may not be parted from.
+    private static List<string> Tokens(string paragraph)
+    {
+        var tokens = new List<string>();
+        foreach (var token in RawTokens(paragraph))
+        {
+            var previous = tokens.Count > 0 ? tokens[^1] : null;
+            var glue = previous is not null
+                && ((NoLineStart.Contains(token[0]) && !char.IsWhiteSpace(previous[^1]))
+                    || NoLineEnd.Contains(previous[^1]));
+            if (glue)
+            {
+                tokens[^1] = previous + token;
+            }
+            else
+            {
+                tokens.Add(token);
+            }
+        }
+
+        return tokens;
+    }
+
     // Words with their trailing spaces; every unspaced-script character is a word of its own.
-    private static IEnumerable<string> Tokens(string paragraph)
+    private static IEnumerable<string> RawTokens(string paragraph)
     {
         var current = new StringBuilder();
         var elements = StringInfo.GetTextElementEnumerator(paragraph);

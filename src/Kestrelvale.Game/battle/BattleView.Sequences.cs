@@ -58,7 +58,7 @@ public sealed partial class BattleView
         goObj.SetActive(true);
         yield return BannerTime;
         goObj.SetActive(false);
-        curBattleStateType = BattleStateType.Play;
+        EndStartSequence();
     }
 
     /// <summary>
@@ -82,7 +82,7 @@ public sealed partial class BattleView
     public IEnumerator WaveClearSequence()
     {
         yield return CreateStage(false);
-        curBattleStateType = BattleStateType.Play;
+        ResumeAfterWave();
     }
 
     public IEnumerator StageClearSequence()
@@ -92,7 +92,7 @@ public sealed partial class BattleView
         yield return CreateStage(false);
         RefreshEnemyInfo();
         clearObj.SetActive(false);
-        curBattleStateType = BattleStateType.Play;
+        ResumeAfterWave();
     }
 
     public IEnumerator LastStageClearSequence()

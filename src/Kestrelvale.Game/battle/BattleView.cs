@@ -54,6 +54,7 @@ public sealed partial class BattleView : BaseViewStatic<BattleView>
         playerBehaviour.RefreshWeapon();
         playerBehaviour.RefreshShield();
         ObjectPool.Inst.CreatePool(Damage_Text, damageTextObj);
+        EscapePopupView.Inst.onOpen += PauseForPrompt;
     }
 
     /// <summary>Enters a battle of <see cref="curBattleMode"/> at the mode's last selected stage.</summary>
@@ -214,10 +215,6 @@ public sealed partial class BattleView : BaseViewStatic<BattleView>
         curBattleStateType = BattleStateType.End;
         ResultView.Inst.Open();
     }
-
-    public void ButtonPuase() => curBattleStateType = BattleStateType.Pause;
-
-    public void ButtonContinue() => curBattleStateType = BattleStateType.Play;
 
     public void ButtonTutorialEnd() => Profile.tutorialClear = true;
 

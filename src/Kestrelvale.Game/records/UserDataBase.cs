@@ -75,13 +75,19 @@ public abstract class UserDataBase<T> : UserDataBase where T : UserDataBase<T>, 
     public static void Save(T data)
     {
         var text = RecordCodec.EncodeEntry(data);
+        var store = DataBaseRoot.Store;
+        if (store.HasKey(StoreKey) && store.GetString(StoreKey) == text)
+        {
+            return; // unchanged since it was last written (and read back then)
+        }
+
         if (!RecordCodec.TryDecodeEntry<T>(text, out _))
         {
             EngineRuntime.Current?.Log.Error($"The {StoreKey} record holds what its reader refuses; its entry keeps the last good copy.");
             return;
         }
 
-        DataBaseRoot.Store.SetString(StoreKey, text);
+        store.SetString(StoreKey, text);
     }
 
     public override void Save() => Save((T)this);

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Kestrelvale.Game.Rules;
 
@@ -7,9 +9,15 @@ namespace Kestrelvale.Game.Rules;
 /// Reads and writes JSON lists. Object keys map to public fields by exact name; keys a class does
 /// not have are ignored and members a row lacks keep their defaults.
 /// </summary>
-public static class JsonHelper
+public static partial class JsonHelper
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    // The lists the game reads at start-up have generated readers (no reflection to set up first);
+    // any other list is read through reflection.
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(GeneratedLists.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     /// <summary>The list of <typeparamref name="T"/> in a JSON object with the one key "Items".</summary>
     /// <param name="jsonText">The object, or a bare array when <paramref name="lapingListText"/> is true.</param>
@@ -34,4 +42,8 @@ public static class JsonHelper
     {
         public List<T>? Items;
     }
+
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(Wrapper<LocalizationsData>))]
+    private sealed partial class GeneratedLists : JsonSerializerContext;
 }

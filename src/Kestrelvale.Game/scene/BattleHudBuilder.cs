@@ -64,6 +64,10 @@ internal static class BattleHudBuilder
 
         var gaugeAt = at + new Vector2(0, -54);
         var (forceBar, forceText) = Bar(root, kit, "ForceBar", gaugeAt, GaugeSize, "bar_fill_force", 26);
+
+        // the gauge's white, yellow and green read on its deep blue through a heavy dark outline
+        forceText.fontStyle = FontStyle.Bold;
+        forceText.outlineWidth = 3f;
         view.forceBar = forceBar;
         view.touchCountText = forceText;
         BattleViewBuilder.Outlined(UiKit.Label(root, "ForceCaption", "검기", gaugeAt + new Vector2(-320, 0), new Vector2(80, 40), 28, UiLook.TitleOnDark));

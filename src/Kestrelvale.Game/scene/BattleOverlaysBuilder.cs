@@ -33,6 +33,14 @@ internal static class BattleOverlaysBuilder
         view.loadingObj = Loading(root);
     }
 
+    /// <summary>An overlay whose veil dims the whole screen, the counters above the battle included.</summary>
+    private static GameObject Dimming(Transform root, string name)
+    {
+        var overlay = UiKit.Node(root, name);
+        overlay.AddComponent<Canvas>().sortingOrder = BattleViewBuilder.BattleOverlayOrder;
+        return overlay;
+    }
+
     /// <summary>A big outlined word across a dark band in the middle of the field.</summary>
     private static GameObject Banner(Transform root, string name, string word, Color color, float size)
     {
@@ -50,10 +58,10 @@ internal static class BattleOverlaysBuilder
 
     private static void BuildPause(Transform root, UiKit kit, BattleView view)
     {
-        var pause = UiKit.Node(root, "PauseObj");
+        var pause = Dimming(root, "PauseObj");
         UiKit.Veil(pause.transform, "Veil", UiLook.Veil);
         kit.Panel(pause.transform, "Panel", Vector2.Zero, new Vector2(640, 420), UiLook.PanelMain);
-        UiKit.Label(pause.transform, "Title", "일시정지", new Vector2(0, 110), new Vector2(560, 90), UiLook.HeadlineSize, UiLook.TitleOnDark);
+        kit.Header(pause.transform, "일시정지", 198, 500, UiLook.HeadlineSize - 8);
         kit.Button(pause.transform, "ContinueButton", "계속하기", new Vector2(0, -20), UiLook.ButtonSize, () =>
         {
             view.ButtonContinue();
@@ -65,18 +73,19 @@ internal static class BattleOverlaysBuilder
             view.OnGiveUp();
         }, UiLook.ButtonDisabled, 30);
         pause.SetActive(false);
+        view.pauseObj = pause;
 
-        // the HUD's pause button also shows this panel
+        // the HUD's pause button also shows this panel, when it did pause (not between waves)
         var pauseButton = root.Find("PauseButton")!.gameObject.GetComponent<Button>()!;
-        pauseButton.onClick.AddListener(() => pause.SetActive(true));
+        pauseButton.onClick.AddListener(() => pause.SetActive(view.curBattleStateType == BattleStateType.Pause));
     }
 
     private static GameObject Tutorial(Transform root, UiKit kit, BattleView view)
     {
-        var tutorial = UiKit.Node(root, "TutorialObj");
+        var tutorial = Dimming(root, "TutorialObj");
         UiKit.Veil(tutorial.transform, "Veil", UiLook.Veil);
         kit.Panel(tutorial.transform, "Panel", Vector2.Zero, new Vector2(1180, 760), UiLook.PanelPopup);
-        UiKit.Label(tutorial.transform, "Title", TutorialTitle, new Vector2(0, 300), new Vector2(900, 90), UiLook.HeadlineSize, UiLook.TitleOnLight);
+        kit.Header(tutorial.transform, TutorialTitle, 368, 620, UiLook.HeadlineSize - 8);
 
         // Each row: a picture of what to watch, and one line about it.
         var tap = Row(tutorial.transform, kit, 0, TutorialTap);
@@ -116,7 +125,7 @@ internal static class BattleOverlaysBuilder
     /// <summary>A dark veil with the loading caption; it takes every press while shown.</summary>
     private static GameObject Loading(Transform root)
     {
-        var loading = UiKit.Node(root, "LoadingObj");
+        var loading = Dimming(root, "LoadingObj");
         UiKit.Veil(loading.transform, "Veil", new Color(0f, 0f, 0f, 0.7f));
         UiKit.Label(loading.transform, "Text", "로딩 중...", new Vector2(0, 0), new Vector2(800, 100), UiLook.TitleSize, UiLook.TextOnDark);
         loading.SetActive(false);

@@ -16,6 +16,9 @@ public static class BattleViewBuilder
 {
     /// <summary>The battle screen's place among the canvas's sorting orders: above the screens, under the overlays.</summary>
     public const int BattleOrder = 20;
+
+    /// <summary>The battle's own dimming panels (pause, tutorial, loading): above the counters, which they dim.</summary>
+    public const int BattleOverlayOrder = 35;
     public const int ResultOrder = 40;
 
     public static void Build(EngineRuntime runtime, GameObject canvas, UiKit kit)

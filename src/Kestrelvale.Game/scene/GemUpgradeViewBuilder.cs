@@ -1,4 +1,5 @@
 using Kestrelvale.Engine.Scene;
+using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Screens;
 
 namespace Kestrelvale.Game.Scene;
@@ -12,7 +13,7 @@ public static class GemUpgradeViewBuilder
         for (var idx = 1; idx <= 7; idx++)
         {
             var row = UpgradeListBuilder.Row(content, kit, scroll, $"Row{idx}", 116);
-            UpgradeListBuilder.NameAndInfo(row);
+            UpgradeListBuilder.NameAndInfo(row, kit, GameDataBase.GemUpgradeStats[idx - 1]);
             var n = idx;
             UpgradeListBuilder.PriceAndButton(row, kit, gems: true, "Upgrade", () => GemUpgradeView.Inst.ButtonUpgrade(n));
         }

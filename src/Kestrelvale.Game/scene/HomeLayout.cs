@@ -16,12 +16,16 @@ public static class HomeLayout
     public static readonly Vector2 ListCentre = new(380, -15);
     public static readonly Vector2 ListSize = new(1100, 740);
 
-    /// <summary>Sorting orders on the main canvas: the home tab lists over the home screen, the windows
-    /// and prompts above the swordsman (who stands on the interface layer at home), the counters above the battle.</summary>
+    /// <summary>
+    /// Sorting orders on the main canvas: the home tab lists over the home screen, the counters above
+    /// them and above the battle (at 20), and every window that dims the screen above the counters, so
+    /// that its veil dims them too: the stage select and skin windows, the prompts, the battle's pause
+    /// and tutorial panels, the result, the settings and the popups.
+    /// </summary>
     public const int ListOrder = 5;
-    public const int WindowOrder = 10;
+    public const int MoneyOrder = 25;
+    public const int WindowOrder = 27;
     public const int PromptOrder = 30;
-    public const int MoneyOrder = 45;
 
     public const float PanelTabsY = 315f;
     public const float BottomBarY = -455f;

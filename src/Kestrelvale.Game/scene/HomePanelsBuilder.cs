@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Screens;
 
 namespace Kestrelvale.Game.Scene;
@@ -18,6 +19,10 @@ public static class HomePanelsBuilder
     public const int StatRows = 26;
 
     private const float RightX = 175f;
+
+    // The title ribbon hangs from the panel's top edge, clear of the tab row above the panel.
+    private const float HeaderY = 268f;
+    private const float HeaderWidth = 560f;
 
     private static readonly Color ExpBarFill = Color.FromHex("#FFFFFF");
 
@@ -55,11 +60,9 @@ public static class HomePanelsBuilder
     private static PanelWidgets Equipment(Transform viewRoot, UiKit kit, string name, string title, Action upgrade, bool experience, bool gems, Action openSkins)
     {
         var panel = kit.Panel(viewRoot, name, HomeLayout.PanelCentre, HomeLayout.PanelSize, UiLook.PanelMain).transform;
-        UiKit.Label(panel, "Title", title, new Vector2(0, 255), new Vector2(900, 70), UiLook.TitleSize, UiLook.TitleOnDark);
+        kit.Header(panel, title, HeaderY, HeaderWidth);
 
-        kit.Panel(panel, "IconFrame", IconCentre, new Vector2(320, 320), UiLook.FrameDefault).raycastTarget = false;
-        var icon = kit.Picture(panel, "Icon", IconCentre, new Vector2(280, 280));
-        icon.color = Color.white;
+        var (_, icon) = kit.ItemIcon(panel, IconCentre, 320, 272, "IconFrame", "Icon");
         var level = UiKit.Label(panel, "Level", "Lv. 0", IconCentre + new Vector2(0, -215), new Vector2(320, 70), UiLook.TitleSize, UiLook.Gold);
 
         var info = UiKit.Label(panel, "Info", string.Empty, new Vector2(RightX, 150), new Vector2(700, 110), UiLook.BodySize - 2, UiLook.TextOnDark);
@@ -101,14 +104,24 @@ public static class HomePanelsBuilder
     private static (GameObject Panel, Transform Rows) Info(Transform viewRoot, UiKit kit)
     {
         var panel = kit.Panel(viewRoot, "InfoView", HomeLayout.PanelCentre, HomeLayout.PanelSize, UiLook.PanelMain).transform;
-        UiKit.Label(panel, "Title", "정보", new Vector2(0, 255), new Vector2(900, 70), UiLook.TitleSize, UiLook.TitleOnDark);
+        kit.Header(panel, "정보", HeaderY, HeaderWidth);
         var rows = UiKit.Node(panel, "StatsRoot").transform;
+        var icons = UiKit.Node(panel, "StatIcons").transform;
         for (var i = 0; i < StatRows; i++)
         {
             var column = i / 13;
-            var at = new Vector2(-265 + (540 * column), 195 - (39 * (i % 13)));
+            var at = new Vector2(-245 + (540 * column), 190 - (38 * (i % 13)));
             var color = i < 2 ? UiLook.Gold : UiLook.TextOnDark;
-            UiKit.Label(rows, $"Row{i}", string.Empty, at, new Vector2(520, 40), UiLook.SmallSize - 2, color, TextAnchor.MiddleLeft);
+            UiKit.Label(rows, $"Row{i}", string.Empty, at, new Vector2(480, 38), UiLook.SmallSize - 2, color, TextAnchor.MiddleLeft);
+
+            // the totals first, then one row per stat kind in its numbered order
+            var stat = i switch
+            {
+                0 => StatType.Damage,
+                1 => StatType.Hp,
+                _ => (StatType)(i - 2),
+            };
+            kit.StatIcon(icons, at - new Vector2(262, 0), 34, stat);
         }
 
         panel.gameObject.SetActive(false);

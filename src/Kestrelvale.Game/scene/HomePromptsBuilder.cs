@@ -21,7 +21,7 @@ public static class HomePromptsBuilder
         view.AddComponent<Canvas>().sortingOrder = HomeLayout.PromptOrder;
         UiKit.Veil(view.transform, "Veil", UiLook.Veil);
         var panel = kit.Panel(view.transform, "Panel", Vector2.Zero, new Vector2(1000, 520)).transform;
-        UiKit.Label(panel, "Title", "언어", new Vector2(0, 190), new Vector2(900, 70), UiLook.TitleSize, UiLook.TitleOnLight);
+        kit.Header(panel, "언어", 250, 400);
         UiKit.Label(panel, "Text", "언어를 선택해주세요.", new Vector2(0, 90), new Vector2(900, 80), UiLook.BodySize);
         (string Name, string Caption, SystemLanguage Language)[] choices =
         [

@@ -15,7 +15,7 @@ namespace Kestrelvale.Game.Scene;
 /// </summary>
 public static class HomeViewBuilder
 {
-    private const int BackdropMap = 1;
+    internal const int BackdropMap = 1;
 
     /// <summary>The home tab buttons, by list: gold, gem, percent, random (the tab views are tied later).</summary>
     public sealed record HomeTabs(HomeToggleButton Gold, HomeToggleButton Gem, HomeToggleButton Percent, HomeToggleButton Random);
@@ -82,9 +82,12 @@ public static class HomeViewBuilder
         var size = new Vector2(250, 100);
         float X(int i) => -795 + (265 * i);
 
-        HomeToggleButton Tab(int i, string name, string caption, int mark, int number)
+        HomeToggleButton Tab(int i, string name, string caption, int mark, int number, string icon)
         {
             var button = kit.Button(bar.transform, name, caption, new Vector2(X(i), 0), size, sprite: UiLook.ButtonBrown, fontSize: UiLook.SmallSize + 2);
+
+            // the tab's badge stands out of its upper left corner, as the new-feature mark does on the right
+            kit.Picture(button.transform, "TabIcon", new Vector2((-size.X / 2) + 26, (size.Y / 2) - 6), new Vector2(62, 62), icon);
             var toggle = button.gameObject.AddComponent<HomeToggleButton>();
             toggle.number = number;
             toggle.toggleGroupName = HomeToggleButton.Group;
@@ -98,10 +101,10 @@ public static class HomeViewBuilder
         }
 
         var tabs = new HomeTabs(
-            Tab(0, "GoldTab", "금화 강화", -1, 1),
-            Tab(1, "GemTab", "보석 강화", NewFeatureMarks.Gem, 2),
-            Tab(2, "PercentTab", "확률 강화", NewFeatureMarks.Percent, 3),
-            Tab(3, "RandomTab", "랜덤 강화", NewFeatureMarks.Random, 4));
+            Tab(0, "GoldTab", "금화 강화", -1, 1, "icon_tab_gold"),
+            Tab(1, "GemTab", "보석 강화", NewFeatureMarks.Gem, 2, "icon_tab_gem"),
+            Tab(2, "PercentTab", "확률 강화", NewFeatureMarks.Percent, 3, "icon_tab_percent"),
+            Tab(3, "RandomTab", "랜덤 강화", NewFeatureMarks.Random, 4, "icon_tab_random"));
 
         (string Name, string Caption, int Mode, int Mark)[] modes =
         [

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Screens;
 
 namespace Kestrelvale.Game.Scene;
@@ -20,8 +21,8 @@ public static class PercentUpgradeViewBuilder
         for (var idx = 1; idx <= 6; idx++)
         {
             var row = UpgradeListBuilder.Row(content, kit, scroll, $"Row{idx}", 116);
-            UpgradeListBuilder.NameAndInfo(row, width: 500);
-            UiKit.Label(row, UpgradeRow.PercentChild, string.Empty, new Vector2(130, 0), new Vector2(220, 50), UiLook.SmallSize - 2, UiLook.Positive);
+            UpgradeListBuilder.NameAndInfo(row, kit, GameDataBase.PercentUpgradeStats[idx - 1], width: 420);
+            UiKit.Label(row, UpgradeRow.PercentChild, string.Empty, new Vector2(130, 0), new Vector2(200, 50), UiLook.SmallSize - 2, UiLook.Positive);
             var n = idx;
             UpgradeListBuilder.PriceAndButton(row, kit, gems: false, "Upgrade", () => PercentUpgradeView.Inst.ButtonUpgrade(n));
             UpgradeListBuilder.Signs(row);

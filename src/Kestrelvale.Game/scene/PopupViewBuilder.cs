@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrelvale.Engine.Animation;
-using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.UI;
@@ -14,7 +13,12 @@ namespace Kestrelvale.Game.Scene;
 /// </summary>
 public static class PopupViewBuilder
 {
-    public static readonly Vector2 WindowSize = new(960, 580);
+    public static readonly Vector2 WindowSize = new(960, 560);
+
+    // Low enough that the title ribbon stays clear of the home screen's panel tabs behind the veil.
+    private static readonly Vector2 WindowCentre = new(0, -40);
+
+    private const float TitleY = 262f;
 
     public static PopupView Build(Transform canvas, UiKit kit)
     {
@@ -23,24 +27,22 @@ public static class PopupViewBuilder
         go.AddComponent<PendingNotices>();
         go.AddComponent<SaveNoticePopups>();
         UiKit.Veil(root, "Veil", UiLook.Veil);
-        var window = kit.Panel(root, "Window", Vector2.Zero, WindowSize).transform;
-        kit.Panel(window, "TitleBar", new Vector2(0, 272), new Vector2(620, 96), UiLook.PanelMain);
+        var window = kit.Panel(root, "Window", WindowCentre, WindowSize).transform;
+        kit.Ribbon(window, "TitleBar", TitleY, 680);
 
         var text = UiKit.Node(window, "TextPopupRoot");
         view.textPopupRoot = text;
-        view.subjectText = UiKit.Label(text.transform, "SubjectText", string.Empty, new Vector2(0, 272), new Vector2(580, 80), UiLook.TitleSize, UiLook.TitleOnDark);
-        view.centerText = UiKit.Label(text.transform, "CenterText", string.Empty, new Vector2(0, 40), new Vector2(840, 300), UiLook.BodySize);
+        view.subjectText = UiKit.OnRibbon(UiKit.Label(text.transform, "SubjectText", string.Empty, new Vector2(0, TitleY + UiKit.RibbonTextLift), new Vector2(560, 70), UiLook.TitleSize));
+        view.centerText = UiKit.Label(text.transform, "CenterText", string.Empty, new Vector2(0, 30), new Vector2(840, 300), UiLook.BodySize);
 
         var item = UiKit.Node(window, "ItemPopupRoot");
         view.itemPopupRoot = item;
-        view.itemNameText = UiKit.Label(item.transform, "ItemNameText", string.Empty, new Vector2(0, 272), new Vector2(580, 80), UiLook.TitleSize, UiLook.TitleOnDark);
-        kit.Panel(item.transform, "IconFrame", new Vector2(0, 80), new Vector2(190, 190), UiLook.FrameDefault).raycastTarget = false;
-        view.iconImage = kit.Picture(item.transform, "IconImage", new Vector2(0, 80), new Vector2(140, 140));
-        view.iconImage.color = Color.white;
+        view.itemNameText = UiKit.OnRibbon(UiKit.Label(item.transform, "ItemNameText", string.Empty, new Vector2(0, TitleY + UiKit.RibbonTextLift), new Vector2(560, 70), UiLook.TitleSize));
+        view.iconImage = kit.ItemIcon(item.transform, new Vector2(0, 80), 190, 140, "IconFrame", "IconImage").Icon;
         view.countText = UiKit.Label(item.transform, "CountText", string.Empty, new Vector2(0, -70), new Vector2(840, 80), UiLook.HeadlineSize, UiLook.TitleOnLight);
         view.countText.fontStyle = FontStyle.Bold;
 
-        kit.Button(window, "ButtonConfirm", "확인", new Vector2(0, -196), UiLook.ButtonSize, view.Close, UiLook.ButtonGreen);
+        kit.Button(window, "ButtonConfirm", "확인", new Vector2(0, -190), UiLook.ButtonSize, view.Close, UiLook.ButtonGreen);
 
         view.animator = go.AddComponent<Animator>();
         view.animator.controller = new AnimatorController("Idle", new AnimatorState("Idle", new AnimationClip("Idle", 0f, false), StateEnd.Hold), new AnimatorState(PopupView.OpenState, OpeningClip(), StateEnd.Hold));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Screens;
 
 namespace Kestrelvale.Game.Scene;
@@ -19,8 +20,9 @@ public static class RandomUpgradeViewBuilder
         for (var idx = 1; idx <= 11; idx++)
         {
             var row = UpgradeListBuilder.Row(content, kit, scroll, $"Row{idx}", 150);
-            UiKit.Label(row, UpgradeRow.NameChild, string.Empty, new Vector2(-250, 0), new Vector2(480, 60), UiLook.SmallSize + 2, UiLook.TitleOnDark, TextAnchor.MiddleLeft);
-            UiKit.Label(row, UpgradeRow.InfoChild, string.Empty, new Vector2(250, 0), new Vector2(480, 140), UiLook.SmallSize - 2, UiLook.TextOnDark, TextAnchor.MiddleRight);
+            UpgradeListBuilder.Icon(row, kit, GameDataBase.RandomUpgradeStats[idx - 1]);
+            UiKit.Label(row, UpgradeRow.NameChild, string.Empty, new Vector2(UpgradeListBuilder.TextLeft + 200, 0), new Vector2(400, 60), UiLook.SmallSize + 2, UiLook.TitleOnDark, TextAnchor.MiddleLeft);
+            UiKit.Label(row, UpgradeRow.InfoChild, string.Empty, new Vector2(270, 0), new Vector2(440, 140), UiLook.SmallSize - 2, UiLook.TextOnDark, TextAnchor.MiddleRight);
         }
 
         var view = go.AddComponent<RandomUpgradeView>();

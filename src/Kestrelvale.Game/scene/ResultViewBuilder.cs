@@ -21,8 +21,7 @@ internal static class ResultViewBuilder
 
         UiKit.Veil(root, "Veil", UiLook.Veil);
         kit.Panel(root, "Panel", Vector2.Zero, new Vector2(860, 700), UiLook.PanelPopup);
-        var title = UiKit.Label(root, "Title", "결과", new Vector2(0, 270), new Vector2(700, 100), UiLook.HeadlineSize, UiLook.TitleOnLight);
-        title.fontStyle = FontStyle.Bold;
+        kit.Header(root, "결과", 338, 520, UiLook.HeadlineSize - 8);
 
         view.goldText = Earning(root, kit, "Gold", 140, UiLook.Gold);
         view.gemText = Earning(root, kit, "Gem", 40, Color.FromHex("#7FD8FF"));

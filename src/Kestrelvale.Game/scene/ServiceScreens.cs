@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrelvale.Engine.Scene;
-using Kestrelvale.Engine.UI;
 
 namespace Kestrelvale.Game.Scene;
 
@@ -25,8 +24,8 @@ public static class ServiceScreens
     /// <summary>A window's title ribbon at its top edge.</summary>
     public static void Title(Transform window, UiKit kit, string text, Vector2 windowSize)
     {
-        var y = (windowSize.Y / 2) - 60;
-        kit.Panel(window, "TitleBar", new Vector2(0, y), new Vector2(560, 96), UiLook.PanelMain).raycastTarget = false;
-        UiKit.Label(window, "TitleText", text, new Vector2(0, y), new Vector2(520, 80), UiLook.TitleSize, UiLook.TitleOnDark).fontStyle = FontStyle.Bold;
+        var y = (windowSize.Y / 2) - 52;
+        kit.Ribbon(window, "TitleBar", y, 600);
+        UiKit.OnRibbon(UiKit.Label(window, "TitleText", text, new Vector2(0, y + UiKit.RibbonTextLift), new Vector2(490, 70), UiLook.TitleSize));
     }
 }

@@ -11,8 +11,8 @@ namespace Kestrelvale.Game.Scene;
 /// </summary>
 public static class SettingViewBuilder
 {
-    // Above the gold and gem counters (which would cover the title) and below the lock and the popups.
-    public const int Order = HomeLayout.MoneyOrder + 1;
+    // Above the gold and gem counters (which would cover the title) and the result, below the lock and the popups.
+    public const int Order = 46;
 
     public static readonly Vector2 WindowSize = new(1500, 940);
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.Screens;
@@ -40,7 +39,7 @@ public static class SkinViewBuilder
         var (go, root) = OverlayLayer.ViewObject(canvas, name, HomeLayout.WindowOrder);
         UiKit.Veil(root, "Veil", UiLook.Veil);
         var panel = kit.Panel(root, "Panel", new Vector2(0, -45), new Vector2(1240, 760), UiLook.PanelMain).transform;
-        UiKit.Label(panel, "Title", title, new Vector2(-120, 318), new Vector2(800, 80), UiLook.TitleSize, UiLook.TitleOnDark);
+        kit.Header(panel, title, 362, 560);
         kit.Button(panel, "CloseButton", "닫기", new Vector2(490, 318), new Vector2(200, 76), shield ? CloseShield : CloseWeapon, UiLook.ButtonDisabled, UiLook.SmallSize);
 
         var area = kit.Picture(panel, "ScrollView", new Vector2(0, -40), ListSize);
@@ -97,8 +96,9 @@ public static class SkinViewBuilder
         var back = kit.Panel(row, "Cell", at, new Vector2(CellSize, CellSize), UiLook.FrameDefault);
         back.gameObject.AddComponent<Button>().targetGraphic = back;
         back.gameObject.AddComponent<ButtonSound>();
-        var icon = kit.Picture(back.transform, "Icon", Vector2.Zero, new Vector2(CellSize - 26, CellSize - 26));
-        icon.color = Color.white;
+
+        // the worn frame outside, the model's tier frame inside it
+        var (_, icon) = kit.ItemIcon(back.transform, Vector2.Zero, CellSize - 14, CellSize - 34, "TierFrame");
         var blind = kit.Picture(back.transform, "Blind", Vector2.Zero, new Vector2(CellSize - 8, CellSize - 8), "skin_cover").gameObject;
         blind.SetActive(false);
         return (back.gameObject, back, icon, blind);

@@ -15,7 +15,7 @@ public static class StageSelectViewBuilder
         UiKit.Veil(root, "Veil", UiLook.Veil);
         var panel = kit.Panel(root, "Panel", Vector2.Zero, new Vector2(1040, 760)).transform;
         var view = go.AddComponent<StageSelectView>();
-        view.subjectText = UiKit.Label(panel, "Subject", "모험 스테이지", new Vector2(0, 300), new Vector2(900, 80), UiLook.HeadlineSize - 8, UiLook.TitleOnLight);
+        view.subjectText = kit.Header(panel, "모험 스테이지", 372, 640);
 
         UiKit.Label(panel, "StageLabel", "스테이지", new Vector2(-250, 160), new Vector2(300, 80), UiLook.BodySize, alignment: TextAnchor.MiddleRight);
         var field = kit.Panel(panel, "StageInputField", new Vector2(110, 160), new Vector2(360, 100), UiLook.PanelDark);

@@ -46,6 +46,56 @@ public sealed class UiKit
         return image;
     }
 
+    /// <summary>
+    /// A window's title on a red ribbon across its top edge (<paramref name="y"/> is the ribbon's centre):
+    /// the title is the ribbon's child "Title". The ribbon lets the pointer through.
+    /// </summary>
+    public Text Header(Transform window, string title, float y, float width, float fontSize = UiLook.TitleSize)
+    {
+        var ribbon = Ribbon(window, "Header", y, width);
+        return OnRibbon(Label(ribbon.transform, "Title", title, new Vector2(0, RibbonTextLift), new Vector2(width - 110, 70), fontSize));
+    }
+
+    /// <summary>The bare title ribbon, for a window that places its own title texts on it.</summary>
+    public Image Ribbon(Transform window, string name, float y, float width)
+    {
+        var ribbon = Panel(window, name, new Vector2(0, y), new Vector2(width, 96), UiLook.RibbonHeader);
+        ribbon.raycastTarget = false;
+        return ribbon;
+    }
+
+    /// <summary>How far above the ribbon's centre its band's middle lies (the tails hang below it).</summary>
+    public const float RibbonTextLift = 5f;
+
+    /// <summary>Gives a title the ribbon's look: light, bold, dark red outline.</summary>
+    public static Text OnRibbon(Text title)
+    {
+        title.color = UiLook.TitleOnRibbon;
+        title.fontStyle = FontStyle.Bold;
+        title.outlineColor = UiLook.RibbonOutline;
+        title.outlineWidth = 2.5f;
+        return title;
+    }
+
+    /// <summary>
+    /// An item's icon ("Icon", white so it shows its own colours) in front of its frame ("Frame"
+    /// by default): the frame takes the colours of the tier of whatever model the icon shows.
+    /// </summary>
+    public (Image Frame, Image Icon) ItemIcon(Transform parent, Vector2 position, float frameSize, float iconSize, string frameName = "Frame", string iconName = "Icon")
+    {
+        var frame = Panel(parent, frameName, position, new Vector2(frameSize, frameSize), UiLook.FrameDefault);
+        frame.raycastTarget = false;
+        var icon = Picture(parent, iconName, position, new Vector2(iconSize, iconSize));
+        icon.color = Color.white;
+        var follow = icon.gameObject.AddComponent<FramedIcon>();
+        (follow.icon, follow.frame, follow.atlas, follow.plainFrame) = (icon, frame, Atlas, frame.sprite);
+        return (frame, icon);
+    }
+
+    /// <summary>The icon of a stat kind on its round badge.</summary>
+    public Image StatIcon(Transform parent, Vector2 position, float size, Rules.StatType stat) =>
+        Picture(parent, "StatIcon", position, new Vector2(size, size), StatIcons.For(stat));
+
     /// <summary>A picture stretched over its rectangle; it lets the pointer through. No sprite draws nothing.</summary>
     public Image Picture(Transform parent, string name, Vector2 position, Vector2 size, string? sprite = null)
     {

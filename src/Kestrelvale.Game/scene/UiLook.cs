@@ -21,6 +21,7 @@ public static class UiLook
     public const string ButtonDone = "btn_common_n";
     public const string FrameSelected = "stage_frame_select";
     public const string FrameDefault = "stage_frame_default";
+    public const string RibbonHeader = "ribbon_header";
 
     // Font sizes in design pixels; at 1280×720 they show at two thirds of this.
     public const float HeadlineSize = 64f;
@@ -38,6 +39,8 @@ public static class UiLook
     public static readonly Color Positive = Color.FromHex("#8BE36F");
     public static readonly Color Negative = Color.FromHex("#FF6A5A");
     public static readonly Color CaptionOutline = Color.FromHex("#2A1808");
+    public static readonly Color TitleOnRibbon = Color.FromHex("#FFF4D6");
+    public static readonly Color RibbonOutline = Color.FromHex("#4A0E12");
 
     /// <summary>The veil behind a popup: the screen stays visible but dimmed, and cannot be pressed.</summary>
     public static readonly Color Veil = new(0f, 0f, 0f, 0.62f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Screens;
 using Kestrelvale.Game.UI;
 
@@ -26,7 +27,7 @@ public static class UpgradeListBuilder
         var (go, root) = OverlayLayer.ViewObject(canvas, name, HomeLayout.ListOrder);
         go.transform.localPosition = HomeLayout.ListCentre;
         kit.Panel(root, "Panel", Vector2.Zero, HomeLayout.ListSize, UiLook.PanelMain);
-        UiKit.Label(root, "Title", title, new Vector2(-100, TitleY), new Vector2(700, 70), UiLook.TitleSize, UiLook.TitleOnDark);
+        kit.Header(root, title, TitleY, 560);
         kit.Button(root, "CloseButton", "닫기", new Vector2(420, TitleY), new Vector2(190, 76), CloseTabs, UiLook.ButtonDisabled, UiLook.SmallSize);
 
         var view = kit.Picture(root, "ScrollView", new Vector2(0, -45), ScrollSize);
@@ -49,10 +50,19 @@ public static class UpgradeListBuilder
         return row.transform;
     }
 
-    /// <summary>Name and value lines on the left of a row.</summary>
-    public static void NameAndInfo(Transform row, float width = 600)
+    /// <summary>The icon of the stat a row raises, at the row's left end; the row's texts start right of it.</summary>
+    public static void Icon(Transform row, UiKit kit, StatType stat) => kit.StatIcon(row, new Vector2(IconX, 0), 76, stat);
+
+    private const float IconX = -458f;
+
+    /// <summary>Where a row's texts start, right of its icon.</summary>
+    public const float TextLeft = -408f;
+
+    /// <summary>The stat icon, and name and value lines right of it on the left of a row.</summary>
+    public static void NameAndInfo(Transform row, UiKit kit, StatType stat, float width = 520)
     {
-        var x = -495 + (width / 2);
+        Icon(row, kit, stat);
+        var x = TextLeft + (width / 2);
         UiKit.Label(row, UpgradeRow.NameChild, string.Empty, new Vector2(x, 26), new Vector2(width, 48), UiLook.SmallSize + 2, UiLook.TitleOnDark, TextAnchor.MiddleLeft);
         UiKit.Label(row, UpgradeRow.InfoChild, string.Empty, new Vector2(x, -24), new Vector2(width, 44), UiLook.SmallSize, UiLook.TextOnDark, TextAnchor.MiddleLeft);
     }

@@ -68,7 +68,9 @@ internal sealed class LevelUpgradeList(
         {
             addLevel(idx);
             saveAfterBuy();
-            RefreshContent(contentRootTrans, idx);
+
+            // the balance fell: every row's button must say again whether it is affordable
+            RefreshView(contentRootTrans);
             MoneyView.Inst.RefreshMoneys();
         }
         else

@@ -103,7 +103,7 @@ public sealed class PercentUpgradeView : HomeTabView<PercentUpgradeView>
 
         user.AddPercentUpgradeCount(idx);
         HomeView.SaveProfile();
-        RefreshContent(idx);
+        RefreshView(); // the gold fell: the other rows' buttons too
         MoneyView.Inst.RefreshMoneys();
     }
 

@@ -28,6 +28,9 @@ public sealed class ShieldSkinContentChild : InfinityBaseItemGridChild
         if (idx == 1)
         {
             notSelectObj.SetActive(true);
+
+            // a recycled cell must not keep the last model's picture (its frame follows the picture)
+            iconImage.sprite = null;
             iconImage.enabled = false;
             blindObj.SetActive(false);
         }

@@ -14,8 +14,7 @@ public static class WidgetPress
     public static bool TryPress(EngineRuntime runtime, Transform target)
     {
         if (!target.gameObject.activeInHierarchy || runtime.GetService<EventSystem>() is not { } events
-            || events.CenterOf(target) is not { } at
-            || events.Raycast(at) is not { } top || !top.transform.IsChildOf(target))
+            || events.ReachablePointOf(target) is not { } at)
         {
             return false;
         }

@@ -99,6 +99,25 @@ public class CharacterArtTests
         Assert.Equal(Enum.GetValues<BodyPlan>().Length - 1, regular.Select(r => r.Plan).Distinct().Count()); // every plan but the slime
     }
 
+    [Fact]
+    public void A_rig_in_use_is_shared_and_one_nobody_holds_any_more_can_be_collected()
+    {
+        // Keys of their own, so no other test holds these rigs.
+        var wolf = BlueprintOf("2/ForestWolf");
+        var held = RigCache.Get(wolf with { Key = "rig-cache-test/held" });
+        Assert.Same(held, RigCache.Get(wolf with { Key = "rig-cache-test/held" }));
+
+        var gone = RigNobodyHolds(wolf with { Key = "rig-cache-test/gone" });
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.TryGetTarget(out _), "the rig cache keeps a rig nobody uses");
+        GC.KeepAlive(held);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<CreatureRig> RigNobodyHolds(CreatureBlueprint blueprint) => new(RigCache.Get(blueprint));
+
     private static List<string> Pixels(CreatureRig rig) =>
         rig.Parts.Select(p => $"{p.Name} {p.Position} {p.Sprite?.Pivot} {(p.Sprite is null ? "" : Hash(p.Sprite.Texture))}").ToList();
 

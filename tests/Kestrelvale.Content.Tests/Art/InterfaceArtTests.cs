@@ -19,5 +19,26 @@ public class InterfaceArtTests
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.All(used, n => Assert.NotNull(InterfaceArt.Atlas.GetSprite(n)));
         Assert.All(Enum.GetValues<HitKind>(), kind => Assert.All(Enumerable.Range(0, 10), d => Assert.NotNull(InterfaceArt.Atlas.GetSprite(UiDigits.Name(kind, d)))));
+        Assert.All(Enum.GetValues<HitKind>(), kind => Assert.NotNull(InterfaceArt.Atlas.GetSprite(UiDigits.CommaName(kind))));
+    }
+
+    [Theory]
+    [InlineData("Swords/1", "item_frame_1")]
+    [InlineData("Swords/308", "item_frame_11")]
+    [InlineData("Axes/101", "item_frame_11")]
+    [InlineData("Lances/50", "item_frame_6")]
+    [InlineData("Shields/1", "item_frame_1")]
+    [InlineData("Swords/0", null)]
+    [InlineData("Swords/309", null)]
+    [InlineData("Swords/+3", null)]
+    [InlineData("Gold", null)]
+    [InlineData("Maps/3", null)]
+    public void An_item_frame_follows_the_tier_of_the_model_its_picture_shows(string picture, string? frame)
+    {
+        Assert.Equal(frame, ItemFrames.For(picture));
+        if (frame is not null)
+        {
+            Assert.NotNull(InterfaceArt.Atlas.GetSprite(frame));
+        }
     }
 }

@@ -60,6 +60,19 @@ public class ItemArtTests
         Assert.True(last > first * 1.3, $"{kind}: the last tier covers {last:0} pixels on average, the first {first:0}");
     }
 
+    /// <summary>A tier whose models draw smaller than the tier below reads as a step down, whatever its colours.</summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void No_tier_draws_smaller_than_the_one_below(EquipmentKind kind)
+    {
+        var area = Enumerable.Range(1, EquipmentArt.Count(kind)).GroupBy(n => EquipmentGrade.Of(kind, n).TierIndex).OrderBy(g => g.Key)
+            .Select(g => g.Average(n => Silhouette(kind, n).Count(b => b))).ToList();
+        for (var t = 1; t < area.Count; t++)
+        {
+            Assert.True(area[t] >= area[t - 1] * 0.95, $"{kind} tier {t} covers {area[t]:0} pixels on average, tier {t - 1} {area[t - 1]:0}");
+        }
+    }
+
     [Fact]
     public void Every_number_falls_in_a_tier_and_the_series_spans_all_of_them()
     {

@@ -25,6 +25,27 @@ public class AnimatorTests
         }
     }
 
+    // handlers as game components declare them: private in a base class, overridden, returning a value
+    private class BaseEars : Component
+    {
+        public List<string> heard = [];
+
+        protected virtual void OnStep(string what) => heard.Add("base:" + what);
+
+        private void OnDieEnd() => heard.Add("base end");
+    }
+
+    private sealed class DerivedEars : BaseEars
+    {
+        protected override void OnStep(string what) => heard.Add("derived:" + what);
+
+        public int OnHit()
+        {
+            heard.Add("hit");
+            return heard.Count;
+        }
+    }
+
     // Idle loops 1 s and sways the arm; Attack is a 0.5 s one-shot that lifts it; Die holds and calls back.
     private static AnimatorController Controller() => new(
         "Idle",
@@ -138,6 +159,24 @@ public class AnimatorTests
         host.Step(3);
         Assert.StartsWith("OnStep:swing@", ears.heard[0]);
         Assert.Equal("Die", anim.CurrentStateName);
+    }
+
+    [Fact]
+    public void Events_reach_inherited_private_overridden_and_value_returning_handlers_once_each()
+    {
+        var clip = new AnimationClip("Hit", 0.5f, loop: false, events:
+            [new AnimationEvent(0.1f, "OnDieEnd"), new AnimationEvent(0.2f, "OnStep", "x"), new AnimationEvent(0.3f, "OnHit"), new AnimationEvent(0.4f, "Nobody")]);
+        Animator anim = null!;
+        DerivedEars ears = null!;
+        var host = SceneFixture.Load(_ =>
+        {
+            var go = new GameObject("Target");
+            anim = go.AddComponent<Animator>();
+            anim.controller = new AnimatorController("Hit", new AnimatorState("Hit", clip, StateEnd.Hold));
+            ears = go.AddComponent<DerivedEars>();
+        }, 0.1f);
+        host.Step(6);
+        Assert.Equal(["base end", "derived:x", "hit"], ears.heard);
     }
 
     [Fact]

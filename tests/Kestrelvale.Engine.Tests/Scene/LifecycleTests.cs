@@ -115,6 +115,32 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Frames_reach_components_in_the_order_they_came_alive_and_one_switched_back_on_comes_last()
+    {
+        var log = new ProbeLog();
+        var probes = new Dictionary<string, Probe>();
+        var host = SceneFixture.Load(_ =>
+        {
+            foreach (var tag in new[] { "a", "b", "c", "d" })
+            {
+                probes[tag] = new GameObject(tag).AddProbe(log, tag);
+            }
+        });
+        host.Step();
+
+        probes["b"].enabled = false;
+        probes["a"].gameObject.SetActive(false);
+        probes["b"].enabled = true;
+        EngineObject.Destroy(probes["c"]);
+        host.Step(); // the destruction lands at the end of this frame
+        probes["a"].gameObject.SetActive(true);
+        log.Clear();
+        host.Step();
+
+        Assert.Equal(["d.Update", "b.Update", "a.Update"], log.Where(l => l.EndsWith(".Update", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Pause_and_quit_reach_active_components_only()
     {
         var log = new ProbeLog();

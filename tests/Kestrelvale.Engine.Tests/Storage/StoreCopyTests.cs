@@ -40,6 +40,33 @@ public sealed class StoreCopyTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_newest_copies_of_a_label_stay_and_nothing_else_is_touched()
+    {
+        var store = JsonFileStore.Open(dir);
+        store.SetString("a", "1");
+        Assert.True(store.Flush());
+        Assert.True(store.Flush());
+        string[] others = ["store.json.before-load-20200101-000000", "store.json.other-20200101-000000", "store.json.before-load-notes.txt"];
+        foreach (var name in others)
+        {
+            File.WriteAllText(Path.Combine(dir, name), "x");
+        }
+
+        // copies within one second are told apart by their counter, "-10" coming after "-9"
+        var kept = Enumerable.Range(0, 11).Select(_ => store.KeepCopy("before-load")!).ToList();
+
+        var left = Directory.GetFiles(dir, "store.json.before-load-2*").Order().ToList();
+        Assert.Equal(JsonFileStore.MaxWholeCopies, left.Count);
+        Assert.Contains(kept[^1], left);
+        Assert.Contains(kept[^2], left);
+        Assert.DoesNotContain(Path.Combine(dir, others[0]), left);
+        Assert.True(File.Exists(Path.Combine(dir, others[1])));
+        Assert.True(File.Exists(Path.Combine(dir, others[2])));
+        Assert.Equal("1", JsonFileStore.Open(dir).GetString("a"));
+        Assert.True(File.Exists(store.BackupPath));
+    }
+
+    [Fact]
     public void A_copy_that_cannot_be_written_is_reported_as_none()
     {
         var store = JsonFileStore.Open(dir);

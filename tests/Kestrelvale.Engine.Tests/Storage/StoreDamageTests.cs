@@ -55,6 +55,31 @@ public sealed class StoreDamageTests : IDisposable
     }
 
     [Fact]
+    public void Unreadable_store_files_set_aside_are_limited_to_the_newest_few()
+    {
+        WriteTwoRounds();
+        Directory.CreateDirectory(dir);
+        for (var i = 0; i < 7; i++)
+        {
+            File.WriteAllText(Path.Combine(dir, $"store.json.unreadable-2020010{i + 1}-000000"), "old");
+        }
+
+        // the oldest by name, not by the time the file was last written
+        File.SetLastWriteTimeUtc(Path.Combine(dir, "store.json.unreadable-20200101-000000"), DateTime.UtcNow.AddDays(1));
+        File.WriteAllText(Path.Combine(dir, "store.json.bak.unreadable-20200101-000000"), "a backup set aside");
+        File.WriteAllText(MainFile, "torn");
+
+        var reopened = JsonFileStore.Open(dir, log);
+
+        Assert.Equal("old", reopened.GetString("a"));
+        var left = Directory.GetFiles(dir, "store.json.unreadable-*").Select(Path.GetFileName).Order().ToList();
+        Assert.Equal(JsonFileStore.MaxWholeCopies, left.Count);
+        Assert.Contains(Path.GetFileName(reopened.OpenReport!.SetAsidePath), left);
+        Assert.Equal(["store.json.unreadable-20200104-000000", "store.json.unreadable-20200105-000000"], left.Take(2));
+        Assert.True(File.Exists(Path.Combine(dir, "store.json.bak.unreadable-20200101-000000")));
+    }
+
+    [Fact]
     public void A_store_written_without_a_digest_still_loads_and_an_emptied_store_stays_empty()
     {
         Directory.CreateDirectory(dir);

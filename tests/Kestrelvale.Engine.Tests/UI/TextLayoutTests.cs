@@ -19,6 +19,12 @@ public class TextLayoutTests
     [InlineData("ab 一二", 40, "ab 一|二")]
     [InlineData("กี่กี่กี่", 20, "กี่กี่|กี่")] // a Thai vowel and tone mark stay with their consonant
     [InlineData("a  \n", 0, "a  |")]
+    [InlineData("一二三、四五", 30, "一二|三、四|五")] // a comma or full stop never begins a line
+    [InlineData("一二三。", 30, "一二|三。")]
+    [InlineData("ゲームを終了しますか？", 50, "ゲームを終|了します|か？")] // nor a long-vowel mark or a question mark
+    [InlineData("はいって」", 40, "はいっ|て」")] // a small kana and a closing bracket stay with what they follow
+    [InlineData("一二「三四", 30, "一二|「三四")] // an opening bracket stays with what it opens
+    [InlineData("一二三!", 30, "一二|三!")] // a Latin mark after an ideograph likewise
     public void Lines_break_at_newlines_and_where_the_width_runs_out(string text, float width, string expected)
     {
         var lines = TextLayout.Wrap(text, width, Measure);

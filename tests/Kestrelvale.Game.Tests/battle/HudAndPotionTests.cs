@@ -149,6 +149,25 @@ public class HudAndPotionTests
         Assert.Equal(damage, f.Player.Damage);
     }
 
+    [Fact]
+    public void The_potion_glows_shine_from_behind_the_swordsman()
+    {
+        using var f = BattleFixture.Start();
+        f.Enter(BattleModeType.Normal, 3);
+        f.View.ButtonUsePotion2();
+        f.View.ButtonUsePotion3();
+        f.Host.Step(2);
+
+        var list = new DrawList();
+        list.Build(f.Host.Runtime);
+        var order = list.Items.Select(i => i.Drawable).ToList();
+        var hero = f.Player.transform;
+        var firstOfHim = order.FindIndex(d => d.transform.IsChildOf(hero));
+        Assert.True(firstOfHim >= 0);
+        Engine.Scene.Component[] glows = [f.View.potion2Effect1, f.View.potion2Effect2, .. f.View.aura2!.GetComponentsInChildren<SpriteRenderer>(), .. f.View.aura3!.GetComponentsInChildren<SpriteRenderer>()];
+        Assert.All(glows, g => Assert.InRange(order.IndexOf(g), 0, firstOfHim - 1));
+    }
+
     [Theory]
     [InlineData(0.2f, 6)]
     [InlineData(0.1f, 3)]

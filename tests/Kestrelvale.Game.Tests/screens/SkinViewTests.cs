@@ -1,3 +1,6 @@
+using Kestrelvale.Content.Art.Equipment;
+using Kestrelvale.Content.Art.Interface;
+using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Screens;
@@ -48,6 +51,36 @@ public class SkinViewTests
         var icons = ShownCells<WeaponSkinContentChild>(list).Select(c => c.iconImage.sprite).ToArray();
         Assert.All(icons, Assert.NotNull);
         Assert.Equal(icons.Length, icons.Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_framed_icon_takes_the_frame_of_its_models_tier_also_in_recycled_rows()
+    {
+        static string? Frame(Component cell) => cell.transform.Find("TierFrame")!.gameObject.GetComponent<Image>()!.sprite?.Name;
+
+        var host = Start(user: u => (u.weaponLevel, u.shieldLevel) = (1540, 500), progress: p => p.highestNormalStage = 1000);
+        Assert.Equal(ItemFrames.Name(ItemFrames.TierCount), Widget<Image>(Home + "ViewRoot/SwordUpgradeView/IconFrame").sprite?.Name);
+
+        host.Click(Button(Home + "ViewRoot/SwordUpgradeView/ButtonSkin"));
+        var list = WeaponSkinView.Inst.scrollView;
+        Assert.All(ShownCells<WeaponSkinContentChild>(list), c => Assert.Equal(ItemFrames.Name(ItemFrames.TierOf(EquipmentKind.Sword, c.idx)), Frame(c)));
+        host.Scroll(list.transform.position, -500);
+        host.Step();
+        var last = ShownCells<WeaponSkinContentChild>(list).ToArray();
+        Assert.All(last, c => Assert.Equal(ItemFrames.Name(ItemFrames.TierOf(EquipmentKind.Sword, c.idx)), Frame(c)));
+        Assert.Equal(ItemFrames.Name(ItemFrames.TierCount), Frame(last[^1]));
+        WeaponSkinView.Inst.Close();
+
+        // the first shield cell is "no shield": it keeps the plain frame even when its row is reused
+        host.Click(Button(PanelTabs + "ShieldTab"));
+        host.Click(Button(Home + "ViewRoot/ShieldUpgradeView/ButtonSkin"));
+        var shields = ShieldSkinView.Inst.scrollView;
+        host.Scroll(shields.transform.position, -500);
+        host.Scroll(shields.transform.position, 500);
+        host.Step();
+        var cells = ShownCells<ShieldSkinContentChild>(shields).ToArray();
+        Assert.Equal(WeaponSkinContentChild.DefaultFrame, Frame(cells[0]));
+        Assert.All(cells.Skip(1), c => Assert.Equal(ItemFrames.Name(ItemFrames.TierOf(EquipmentKind.Shield, c.idx - 1)), Frame(c)));
     }
 
     [Fact]

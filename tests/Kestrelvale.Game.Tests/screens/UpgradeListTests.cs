@@ -77,6 +77,19 @@ public class UpgradeListTests
     }
 
     [Fact]
+    public void A_level_bought_greys_the_other_rows_it_leaves_unaffordable()
+    {
+        var data = new GameDataBase();
+        var host = Start(user: u => u.gold = data.CalculateNormalUpgradeCost(1, 0) + data.CalculateNormalUpgradeCost(2, 0) - 1);
+        host.Click(Button(BottomBar + "GoldTab"));
+        var second = Widget<Image>(GoldRows + "Row2/ButtonUpgrade");
+        Assert.Equal(ButtonLooks.Brown, second.sprite?.Name);
+
+        host.Click(Widget<Image>(GoldRows + "Row1/ButtonUpgrade"));
+        Assert.Equal(ButtonLooks.Disabled, second.sprite?.Name);
+    }
+
+    [Fact]
     public void A_row_at_its_maximum_labels_its_button_in_the_players_language()
     {
         var max = new GameDataBase().MaxGemUpgradeLevel(7);

@@ -27,16 +27,16 @@ public static class BossArt
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<CreatureBlueprint>> Blueprints = new(StringComparer.Ordinal);
 
-    private static readonly (BodyPlan Plan, string[] Kinds, string KR, string EN, string TH, string JP)[] Plans =
+    private static readonly (BodyPlan Plan, CreatureKind[] Kinds, string KR, string EN, string TH, string JP)[] Plans =
     [
-        (BodyPlan.Beast, ["dragon"], "드래곤", "Dragon", "มังกร", "ドラゴン"),
-        (BodyPlan.Golem, ["stone", "magma", "crystal", "ancient", "bone", "troll"], "거신", "Titan", "ไททัน", "巨神"),
-        (BodyPlan.Beast, ["lion", "bear", "wolf", "boar", "mammoth", "griffin"], "야수왕", "Beast King", "ราชาอสูร", "獣王"),
-        (BodyPlan.Biped, ["demon"], "마왕", "Demon Lord", "จอมมาร", "魔王"),
-        (BodyPlan.Serpent, ["snake", "seaserpent", "devourer"], "히드라", "Hydra", "ไฮดรา", "ヒドラ"),
-        (BodyPlan.Crawler, ["spider", "scorpion", "tarantula", "crab"], "여왕거미", "Spider Queen", "ราชินีแมงมุม", "女王グモ"),
-        (BodyPlan.Plant, ["treant", "maneater", "mushroom"], "고목왕", "Elder Treant", "ราชาพฤกษา", "古木の王"),
-        (BodyPlan.Flyer, ["eye"], "주시자", "Watcher", "ผู้เฝ้ามอง", "監視者"),
+        (BodyPlan.Beast, [CreatureKind.Dragon], "드래곤", "Dragon", "มังกร", "ドラゴン"),
+        (BodyPlan.Golem, [CreatureKind.Stone, CreatureKind.Magma, CreatureKind.Crystal, CreatureKind.Ancient, CreatureKind.Bone, CreatureKind.Troll], "거신", "Titan", "ไททัน", "巨神"),
+        (BodyPlan.Beast, [CreatureKind.Lion, CreatureKind.Bear, CreatureKind.Wolf, CreatureKind.Boar, CreatureKind.Mammoth, CreatureKind.Griffin], "야수왕", "Beast King", "ราชาอสูร", "獣王"),
+        (BodyPlan.Biped, [CreatureKind.Demon], "마왕", "Demon Lord", "จอมมาร", "魔王"),
+        (BodyPlan.Serpent, [CreatureKind.Snake, CreatureKind.SeaSerpent, CreatureKind.Devourer], "히드라", "Hydra", "ไฮดรา", "ヒドラ"),
+        (BodyPlan.Crawler, [CreatureKind.Spider, CreatureKind.Tarantula], "여왕거미", "Spider Queen", "ราชินีแมงมุม", "女王グモ"),
+        (BodyPlan.Plant, [CreatureKind.Treant], "고목왕", "Elder Treant", "ราชาพฤกษา", "古木の王"),
+        (BodyPlan.Flyer, [CreatureKind.Eye], "주시자", "Watcher", "ผู้เฝ้ามอง", "監視者"),
     ];
 
     private static readonly (string KR, string EN, string TH, string JP)[] Epithets =
@@ -101,6 +101,11 @@ public static class BossArt
         }
 
         var horns = (plan.Plan is BodyPlan.Crawler or BodyPlan.Flyer ? 0 : rng.Range(0, 3) * 2) + (advanced ? 2 : 0);
+        if (kind is CreatureKind.Dragon or CreatureKind.Demon)
+        {
+            // Dragons and demon lords are never without their horns.
+            horns = Math.Max(horns, 2);
+        }
         var spikes = advanced || rng.Chance(0.4f);
         var wings = plan.Plan is BodyPlan.Biped || (plan.Plan is BodyPlan.Beast or BodyPlan.Flyer && rng.Chance(advanced ? 0.6f : 0.3f));
         var heads = plan.Plan == BodyPlan.Serpent ? (advanced ? 4 : 3) : 1;

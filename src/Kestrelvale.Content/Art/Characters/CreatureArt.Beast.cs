@@ -7,19 +7,19 @@ public static partial class CreatureArt
 {
     private sealed record BeastShape(float Rx, float Ry, float Leg, float LegW, float Head, BeastEars Ears, BeastSnout Snout, BeastTail Tail);
 
-    private static BeastShape BeastShapeOf(string kind) => kind switch
+    private static BeastShape BeastShapeOf(CreatureKind kind) => kind switch
     {
-        "rabbit" => new(54, 40, 24, 11, 34, BeastEars.Long, BeastSnout.Small, BeastTail.Puff),
-        "boar" => new(80, 46, 30, 14, 40, BeastEars.Small, BeastSnout.Pig, BeastTail.Stub),
-        "toad" => new(66, 40, 18, 13, 42, BeastEars.None, BeastSnout.Wide, BeastTail.None),
-        "lizard" => new(80, 26, 24, 10, 30, BeastEars.None, BeastSnout.Long, BeastTail.Long),
-        "salamander" => new(84, 28, 26, 11, 32, BeastEars.None, BeastSnout.Long, BeastTail.Flame),
-        "raccoon" => new(62, 36, 28, 11, 34, BeastEars.Round, BeastSnout.Small, BeastTail.Ringed),
-        "bear" => new(92, 54, 40, 20, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Stub),
-        "mammoth" => new(100, 70, 54, 26, 64, BeastEars.Flap, BeastSnout.Trunk, BeastTail.Thin),
-        "griffin" => new(80, 40, 50, 12, 36, BeastEars.Tuft, BeastSnout.Beak, BeastTail.Lion),
-        "dragon" => new(96, 44, 52, 17, 40, BeastEars.None, BeastSnout.Dragon, BeastTail.Long),
-        "lion" => new(88, 44, 50, 15, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Lion),
+        CreatureKind.Rabbit => new(54, 40, 24, 11, 34, BeastEars.Long, BeastSnout.Small, BeastTail.Puff),
+        CreatureKind.Boar => new(80, 46, 30, 14, 40, BeastEars.Small, BeastSnout.Pig, BeastTail.Stub),
+        CreatureKind.Toad => new(66, 40, 18, 13, 42, BeastEars.None, BeastSnout.Wide, BeastTail.None),
+        CreatureKind.Lizard => new(80, 26, 24, 10, 30, BeastEars.None, BeastSnout.Long, BeastTail.Long),
+        CreatureKind.Salamander => new(84, 28, 26, 11, 32, BeastEars.None, BeastSnout.Long, BeastTail.Flame),
+        CreatureKind.Raccoon => new(62, 36, 28, 11, 34, BeastEars.Round, BeastSnout.Small, BeastTail.Ringed),
+        CreatureKind.Bear => new(92, 54, 40, 20, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Stub),
+        CreatureKind.Mammoth => new(100, 70, 54, 26, 64, BeastEars.Flap, BeastSnout.Trunk, BeastTail.Thin),
+        CreatureKind.Griffin => new(80, 40, 50, 12, 36, BeastEars.Tuft, BeastSnout.Beak, BeastTail.Lion),
+        CreatureKind.Dragon => new(90, 52, 46, 22, 54, BeastEars.None, BeastSnout.Dragon, BeastTail.Long),
+        CreatureKind.Lion => new(88, 44, 50, 15, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Lion),
         _ => new(78, 34, 50, 12, 34, BeastEars.Pointy, BeastSnout.Long, BeastTail.Bushy), // wolf
     };
 
@@ -36,10 +36,10 @@ public static partial class CreatureArt
         {
             using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(-2, -hipY + (b.LegW * 0.7f)), b.LegW * 1.2f, b.LegW * 0.85f);
             kit.Shape(c, leg, color);
-            using var paw = b.Snout == BeastSnout.Beak || s.Kind == "dragon"
+            using var paw = b.Snout == BeastSnout.Beak || s.Kind == CreatureKind.Dragon
                 ? Shapes.Polygon(new SKPoint(-b.LegW * 1.5f, -hipY), new SKPoint(-b.LegW * 1.2f, -hipY + b.LegW), new SKPoint(b.LegW * 0.8f, -hipY + b.LegW), new SKPoint(b.LegW, -hipY))
                 : Shapes.Ellipse(-b.LegW * 0.35f, -hipY + (b.LegW * 0.45f), b.LegW * 1.15f, b.LegW * 0.6f);
-            kit.Shape(c, paw, s.Kind is "boar" or "mammoth" ? Tint.Darken(color, 0.35f) : Tint.Darken(color, 0.12f));
+            kit.Shape(c, paw, s.Kind is CreatureKind.Boar or CreatureKind.Mammoth ? Tint.Darken(color, 0.35f) : Tint.Darken(color, 0.12f));
         }
 
         var far = kit.Dark(0.25f);
@@ -53,12 +53,12 @@ public static partial class CreatureArt
 
         kit.Part("Body", null, 0, bodyY, b.Rx + 60, 0, PartRole.Body, c =>
         {
-            if (s.Spikes || s.Kind == "dragon")
+            if (s.Spikes || s.Kind == CreatureKind.Dragon)
             {
                 BackSpikes(kit, c, new SKPoint(b.Rx * 0.7f, b.Ry * 0.8f), new SKPoint(-b.Rx * 0.6f, b.Ry * 0.95f), 6, b.Ry * 0.5f);
             }
 
-            if (s.Kind is "lion" or "griffin")
+            if (s.Kind is CreatureKind.Lion or CreatureKind.Griffin)
             {
                 using var mane = Shapes.Blob(-b.Rx * 0.75f, b.Ry * 0.35f, b.Ry * 1.1f, b.Ry * 1.2f, 0.12f, kit.Rng, 12);
                 kit.Shape(c, mane, Tint.Mix(s.Body, s.Accent, 0.5f));
@@ -73,7 +73,7 @@ public static partial class CreatureArt
                 Ink.Flat(c, belly, s.Belly, 3);
             }
 
-            if (s.Kind is "wolf" or "lizard" or "salamander" or "dragon")
+            if (s.Kind is CreatureKind.Wolf or CreatureKind.Lizard or CreatureKind.Salamander or CreatureKind.Dragon)
             {
                 for (var i = 0; i < 4; i++)
                 {
@@ -83,14 +83,14 @@ public static partial class CreatureArt
             }
 
             c.Restore();
-            if (s.Kind == "boar")
+            if (s.Kind == CreatureKind.Boar)
             {
                 // A bristling ridge from the nape down the back.
                 using var bristles = Shapes.Spikes(new SKPoint(-b.Rx * 0.85f, b.Ry * 0.72f), new SKPoint(b.Rx * 0.55f, b.Ry * 0.82f), 9, b.Ry * 0.38f);
                 kit.Shape(c, bristles, Tint.Darken(s.Body, 0.45f), 0.4f);
             }
 
-            if (s.Kind == "mammoth")
+            if (s.Kind == CreatureKind.Mammoth)
             {
                 // Shaggy fur hanging from the flanks and a hump over the shoulders.
                 using var hump = Shapes.Ellipse(-b.Rx * 0.45f, b.Ry * 0.75f, b.Rx * 0.45f, b.Ry * 0.4f);
@@ -107,7 +107,26 @@ public static partial class CreatureArt
                 }
             }
 
-            RegaliaPainter.Caparison(kit, c, b.Rx, b.Ry);
+            if (s.Kind == CreatureKind.Dragon)
+            {
+                // Plated belly scales instead of a caparison, which its wings would hide.
+                c.Save();
+                c.ClipPath(body, SKClipOperation.Intersect, true);
+                for (var i = 0; i < 6; i++)
+                {
+                    using var plate = new SKPath();
+                    var x = (-b.Rx * 0.75f) + (i * b.Rx * 0.26f);
+                    plate.MoveTo(x, -b.Ry);
+                    plate.QuadTo(x - (b.Rx * 0.05f), -b.Ry * 0.6f, x + (b.Rx * 0.04f), -b.Ry * 0.42f);
+                    Ink.Line(c, plate, Tint.Darken(s.Belly, 0.3f), kit.Outline * 0.6f);
+                }
+
+                c.Restore();
+            }
+            else
+            {
+                RegaliaPainter.Caparison(kit, c, b.Rx, b.Ry);
+            }
             RegaliaPainter.Plate(kit, c, b.Rx * 0.1f, b.Ry * 0.62f, b.Rx * 0.5f, b.Ry * 0.42f);
             RegaliaPainter.Plate(kit, c, -b.Rx * 0.62f, b.Ry * 0.1f, b.Ry * 0.45f, b.Ry * 0.55f, -20);
         });
@@ -115,27 +134,46 @@ public static partial class CreatureArt
         kit.Part("LegFront", null, -legX, hipY, hipY + 30, 2, PartRole.LegFront, c => Leg(c, s.Body));
         kit.Part("LegBack", null, legX, hipY, hipY + 30, 2, PartRole.LegFront, c => Leg(c, s.Body));
 
-        if (s.Wings || s.Kind is "griffin" or "dragon")
+        if (s.Kind == CreatureKind.Dragon)
         {
-            WingPair(kit, "Body", b.Rx * 0.05f, b.Ry * 0.7f, b.Rx * 1.6f, feathered: s.Kind == "griffin");
+            // A dragon's wings are its silhouette: great membranes raised high over its back.
+            WingPair(kit, "Body", b.Rx * 0.15f, b.Ry * 0.85f, b.Rx * 2.1f, feathered: false, raise: 24f);
+        }
+        else if (s.Wings || s.Kind is CreatureKind.Griffin)
+        {
+            WingPair(kit, "Body", b.Rx * 0.05f, b.Ry * 0.7f, b.Rx * 1.6f, feathered: s.Kind == CreatureKind.Griffin);
         }
 
         var headParent = "Body";
         float hx = -b.Rx * 0.82f, hy = b.Ry * 0.45f;
-        if (s.Kind == "dragon")
+        if (s.Kind == CreatureKind.Dragon)
         {
-            kit.Part("Neck", "Body", -b.Rx * 0.7f, b.Ry * 0.3f, 110, 3, PartRole.Neck, c =>
+            // A long, raised neck, thick at the chest, with a ridge of spikes and a pale scaled throat.
+            kit.Part("Neck", "Body", -b.Rx * 0.72f, b.Ry * 0.25f, 150, 3, PartRole.Neck, c =>
             {
-                using var neck = Shapes.Limb(new SKPoint(0, 0), new SKPoint(-40, 70), 28, 18);
+                using var neck = Shapes.Smooth([new(-30, -22), new(-58, 40), new(-60, 100), new(-38, 116), new(-24, 96), new(-12, 52), new(26, 16), new(24, -20)]);
                 kit.Shape(c, neck, s.Body);
-                BackSpikes(kit, c, new SKPoint(4, 30), new SKPoint(-28, 86), 3, 12);
+                c.Save();
+                c.ClipPath(neck, SKClipOperation.Intersect, true);
+                using var throat = Shapes.Smooth([new(-36, -24), new(-64, 40), new(-66, 104), new(-52, 104), new(-44, 44), new(-16, -20)]);
+                Ink.Flat(c, throat, s.Belly);
+                for (var i = 0; i < 5; i++)
+                {
+                    using var scale = new SKPath();
+                    scale.MoveTo(-68, 10 + (i * 20));
+                    scale.LineTo(-38, 4 + (i * 20));
+                    Ink.Line(c, scale, Tint.Darken(s.Belly, 0.25f), kit.Outline * 0.5f);
+                }
+
+                c.Restore();
+                BackSpikes(kit, c, new SKPoint(24, 14), new SKPoint(-26, 104), 5, 14);
             });
             headParent = "Neck";
-            hx = -40;
-            hy = 72;
+            hx = -44;
+            hy = 112;
         }
 
-        var r = b.Head;
+        var r = s.Regalia.HasFlag(Regalia.Mantle) && s.Kind != CreatureKind.Dragon ? b.Head * 1.15f : b.Head;
         kit.Part("Jaw", headParent, hx - (r * 0.5f), hy - (r * 0.35f), r * 2f, 3, PartRole.Jaw, c =>
         {
             if (b.Snout is BeastSnout.Beak or BeastSnout.Trunk)
@@ -158,6 +196,24 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var cx = -r * 0.45f;
+        if (s.Regalia.HasFlag(Regalia.Mantle) && s.Kind is CreatureKind.Lion or CreatureKind.Bear or CreatureKind.Wolf or CreatureKind.Boar)
+        {
+            // A beast king's shaggy royal ruff framing its head.
+            foreach (var (grow, shade) in new[] { (1.35f, 0.42f), (1.05f, 0.24f) })
+            {
+                var tufts = new SKPoint[28];
+                for (var i = 0; i < tufts.Length; i++)
+                {
+                    var a = (i * MathF.Tau / tufts.Length) + kit.Rng.Range(-0.05f, 0.05f);
+                    var rr = r * grow * (i % 2 == 0 ? 1f : 0.72f);
+                    tufts[i] = new SKPoint(cx + (r * 0.3f) + (MathF.Cos(a) * rr), (r * 0.05f) + (MathF.Sin(a) * rr));
+                }
+
+                using var ruff = Shapes.Polygon(tufts);
+                kit.Shape(c, ruff, Tint.Darken(Tint.Mix(s.Body, new SKColor(200, 150, 60), 0.25f), shade), 0.6f);
+            }
+        }
+
         BeastEarsPart(kit, c, b, r, cx);
 
         if (b.Snout == BeastSnout.Trunk)
@@ -186,7 +242,7 @@ public static partial class CreatureArt
             kit.Shape(c, tusk, new SKColor(248, 240, 220), 0.3f);
         }
 
-        if (s.Kind == "raccoon")
+        if (s.Kind == CreatureKind.Raccoon)
         {
             using var mask = Shapes.Ellipse(cx - (r * 0.3f), r * 0.25f, r * 0.6f, r * 0.22f);
             Ink.Flat(c, mask, Tint.Darken(s.Body, 0.65f));

@@ -91,7 +91,7 @@ public static partial class CreatureArt
                     kit.Shape(c, t, s.Body);
                 }
 
-                if (s.Spikes || s.Kind == "dragon")
+                if (s.Spikes || s.Kind == CreatureKind.Dragon)
                 {
                     BackSpikes(kit, c, new SKPoint(10, 14), new SKPoint(100, 0), 5, 12);
                 }

@@ -9,17 +9,25 @@ public static partial class CreatureArt
     private static CreatureRig Crawler(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        var crab = s.Kind == "crab";
-        var scorpion = s.Kind == "scorpion";
+        var crab = s.Kind == CreatureKind.Crab;
+        var scorpion = s.Kind == CreatureKind.Scorpion;
+        // A queen's legs arch high over her body, a silhouette no common crawler has.
+        var queen = s.Regalia != Regalia.None && !crab && !scorpion;
         const float bodyY = 70f;
+        var knee = queen ? 104f : 44f;
         kit.Ground(120);
 
         void Leg(SKCanvas c, SKColor col, float reach)
         {
-            using var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(reach * 0.6f, 44), 8, 6);
+            using var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(reach * 0.6f, knee), queen ? 10 : 8, 6);
             kit.Shape(c, upper, col);
-            using var lower = Shapes.Limb(new SKPoint(reach * 0.6f, 44), new SKPoint(reach, -bodyY + 6), 6, 3);
+            using var lower = Shapes.Limb(new SKPoint(reach * 0.6f, knee), new SKPoint(reach * (queen ? 1.15f : 1f), -bodyY + 6), 6, 3);
             kit.Shape(c, lower, col);
+            if (queen)
+            {
+                using var joint = Shapes.Ellipse(reach * 0.6f, knee, 8, 8);
+                kit.Shape(c, joint, s.Accent, 0.5f);
+            }
         }
 
         var legs = crab ? 3 : 4;
@@ -27,8 +35,8 @@ public static partial class CreatureArt
         {
             var reach = (i - ((legs - 1) / 2f)) * 62f;
             var x = -10 + (i * 16f);
-            kit.Part($"LegFar{i + 1}", null, x + 8, bodyY, 150, -4, PartRole.LegBack, c => Leg(c, kit.Dark(0.3f), reach - 20), 0);
-            kit.Part($"Leg{i + 1}", null, x, bodyY - 4, 150, 2, PartRole.LegFront, c => Leg(c, s.Body, reach - 30), 0);
+            kit.Part($"LegFar{i + 1}", null, x + 8, bodyY, queen ? 190 : 150, -4, PartRole.LegBack, c => Leg(c, kit.Dark(0.3f), reach - 20), 0);
+            kit.Part($"Leg{i + 1}", null, x, bodyY - 4, queen ? 190 : 150, 2, PartRole.LegFront, c => Leg(c, s.Body, reach - 30), 0);
         }
 
         if (scorpion)
@@ -47,15 +55,32 @@ public static partial class CreatureArt
             });
         }
 
-        kit.Part("Body", null, 10, bodyY, 140, 0, PartRole.Body, c =>
+        kit.Part("Body", null, 10, bodyY, queen ? 170 : 140, 0, PartRole.Body, c =>
         {
-            if (!crab && !scorpion)
+            if (queen)
+            {
+                // A swollen, banded abdomen raised behind her, marked with an hourglass.
+                using var abdomen = Shapes.Ellipse(66, 40, 80, 64);
+                kit.Shape(c, abdomen, s.Body);
+                c.Save();
+                c.ClipPath(abdomen, SKClipOperation.Intersect, true);
+                for (var i = 0; i < 3; i++)
+                {
+                    using var band = Shapes.Ellipse(66 + 30 - (i * 14), 40, 80, 64 - (i * 6));
+                    Ink.Line(c, band, Tint.Darken(s.Body, 0.25f), kit.Outline * 0.7f);
+                }
+
+                c.Restore();
+                using var glass = Shapes.Polygon(new SKPoint(52, 86), new SKPoint(80, 86), new SKPoint(66, 58), new SKPoint(80, 30), new SKPoint(52, 30), new SKPoint(66, 58));
+                kit.Shape(c, glass, s.Accent, 0.5f);
+            }
+            else if (!crab && !scorpion)
             {
                 using var abdomen = Shapes.Ellipse(50, 20, 62, 48);
                 kit.Shape(c, abdomen, s.Body);
                 using var mark = Shapes.Polygon(new SKPoint(50, 44), new SKPoint(64, 24), new SKPoint(50, 4), new SKPoint(36, 24));
                 Ink.Flat(c, mark, s.Accent);
-                if (s.Kind == "tarantula")
+                if (s.Kind == CreatureKind.Tarantula)
                 {
                     using var hair = Shapes.Spikes(new SKPoint(100, 30), new SKPoint(0, 64), 9, 8);
                     kit.Shape(c, hair, Tint.Darken(s.Body, 0.2f), 0.3f);
@@ -84,8 +109,11 @@ public static partial class CreatureArt
             }
         });
 
-        kit.Part("Head", "Body", -50, 6, 110, 3, PartRole.Head, c =>
+        // A queen carries a larger head low and forward, clear of her arching legs.
+        var headScale = queen ? 1.4f : 1f;
+        kit.Part("Head", "Body", queen ? -84 : -50, queen ? -8 : 6, 110 * headScale, 3, PartRole.Head, c =>
         {
+            c.Scale(headScale);
             if (crab)
             {
                 foreach (var dx in new[] { 14f, -6f })
@@ -102,7 +130,7 @@ public static partial class CreatureArt
 
             using var head = Shapes.Ellipse(-14, 6, 28, 24);
             kit.Shape(c, head, s.Body);
-            var eyes = s.Kind is "spider" or "tarantula" ? 4 : 2;
+            var eyes = s.Kind is CreatureKind.Spider or CreatureKind.Tarantula ? 4 : 2;
             for (var i = 0; i < eyes; i++)
             {
                 kit.Eye(c, -30 + (i % 2 * 14), 14 + (i / 2 * 10), i < 2 ? 6 : 4);
@@ -111,8 +139,9 @@ public static partial class CreatureArt
             Horns(kit, c, -10, 24, 24);
         });
 
-        kit.Part("Jaw", "Head", -34, -6, 130, 4, PartRole.Jaw, c =>
+        kit.Part("Jaw", "Head", -34 * headScale, -6 * headScale, 130 * headScale, 4, PartRole.Jaw, c =>
         {
+            c.Scale(headScale);
             if (crab || scorpion)
             {
                 // Big pincers reaching forward.

@@ -9,14 +9,14 @@ public static partial class CreatureArt
     private static CreatureRig Flyer(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        var eye = s.Kind == "eye";
-        var r = eye ? 52f : s.Kind is "wisp" or "ghost" ? 40f : 34f;
+        var eye = s.Kind == CreatureKind.Eye;
+        var r = eye ? 52f : s.Kind is CreatureKind.Wisp or CreatureKind.Ghost ? 40f : 34f;
         const float y = 130f;
         kit.Ground(r * 1.1f);
 
-        if (s.Kind is "bat" or "bird" or "harpy" or "mosquito" || s.Wings)
+        if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy or CreatureKind.Mosquito || s.Wings)
         {
-            if (s.Kind == "mosquito")
+            if (s.Kind == CreatureKind.Mosquito)
             {
                 void Wing(SKCanvas c, byte alpha)
                 {
@@ -30,7 +30,7 @@ public static partial class CreatureArt
             }
             else
             {
-                WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is "bird" or "harpy");
+                WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Harpy);
             }
         }
 
@@ -38,10 +38,10 @@ public static partial class CreatureArt
         {
             switch (s.Kind)
             {
-                case "ghost":
-                case "wisp":
+                case CreatureKind.Ghost:
+                case CreatureKind.Wisp:
                     {
-                        var flame = s.Kind == "wisp";
+                        var flame = s.Kind == CreatureKind.Wisp;
                         Ink.Glow(c, 0, 0, r * 1.8f, s.Accent.WithAlpha(110));
                         using var body = flame
                             ? Shapes.Smooth([new(-r, 0), new(-r * 0.5f, r * 0.95f), new(r * 0.1f, r * 1.6f), new(r * 0.4f, r * 0.9f), new(r, r * 0.3f), new(r * 0.7f, -r * 0.8f), new(-r * 0.6f, -r * 0.85f)])
@@ -50,10 +50,26 @@ public static partial class CreatureArt
                         break;
                     }
 
-                case "eye":
+                case CreatureKind.Eye:
                     {
+                        if (s.Regalia != Regalia.None)
+                        {
+                            WatcherStalks(kit, c, r);
+                        }
+
                         using var ball = Shapes.Ellipse(0, 0, r, r * 0.95f);
                         kit.Shape(c, ball, s.Body);
+                        if (s.Regalia != Regalia.None)
+                        {
+                            // A watcher's wide fanged maw under its great eye.
+                            using var maw = Shapes.Smooth([new(-r * 0.7f, -r * 0.48f), new(-r * 0.1f, -r * 0.42f), new(r * 0.45f, -r * 0.5f), new(r * 0.05f, -r * 0.82f), new(-r * 0.5f, -r * 0.74f)]);
+                            kit.Shape(c, maw, new SKColor(60, 12, 30), 0.3f);
+                            using var upper = Shapes.Spikes(new SKPoint(-r * 0.62f, -r * 0.47f), new SKPoint(r * 0.38f, -r * 0.5f), 5, r * 0.14f);
+                            Ink.Shape(c, upper, Bone, kit.Outline * 0.4f, 0.2f);
+                            using var lower = Shapes.Spikes(new SKPoint(r * 0.1f, -r * 0.76f), new SKPoint(-r * 0.45f, -r * 0.72f), 3, r * 0.12f);
+                            Ink.Shape(c, lower, Bone, kit.Outline * 0.4f, 0.2f);
+                        }
+
                         using var white = Shapes.Ellipse(-r * 0.2f, 0, r * 0.62f, r * 0.55f);
                         kit.Shape(c, white, new SKColor(246, 240, 232), 0.3f);
                         Ink.Glow(c, -r * 0.3f, 0, r * 0.45f, s.Eye);
@@ -68,11 +84,11 @@ public static partial class CreatureArt
 
                 default:
                     {
-                        using var body = Shapes.Ellipse(0, 0, r, r * (s.Kind == "mosquito" ? 0.6f : 0.9f));
+                        using var body = Shapes.Ellipse(0, 0, r, r * (s.Kind == CreatureKind.Mosquito ? 0.6f : 0.9f));
                         kit.Shape(c, body, s.Body);
                         using var belly = Shapes.Ellipse(-r * 0.2f, -r * 0.2f, r * 0.55f, r * 0.5f);
                         Ink.Flat(c, belly, s.Belly.WithAlpha(200), 3);
-                        if (s.Kind == "mosquito")
+                        if (s.Kind == CreatureKind.Mosquito)
                         {
                             for (var i = 0; i < 3; i++)
                             {
@@ -91,12 +107,12 @@ public static partial class CreatureArt
             Ink.Flat(c, mouth, Tint.Outline(s.Body));
         });
 
-        if (s.Kind is "bat" or "bird" or "harpy" or "mosquito")
+        if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy or CreatureKind.Mosquito)
         {
             kit.Part("Head", "Body", -r * 0.75f, r * 0.35f, 90, 3, PartRole.Head, c =>
             {
                 var hr = r * 0.62f;
-                if (s.Kind == "bat")
+                if (s.Kind == CreatureKind.Bat)
                 {
                     foreach (var dx in new[] { 0.5f, -0.3f })
                     {
@@ -105,7 +121,7 @@ public static partial class CreatureArt
                     }
                 }
 
-                if (s.Kind == "harpy")
+                if (s.Kind == CreatureKind.Harpy)
                 {
                     HarpyHead(kit, c, hr);
                     return;
@@ -113,14 +129,14 @@ public static partial class CreatureArt
 
                 using var head = Shapes.Ellipse(0, 0, hr, hr * 0.9f);
                 kit.Shape(c, head, s.Body);
-                if (s.Kind == "bird")
+                if (s.Kind == CreatureKind.Bird)
                 {
                     using var beak = Shapes.Horn(new SKPoint(-hr * 0.7f, -hr * 0.1f), 195, hr * 1.1f, hr * 0.55f, 0.2f);
                     kit.Shape(c, beak, s.Accent);
                     using var crest = Shapes.Spikes(new SKPoint(hr * 0.6f, hr * 0.6f), new SKPoint(-hr * 0.2f, hr * 0.9f), 3, hr * 0.6f);
                     kit.Shape(c, crest, s.Accent);
                 }
-                else if (s.Kind == "mosquito")
+                else if (s.Kind == CreatureKind.Mosquito)
                 {
                     using var needle = Shapes.Horn(new SKPoint(-hr * 0.8f, -hr * 0.2f), 200, hr * 2.2f, hr * 0.2f, 0);
                     kit.Shape(c, needle, Tint.Darken(s.Accent, 0.3f));
@@ -137,13 +153,13 @@ public static partial class CreatureArt
         }
 
         // Feet, a tail or tendrils hanging below.
-        var tendrils = s.Kind == "eye" ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is "bat" or "bird" or "harpy" ? 2 : 0;
+        var tendrils = s.Kind == CreatureKind.Eye ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy ? 2 : 0;
         for (var i = 0; i < tendrils; i++)
         {
             var tx = (i - ((tendrils - 1) / 2f)) * (r * 0.4f);
             kit.Part($"Dangle{i + 1}", "Body", tx, -r * 0.6f, 90, -1, PartRole.Dangle, c =>
             {
-                if (s.Kind == "eye")
+                if (s.Kind == CreatureKind.Eye)
                 {
                     using var t = new SKPath();
                     t.MoveTo(0, 0);
@@ -189,5 +205,25 @@ public static partial class CreatureArt
         mouth.MoveTo(-hr * 0.5f, -hr * 0.45f);
         mouth.QuadTo(-hr * 0.25f, -hr * 0.58f, 0, -hr * 0.45f);
         Ink.Line(c, mouth, Tint.Outline(s.Belly), kit.Outline * 0.7f);
+    }
+
+    /// <summary>A watcher's lesser eyes, each on a curling stalk rising from the back of its ball, all looking at the swordsman.</summary>
+    private static void WatcherStalks(CreatureKit kit, SKCanvas c, float r)
+    {
+        var s = kit.Blueprint;
+        foreach (var angle in new[] { 22f, 52f, 128f, 158f })
+        {
+            var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
+            var root = new SKPoint(cos * r * 0.7f, sin * r * 0.7f);
+            var tip = new SKPoint(cos * r * 1.65f, sin * r * 1.6f);
+            using var stalk = new SKPath();
+            stalk.MoveTo(root);
+            stalk.QuadTo((root.X + tip.X) * 0.5f + (sin * r * 0.2f), (root.Y + tip.Y) * 0.5f - (cos * r * 0.2f), tip.X, tip.Y);
+            Ink.Line(c, stalk, Tint.Outline(s.Body), r * 0.2f);
+            Ink.Line(c, stalk, Tint.Darken(s.Body, 0.1f), r * 0.12f);
+            using var lid = Shapes.Ellipse(tip.X, tip.Y, r * 0.2f, r * 0.19f);
+            kit.Shape(c, lid, s.Body, 0.6f);
+            Ink.Eye(c, tip.X - (r * 0.02f), tip.Y, r * 0.12f, s.Eye, s.Fierce);
+        }
     }
 }

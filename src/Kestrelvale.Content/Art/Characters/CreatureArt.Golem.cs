@@ -9,8 +9,8 @@ public static partial class CreatureArt
     private static CreatureRig Golem(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        var furry = s.Kind is "yeti";
-        var fleshy = s.Kind is "yeti" or "troll";
+        var furry = s.Kind is CreatureKind.Yeti;
+        var fleshy = s.Kind is CreatureKind.Yeti or CreatureKind.Troll;
         kit.Ground(110);
 
         SKPath Chunk(float cx, float cy, float rx, float ry) => fleshy ? Shapes.Blob(cx, cy, rx, ry, 0.06f, kit.Rng, 10) : Shapes.Blob(cx, cy, rx, ry, 0.16f, kit.Rng, 7);
@@ -21,17 +21,17 @@ public static partial class CreatureArt
             c.ClipPath(shape, SKClipOperation.Intersect, true);
             switch (s.Kind)
             {
-                case "magma":
-                case "ancient":
-                case "crystal":
+                case CreatureKind.Magma:
+                case CreatureKind.Ancient:
+                case CreatureKind.Crystal:
                     {
                         using var crack = new SKPath();
                         crack.MoveTo(cx - (size * 0.6f), cy + (size * 0.2f));
                         crack.LineTo(cx - (size * 0.1f), cy - (size * 0.1f));
                         crack.LineTo(cx + (size * 0.2f), cy + (size * 0.3f));
                         crack.LineTo(cx + (size * 0.6f), cy);
-                        Ink.Line(c, crack, s.Kind == "ancient" ? Tint.Darken(s.Body, 0.5f) : s.Accent, s.Kind == "ancient" ? 3 : 6);
-                        if (s.Kind != "ancient")
+                        Ink.Line(c, crack, s.Kind == CreatureKind.Ancient ? Tint.Darken(s.Body, 0.5f) : s.Accent, s.Kind == CreatureKind.Ancient ? 3 : 6);
+                        if (s.Kind != CreatureKind.Ancient)
                         {
                             Ink.Glow(c, cx, cy, size * 0.5f, s.Accent.WithAlpha(90));
                         }
@@ -39,7 +39,7 @@ public static partial class CreatureArt
                         break;
                     }
 
-                case "yeti":
+                case CreatureKind.Yeti:
                     for (var i = 0; i < 8; i++)
                     {
                         using var tuft = Shapes.Leaf(new SKPoint(cx + kit.Rng.Range(-size, size) * 0.7f, cy + kit.Rng.Range(-size, size) * 0.6f), 260, size * 0.25f, size * 0.1f);
@@ -47,7 +47,7 @@ public static partial class CreatureArt
                     }
 
                     break;
-                case "bone":
+                case CreatureKind.Bone:
                     for (var i = 0; i < 3; i++)
                     {
                         using var rib = Shapes.Ellipse(cx, cy + ((i - 1) * size * 0.35f), size * 0.7f, size * 0.07f);
@@ -83,7 +83,7 @@ public static partial class CreatureArt
                 RegaliaPainter.Pauldron(kit, c, -14, 0, 46);
             }
 
-            if (s.Kind == "crystal" || s.Spikes)
+            if (s.Kind == CreatureKind.Crystal || s.Spikes)
             {
                 using var cr = Shapes.Polygon(new SKPoint(-12, 22), new SKPoint(-4, 70), new SKPoint(8, 74), new SKPoint(16, 20));
                 kit.Shape(c, cr, s.Accent, 0.4f);
@@ -97,8 +97,19 @@ public static partial class CreatureArt
 
         kit.Part("LegBack", null, 34, 76, 120, -3, PartRole.LegBack, c => Leg(c, kit.Dark(0.22f)));
         kit.Part("ArmBack", "Body", 76, 108, 170, -2, PartRole.ArmBack, c => Arm(c, kit.Dark(0.22f)), -8);
-        kit.Part("Body", null, 0, 76, 180, 0, PartRole.Body, c =>
+        var titan = s.Regalia.HasFlag(Regalia.Crown);
+        kit.Part("Body", null, 0, 76, titan ? 250 : 180, 0, PartRole.Body, c =>
         {
+            if (titan)
+            {
+                // A titan's back rises in a ridge of rock spires (crystal on a crystal titan), its mark from afar.
+                foreach (var (x, y, dir, len) in new[] { (78f, 116f, 58f, 96f), (44f, 138f, 76f, 128f), (8f, 150f, 98f, 84f) })
+                {
+                    using var spire = Shapes.Horn(new SKPoint(x, y), dir, len, len * 0.42f, 0.05f);
+                    kit.Shape(c, spire, s.Kind is CreatureKind.Crystal or CreatureKind.Magma ? s.Accent : Tint.Darken(s.Body, 0.18f), 0.7f);
+                }
+            }
+
             using var torso = fleshy
                 ? Shapes.Smooth([new(-80, 10), new(-96, 80), new(-56, 148), new(50, 150), new(96, 86), new(80, 6), new(0, -14)])
                 : Chunk(0, 76, 92, 80);
@@ -110,18 +121,28 @@ public static partial class CreatureArt
             }
 
             Decorate(c, torso, -6, 80, 70);
-            if (s.Kind == "ancient")
+            if (s.Kind == CreatureKind.Ancient)
             {
                 using var rune = Shapes.Polygon(new SKPoint(-10, 110), new SKPoint(10, 86), new SKPoint(-10, 62), new SKPoint(-30, 86));
                 Ink.Flat(c, rune, s.Accent);
                 Ink.Glow(c, -10, 86, 30, s.Accent.WithAlpha(120));
             }
 
+            if (titan)
+            {
+                // The heart-stone that wakes a titan, burning in its chest.
+                Ink.Glow(c, -22, 100, 34, s.Eye.WithAlpha(150));
+                using var heart = Shapes.Polygon(new SKPoint(-22, 120), new SKPoint(-6, 100), new SKPoint(-22, 80), new SKPoint(-38, 100));
+                kit.Shape(c, heart, Tint.Lighten(s.Eye, 0.2f), 0.4f);
+            }
+
             RegaliaPainter.Plate(kit, c, -12, 84, 62, 46);
         });
         kit.Part("LegFront", null, -30, 76, 120, 1, PartRole.LegFront, c => Leg(c, s.Body));
-        kit.Part("Head", "Body", -20, 148, 110, 3, PartRole.Head, c =>
+        var headScale = titan ? 1.3f : 1f;
+        kit.Part("Head", "Body", -20, 148, 110 * headScale, 3, PartRole.Head, c =>
         {
+            c.Scale(headScale);
             using var head = fleshy ? Shapes.Ellipse(-8, 26, 40, 36) : Chunk(-6, 24, 40, 32);
             kit.Shape(c, head, furry ? Tint.Lighten(s.Body, 0.06f) : s.Body);
             if (furry)
@@ -136,7 +157,7 @@ public static partial class CreatureArt
             mouth.MoveTo(-30, 10);
             mouth.LineTo(-6, 8);
             Ink.Line(c, mouth, Tint.Outline(s.Body), kit.Outline);
-            if (s.Kind is "troll" or "yeti" or "bone")
+            if (s.Kind is CreatureKind.Troll or CreatureKind.Yeti or CreatureKind.Bone)
             {
                 using var tusk = Shapes.Horn(new SKPoint(-26, 8), 100, 14, 9, 0);
                 Ink.Shape(c, tusk, Bone, kit.Outline * 0.5f, 0.2f);

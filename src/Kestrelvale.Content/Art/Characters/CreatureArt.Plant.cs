@@ -9,14 +9,15 @@ public static partial class CreatureArt
     private static CreatureRig Plant(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        var tall = s.Kind == "treant" ? 1.35f : 1f;
+        var elder = s.Kind == CreatureKind.Treant && s.Regalia != Regalia.None;
+        var tall = s.Kind == CreatureKind.Treant ? 1.35f : 1f;
         var stemH = 100f * tall;
         kit.Ground(70 * tall);
 
         kit.Part("Body", null, 0, 0, 170 * tall, 0, PartRole.Body, c =>
         {
             // Roots, then the stem or trunk.
-            if (s.Kind is "treant" or "mushroom")
+            if (s.Kind is CreatureKind.Treant or CreatureKind.Mushroom)
             {
                 foreach (var dx in new[] { -1f, 1f })
                 {
@@ -27,13 +28,18 @@ public static partial class CreatureArt
 
             using var stem = s.Kind switch
             {
-                "cactus" => Shapes.RoundRect(-34, 0, 68, stemH + 20, 34),
-                "treant" => Shapes.Smooth([new(-44, 0), new(-34, stemH * 0.6f), new(-40, stemH), new(40, stemH), new(34, stemH * 0.6f), new(44, 0), new(0, -6)]),
-                "mushroom" => Shapes.Smooth([new(-34, 0), new(-26, stemH * 0.7f), new(-20, stemH), new(20, stemH), new(26, stemH * 0.7f), new(34, 0), new(0, -6)]),
+                CreatureKind.Cactus => Shapes.RoundRect(-34, 0, 68, stemH + 20, 34),
+                CreatureKind.Treant => Shapes.Smooth([new(-44, 0), new(-34, stemH * 0.6f), new(-40, stemH), new(40, stemH), new(34, stemH * 0.6f), new(44, 0), new(0, -6)]),
+                CreatureKind.Mushroom => Shapes.Smooth([new(-34, 0), new(-26, stemH * 0.7f), new(-20, stemH), new(20, stemH), new(26, stemH * 0.7f), new(34, 0), new(0, -6)]),
                 _ => Shapes.Limb(new SKPoint(0, 0), new SKPoint(4, stemH), 16, 11),
             };
-            kit.Shape(c, stem, s.Belly);
-            if (s.Kind == "cactus")
+            kit.Shape(c, stem, elder ? Tint.Mix(s.Belly, Wood, 0.6f) : s.Belly);
+            if (elder)
+            {
+                ElderBark(kit, c, stem, stemH);
+            }
+
+            if (s.Kind == CreatureKind.Cactus)
             {
                 using var needles = new SKPath();
                 for (var i = 0; i < 6; i++)
@@ -49,7 +55,7 @@ public static partial class CreatureArt
             }
 
             RegaliaPainter.Plate(kit, c, 0, stemH * 0.2f, 40 * tall, 16);
-            if (s.Kind is "mushroom" or "treant" or "cactus")
+            if (s.Kind is CreatureKind.Mushroom or CreatureKind.Treant or CreatureKind.Cactus)
             {
                 kit.Eye(c, -14, stemH * 0.55f, 11);
                 kit.Eye(c, 12, stemH * 0.57f, 10);
@@ -67,8 +73,8 @@ public static partial class CreatureArt
             v.CubicTo(-20, -10, -36, 10, -50, -6);
             Ink.Line(c, v, Tint.Outline(col), 12);
             Ink.Line(c, v, col, 7);
-            using var leaf = s.Kind == "cactus" ? Shapes.RoundRect(-62, -10, 22, 40, 11) : Shapes.Leaf(new SKPoint(-48, -6), 200, 34, 20);
-            kit.Shape(c, leaf, s.Kind switch { "cactus" => s.Belly, "flower" or "maneater" => Tint.Lighten(s.Belly, 0.12f), _ => s.Accent });
+            using var leaf = s.Kind == CreatureKind.Cactus ? Shapes.RoundRect(-62, -10, 22, 40, 11) : Shapes.Leaf(new SKPoint(-48, -6), 200, 34, 20);
+            kit.Shape(c, leaf, s.Kind switch { CreatureKind.Cactus => s.Belly, CreatureKind.Flower or CreatureKind.ManEater => Tint.Lighten(s.Belly, 0.12f), _ => s.Accent });
         }
 
         kit.Part("ArmBack", "Body", 12, stemH * 0.55f, 80, -1, PartRole.ArmBack, c => Vine(c, Tint.Darken(s.Belly, 0.2f)), -150);
@@ -76,7 +82,7 @@ public static partial class CreatureArt
         {
             switch (s.Kind)
             {
-                case "mushroom":
+                case CreatureKind.Mushroom:
                     {
                         using var cap = Shapes.Smooth([new(-80, 4), new(-56, 50), new(0, 70), new(56, 50), new(80, 4), new(0, -10)]);
                         kit.Shape(c, cap, s.Body);
@@ -89,16 +95,21 @@ public static partial class CreatureArt
                         break;
                     }
 
-                case "cactus":
+                case CreatureKind.Cactus:
                     {
                         using var flower = Shapes.Blob(0, 26, 20, 14, 0.2f, kit.Rng);
                         kit.Shape(c, flower, s.Accent);
                         break;
                     }
 
-                case "treant":
-                case "maple":
+                case CreatureKind.Treant:
+                case CreatureKind.Maple:
                     {
+                        if (elder)
+                        {
+                            ElderBoughs(kit, c);
+                        }
+
                         for (var i = 0; i < 6; i++)
                         {
                             var a = (i / 6f * MathF.PI) + 0.2f;
@@ -123,7 +134,7 @@ public static partial class CreatureArt
 
                         using var face = Shapes.Ellipse(0, 34, 34, 32);
                         kit.Shape(c, face, s.Accent);
-                        if (s.Kind == "maneater")
+                        if (s.Kind == CreatureKind.ManEater)
                         {
                             using var maw = Shapes.Ellipse(-4, 28, 24, 16);
                             Ink.Flat(c, maw, new SKColor(90, 10, 30));
@@ -150,5 +161,43 @@ public static partial class CreatureArt
         });
         kit.Part("ArmFront", "Body", -12, stemH * 0.5f, 80, 3, PartRole.ArmFront, c => Vine(c, s.Belly), 10);
         return kit.Finish(stemH + (70 * tall), 170 * tall, stemH * 0.6f);
+    }
+
+    /// <summary>An elder treant's bark: deep furrows and a knot-hole over its trunk.</summary>
+    private static void ElderBark(CreatureKit kit, SKCanvas c, SKPath trunk, float height)
+    {
+        var bark = Tint.Darken(kit.Blueprint.Belly, 0.4f);
+        c.Save();
+        c.ClipPath(trunk, SKClipOperation.Intersect, true);
+        using var furrows = new SKPath();
+        foreach (var x in new[] { -30f, -8f, 20f, 36f })
+        {
+            furrows.MoveTo(x, -4);
+            furrows.CubicTo(x + 8, height * 0.3f, x - 8, height * 0.6f, x + 4, height + 4);
+        }
+
+        Ink.Line(c, furrows, bark, kit.Outline * 0.8f);
+        using var knot = Shapes.Ellipse(22, height * 0.22f, 7, 10);
+        Ink.Flat(c, knot, bark);
+        c.Restore();
+    }
+
+    /// <summary>An elder treant's bare, gnarled boughs reaching up and out of its crown of leaves like antlers.</summary>
+    private static void ElderBoughs(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        var wood = Tint.Mix(s.Belly, Wood, 0.55f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var bough = new SKPath();
+            bough.MoveTo(side * 20, 20);
+            bough.QuadTo(side * 70, 40, side * 96, 96);
+            bough.MoveTo(side * 62, 48);
+            bough.QuadTo(side * 92, 48, side * 112, 58);
+            bough.MoveTo(side * 84, 76);
+            bough.LineTo(side * 76, 112);
+            Ink.Line(c, bough, Tint.Outline(wood), 15);
+            Ink.Line(c, bough, wood, 9);
+        }
     }
 }

@@ -9,7 +9,7 @@ public static partial class CreatureArt
     private static CreatureRig Serpent(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        var worm = s.Kind == "worm";
+        var worm = s.Kind == CreatureKind.Worm;
         kit.Ground(110);
 
         kit.Part("Tail", null, 70, 30, 120, -3, PartRole.Tail, c =>
@@ -20,7 +20,7 @@ public static partial class CreatureArt
             tail.CubicTo(70, 0, 40, -16, -10, -20);
             tail.Close();
             kit.Shape(c, tail, Tint.Darken(s.Body, 0.1f));
-            if (s.Kind == "seaserpent")
+            if (s.Kind == CreatureKind.SeaSerpent)
             {
                 using var fin = Shapes.Leaf(new SKPoint(96, 38), 60, 40, 30);
                 kit.Shape(c, fin, s.Accent);
@@ -73,7 +73,7 @@ public static partial class CreatureArt
                 neck.CubicTo(-60 + lean, rise * 0.5f, -6, rise * 0.4f, -26, 0);
                 neck.Close();
                 kit.Shape(c, neck, s.Body);
-                if (s.Kind == "snake" && heads == 1)
+                if (s.Kind == CreatureKind.Snake && heads == 1)
                 {
                     using var hood = Shapes.Ellipse(-44 + lean, rise - 20, 40, 36);
                     kit.Shape(c, hood, s.Accent);
@@ -101,7 +101,7 @@ public static partial class CreatureArt
 
                 using var head = Shapes.Smooth([new(-62, 6), new(-40, 30), new(6, 34), new(24, 10), new(10, -14), new(-56, -10)]);
                 kit.Shape(c, head, s.Body);
-                if (s.Kind == "seaserpent")
+                if (s.Kind == CreatureKind.SeaSerpent)
                 {
                     using var fin = Shapes.Spikes(new SKPoint(20, 16), new SKPoint(-20, 34), 3, 20);
                     kit.Shape(c, fin, s.Accent);
@@ -109,7 +109,7 @@ public static partial class CreatureArt
 
                 Horns(kit, c, 0, 26, 30);
                 kit.Eye(c, -22, 16, 8);
-                if (s.Kind == "devourer")
+                if (s.Kind == CreatureKind.Devourer)
                 {
                     kit.Eye(c, -4, 22, 6);
                     kit.Eye(c, -36, 24, 5);

@@ -21,7 +21,7 @@ public static partial class CreatureArt
                 Ink.Flat(c, belly, s.Belly.WithAlpha(140), 6);
             }
 
-            if (s.Kind == "void")
+            if (s.Kind == CreatureKind.Void)
             {
                 var rng = ArtRandom.For(s.Key + "/stars");
                 for (var i = 0; i < 14; i++)
@@ -30,7 +30,7 @@ public static partial class CreatureArt
                 }
             }
 
-            if (s.Kind == "lava")
+            if (s.Kind == CreatureKind.Lava)
             {
                 using var cracks = new SKPath();
                 cracks.MoveTo(-60, 30);
@@ -71,7 +71,7 @@ public static partial class CreatureArt
         {
             switch (s.Kind)
             {
-                case "sprout":
+                case CreatureKind.Sprout:
                     using (var stem = Shapes.Limb(new SKPoint(0, -6), new SKPoint(2, 22), 4, 3))
                     {
                         kit.Shape(c, stem, s.Accent);
@@ -88,7 +88,7 @@ public static partial class CreatureArt
                     }
 
                     break;
-                case "crystal":
+                case CreatureKind.Crystal:
                     for (var i = -1; i <= 1; i++)
                     {
                         using var cr = Shapes.Polygon(new SKPoint((i * 20) - 9, -8), new SKPoint((i * 22) - 4, 34 - (Math.Abs(i) * 12)), new SKPoint((i * 22) + 4, 44 - (Math.Abs(i) * 14)), new SKPoint((i * 20) + 9, -8));
@@ -96,7 +96,7 @@ public static partial class CreatureArt
                     }
 
                     break;
-                case "lava":
+                case CreatureKind.Lava:
                     for (var i = -1; i <= 1; i++)
                     {
                         using var f = Shapes.Leaf(new SKPoint(i * 18, -6), 90 - (i * 14), 44 - (Math.Abs(i) * 12), 20);
@@ -104,14 +104,14 @@ public static partial class CreatureArt
                     }
 
                     break;
-                case "snow":
+                case CreatureKind.Snow:
                     using (var cap = Shapes.Smooth([new(-46, -10), new(-30, 10), new(0, 16), new(34, 8), new(46, -10), new(0, -4)]))
                     {
                         kit.Shape(c, cap, new SKColor(245, 250, 255), 0.5f);
                     }
 
                     break;
-                case "cloud":
+                case CreatureKind.Cloud:
                     foreach (var (x, y, r) in new[] { (-22f, 4f, 16f), (0f, 14f, 20f), (24f, 4f, 15f) })
                     {
                         using var puff = Shapes.Ellipse(x, y, r, r * 0.85f);
@@ -119,7 +119,7 @@ public static partial class CreatureArt
                     }
 
                     break;
-                case "drip":
+                case CreatureKind.Drip:
                     using (var drop = Shapes.Smooth([new(0, 34), new(12, 8), new(8, -6), new(-8, -6), new(-12, 8)]))
                     {
                         kit.Shape(c, drop, Tint.Lighten(s.Body, 0.1f));

@@ -59,11 +59,17 @@ public static partial class CreatureArt
     }
 
     /// <summary>Back and front wings on a shoulder of the body.</summary>
-    private static void WingPair(CreatureKit kit, string parent, float x, float y, float span, bool feathered)
+    private static void WingPair(CreatureKit kit, string parent, float x, float y, float span, bool feathered, float raise = 0f)
     {
         var color = kit.Blueprint.Wings && kit.Blueprint.Plan != BodyPlan.Flyer ? Tint.Mix(kit.Blueprint.Body, kit.Blueprint.Accent, 0.35f) : kit.Blueprint.Body;
         void DrawWing(SKCanvas c, SKColor col)
         {
+            if (kit.Blueprint.Kind == CreatureKind.Dragon)
+            {
+                DragonWing(kit, c, span, col);
+                return;
+            }
+
             using var wing = Shapes.Wing(span, span * 0.75f, feathered ? 5 : 4, feathered ? 0.2f : 0.6f);
             kit.Shape(c, wing, col);
             if (!feathered)
@@ -78,7 +84,51 @@ public static partial class CreatureArt
             }
         }
 
-        kit.Part("WingBack", parent, x + 10, y + 6, span * 1.1f, -6, PartRole.WingBack, c => DrawWing(c, Tint.Darken(color, 0.25f)), 18);
-        kit.Part("WingFront", parent, x, y, span * 1.1f, 6, PartRole.WingFront, c => DrawWing(c, color), -6);
+        kit.Part("WingBack", parent, x + 10, y + 6, span * 1.1f, -6, PartRole.WingBack, c => DrawWing(c, Tint.Darken(color, 0.25f)), 18 + raise);
+        kit.Part("WingFront", parent, x, y, span * 1.1f, 6, PartRole.WingFront, c => DrawWing(c, color), -6 + raise);
+    }
+
+    /// <summary>
+    /// A dragon's wing from a shoulder at the origin: a bony leading edge up to the wrist and a clawed
+    /// thumb, four long fingers fanning back and down, and a scalloped membrane stretched between them.
+    /// </summary>
+    private static void DragonWing(CreatureKit kit, SKCanvas c, float span, SKColor col)
+    {
+        var elbow = new SKPoint(span * 0.38f, span * 0.42f);
+        var wrist = new SKPoint(span * 0.7f, span * 0.62f);
+        SKPoint[] tips = [new(span * 1.02f, span * 0.5f), new(span * 0.98f, span * 0.12f), new(span * 0.74f, -span * 0.06f), new(span * 0.42f, -span * 0.1f)];
+        var root = new SKPoint(span * 0.06f, -span * 0.08f);
+        using var membrane = new SKPath();
+        membrane.MoveTo(0, 0);
+        membrane.LineTo(elbow);
+        membrane.LineTo(wrist);
+        membrane.LineTo(tips[0]);
+        for (var i = 1; i <= tips.Length; i++)
+        {
+            var to = i < tips.Length ? tips[i] : root;
+            var from = tips[i - 1];
+            // Each scallop sags toward the wrist between two fingers.
+            var mid = new SKPoint(((from.X + to.X) * 0.5f * 0.8f) + (wrist.X * 0.2f), ((from.Y + to.Y) * 0.5f * 0.8f) + (wrist.Y * 0.2f));
+            membrane.QuadTo(mid, to);
+        }
+
+        membrane.Close();
+        kit.Shape(c, membrane, Tint.Mix(col, kit.Blueprint.Belly, 0.25f), 0.8f);
+        using var bones = new SKPath();
+        foreach (var tip in tips)
+        {
+            bones.MoveTo(wrist);
+            bones.LineTo(tip);
+        }
+
+        Ink.Line(c, bones, Tint.Darken(col, 0.35f), kit.Outline * 0.9f);
+        using var arm = new SKPath();
+        arm.MoveTo(0, 0);
+        arm.LineTo(elbow);
+        arm.LineTo(wrist);
+        Ink.Line(c, arm, Tint.Outline(col), kit.Outline * 3.4f);
+        Ink.Line(c, arm, col, kit.Outline * 2f);
+        using var thumb = Shapes.Horn(wrist, 60, span * 0.12f, span * 0.05f, -0.3f);
+        kit.Shape(c, thumb, kit.Blueprint.Accent, 0.5f);
     }
 }

@@ -15,6 +15,86 @@ public enum BodyPlan
     Crawler,
 }
 
+/// <summary>The kind of creature within its body plan; a kind shared by two plans (crystal) means the same material in both.</summary>
+public enum CreatureKind
+{
+    // Slime
+    Sprout,
+    Drip,
+    Snow,
+    Crystal,
+    Lava,
+    Cloud,
+    Void,
+
+    // Beast
+    Rabbit,
+    Boar,
+    Toad,
+    Lizard,
+    Salamander,
+    Raccoon,
+    Bear,
+    Mammoth,
+    Griffin,
+    Dragon,
+    Lion,
+    Wolf,
+
+    // Biped
+    Goblin,
+    Bandit,
+    Kobold,
+    Fishfolk,
+    Scarecrow,
+    Monkey,
+    Skeleton,
+    Imp,
+    Guardian,
+    Mummy,
+    Zombie,
+    Knight,
+    Fiend,
+    Demon,
+
+    // Flyer
+    Bat,
+    Bird,
+    Mosquito,
+    Wisp,
+    Ghost,
+    Eye,
+    Harpy,
+
+    // Plant
+    Flower,
+    Mushroom,
+    Cactus,
+    Maple,
+    Treant,
+    ManEater,
+
+    // Golem
+    Stone,
+    Magma,
+    Ancient,
+    Bone,
+    Yeti,
+    Troll,
+
+    // Serpent
+    Snake,
+    Worm,
+    SeaSerpent,
+    Devourer,
+
+    // Crawler
+    Spider,
+    Tarantula,
+    Scorpion,
+    Crab,
+}
+
 /// <summary>What a boss wears and carries on top of its body plan.</summary>
 [Flags]
 public enum Regalia
@@ -31,7 +111,7 @@ public enum Regalia
 }
 
 /// <summary>
-/// Everything that decides how one creature looks: its plan and the kind within it ("wolf", "boar"),
+/// Everything that decides how one creature looks: its plan and the kind within it (a wolf, a boar),
 /// its size (1 = an ordinary enemy, about 200 design pixels tall), its colours and its extras.
 /// <see cref="Fierce"/> creatures have glowing eyes, a dark aura and more spikes. <see cref="OffsetX"/>
 /// moves the whole body sideways from its standing point (world units), so a long creature fits its place.
@@ -39,7 +119,7 @@ public enum Regalia
 internal sealed record CreatureBlueprint(
     string Key,
     BodyPlan Plan,
-    string Kind,
+    CreatureKind Kind,
     float Size,
     SKColor Body,
     SKColor Belly,

@@ -37,9 +37,18 @@ internal static class PartPainter
             var (bitmap, origin) = Paint(extent, draw);
             using (bitmap)
             {
-                return new Sprite(name, SkiaTextures.ToTexture(name, bitmap), pivot: origin, pixelsPerUnit: pixelsPerUnit);
+                return new Sprite(name, SkiaTextures.ToTexture(name, bitmap, Redraw), pivot: origin, pixelsPerUnit: pixelsPerUnit);
             }
         }, SpriteBytes);
+
+        byte[] Redraw()
+        {
+            var (bitmap, _) = Paint(extent, draw);
+            using (bitmap)
+            {
+                return SkiaTextures.ToTexture(name, bitmap).Pixels;
+            }
+        }
     }
 
     /// <summary>A whole picture without trimming (backgrounds), pivot at its centre unless given.</summary>
@@ -63,13 +72,10 @@ internal static class PartPainter
         }
 
         return PictureCache.GetOrMake(name, () =>
-        {
-            using var bitmap = Paint();
-            return new Sprite(name, SkiaTextures.ToTexture(name, bitmap), pivot: pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit: pixelsPerUnit);
-        }, SpriteBytes);
+            new Sprite(name, SkiaTextures.Draw(name, Paint), pivot: pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit: pixelsPerUnit), SpriteBytes);
     }
 
-    private static long SpriteBytes(Sprite sprite) => sprite.Texture.Pixels.Length;
+    private static long SpriteBytes(Sprite sprite) => sprite.Texture.ByteCount;
 
     private static (SKBitmap Bitmap, Vector2 Pivot) Paint(float extent, Action<SKCanvas> draw)
     {

@@ -16,8 +16,8 @@ internal static class GlowArt
     {
         yield return new EffectPicture("HealingGlow", 1, 192, 0.75f, (canvas, _) => HealingGlow(canvas, 192));
         yield return new EffectPicture("HealingCross", 1, 48, 1f, (canvas, _) => Cross(canvas, 48));
-        yield return new EffectPicture("PotionAura", 4, 256, 320, 1f, (canvas, p) => Aura(canvas, 256, 320, p));
-        yield return new EffectPicture("Potion2Glow", 1, 128, 0.8f, (canvas, _) => ItemDrawing.RadialSpot(canvas, new SKPoint(64, 64), 62, SKColors.White.WithAlpha(220), SKColors.White.WithAlpha(0)));
+        yield return new EffectPicture("PotionAura", 4, 256, 320, 0.8f, (canvas, p) => Aura(canvas, 256, 320, p));
+        yield return new EffectPicture("Potion2Glow", 1, 128, 0.5f, (canvas, _) => ItemDrawing.RadialSpot(canvas, new SKPoint(64, 64), 60, SKColors.White.WithAlpha(230), SKColors.White.WithAlpha(0)));
         yield return new EffectPicture("Potion2Ring", 1, 192, 1f, (canvas, _) => RuneRing(canvas, 192));
         yield return new EffectPicture("Potion3Wind", 4, 256, 1f, (canvas, p) => Wind(canvas, 256, p));
     }
@@ -48,42 +48,63 @@ internal static class GlowArt
     }
 
     /// <summary>
-    /// Pale fire around the swordsman: a round envelope whose top edge rises into sharp tongues that
-    /// shift from frame to frame, densest at the feet and fading upward.
+    /// Pale fire behind the swordsman: a tall soft halo, blurred tongues that sway from frame to frame
+    /// and a bright pool at his feet. Every part is blurred well inside the canvas, so the glow has no
+    /// edge anywhere, and it stays faint enough that the tint the game gives it reads as light.
     /// </summary>
     private static void Aura(SKCanvas canvas, int width, int height, float p)
     {
-        const int samples = 90;
         var cx = width / 2f;
-        var bottom = height * 0.92f;
-        var half = width * 0.42f;
-        using var flame = new SKPath();
-        flame.MoveTo(cx - half, bottom);
-        for (var i = 0; i <= samples; i++)
+        var feet = height * 0.8f;
+
+        // the halo: an upright oval of light around the body
+        canvas.Save();
+        canvas.Translate(cx, height * 0.55f);
+        canvas.Scale(1f, 1.45f);
+        ItemDrawing.RadialSpot(canvas, SKPoint.Empty, width * 0.4f, Pale.WithAlpha(170), Pale.WithAlpha(0));
+        canvas.Restore();
+
+        // the tongues: teardrops rising from the feet, each swaying on its own beat
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9f);
+        const int tongues = 7;
+        for (var i = 0; i < tongues; i++)
         {
-            var u = i / (float)samples;
-            var envelope = MathF.Sqrt(MathF.Max(0, 1 - MathF.Pow((2 * u) - 1, 2)));
-            var peak = (0.6f * MathF.Pow(MathF.Abs(MathF.Sin((u * MathF.PI * 8.5f) + (p * MathF.PI * 1.5f))), 3f))
-                + (0.4f * MathF.Pow(MathF.Abs(MathF.Sin((u * MathF.PI * 13f) - (p * MathF.PI * 2.5f))), 4f));
-            var y = bottom - (height * envelope * (0.62f + (0.26f * peak)));
-            flame.LineTo(cx - half + (2 * half * u), y);
+            var u = (i / (float)(tongues - 1)) - 0.5f;
+            var phase = (p * MathF.PI * 2f) + (i * 1.9f);
+            var rise = height * (0.5f + (0.16f * MathF.Cos(u * MathF.PI)) + (0.07f * MathF.Sin(phase)));
+            var baseX = cx + (u * width * 0.56f);
+            var tipX = baseX + (u * width * 0.1f) + (MathF.Sin(phase * 1.3f) * width * 0.04f);
+            var half = width * (0.085f - (0.03f * MathF.Abs(u)));
+            using var tongue = new SKPath();
+            tongue.MoveTo(baseX - half, feet);
+            tongue.CubicTo(baseX - half, feet - (rise * 0.45f), tipX - (half * 0.3f), feet - (rise * 0.75f), tipX, feet - rise);
+            tongue.CubicTo(tipX + (half * 0.3f), feet - (rise * 0.75f), baseX + half, feet - (rise * 0.45f), baseX + half, feet);
+            tongue.Close();
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, feet), new SKPoint(0, feet - rise), [Pale.WithAlpha(210), Pale.WithAlpha(110), Pale.WithAlpha(0)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = blur };
+            canvas.DrawPath(tongue, paint);
         }
 
-        flame.QuadTo(cx, bottom + (height * 0.08f), cx - half, bottom);
-        flame.Close();
-        ItemDrawing.Glow(canvas, flame, Pale.WithAlpha(120), 12f, 6f);
-        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, bottom), new SKPoint(0, bottom - (height * 0.85f)), [Pale.WithAlpha(190), Pale.WithAlpha(90), Pale.WithAlpha(10)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
-        using (var fill = new SKPaint { IsAntialias = true, Shader = shader })
-        {
-            canvas.DrawPath(flame, fill);
-        }
-
-        ItemDrawing.RadialSpot(canvas, new SKPoint(cx, bottom - (height * 0.05f)), half * 0.9f, SKColors.White.WithAlpha(120), Pale.WithAlpha(0));
+        // the pool of light he stands in
+        canvas.Save();
+        canvas.Translate(cx, feet);
+        canvas.Scale(1f, 0.32f);
+        ItemDrawing.RadialSpot(canvas, SKPoint.Empty, width * 0.4f, SKColors.White.WithAlpha(150), Pale.WithAlpha(0));
+        canvas.Restore();
 
         // The flame rises out of the ground: its foot fades out instead of ending on a line.
-        using var fade = SKShader.CreateLinearGradient(new SKPoint(0, height), new SKPoint(0, bottom - (height * 0.16f)), [SKColors.Transparent, SKColors.Black], SKShaderTileMode.Clamp);
+        using var fade = SKShader.CreateLinearGradient(new SKPoint(0, height * 0.97f), new SKPoint(0, feet - (height * 0.04f)), [SKColors.Transparent, SKColors.Black], SKShaderTileMode.Clamp);
         using var foot = new SKPaint { Shader = fade, BlendMode = SKBlendMode.DstIn };
         canvas.DrawRect(0, 0, width, height, foot);
+
+        // and the whole fire dims toward an oval, so its sides and top round off instead of standing straight
+        canvas.Save();
+        canvas.Translate(cx, height * 0.5f);
+        canvas.Scale(1f, height / (float)width);
+        using var oval = SKShader.CreateRadialGradient(SKPoint.Empty, width * 0.5f, [SKColors.Black, SKColors.Black, SKColors.Transparent], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+        using var round = new SKPaint { Shader = oval, BlendMode = SKBlendMode.DstIn };
+        canvas.DrawRect(-width, -width, width * 2, width * 2, round);
+        canvas.Restore();
     }
 
     private static void RuneRing(SKCanvas canvas, int size)
@@ -111,8 +132,8 @@ internal static class GlowArt
         {
             var start = (i * 60f) + (p * 60f);
             using var arc = EffectShapes.Crescent(c, size * (0.3f + (0.05f * (i % 3))), start, 70f, size * 0.045f);
-            ItemDrawing.Glow(canvas, arc, colors[i % 2].WithAlpha(180), 4f);
-            ItemDrawing.Fill(canvas, arc, ItemPalette.Mix(colors[i % 2], SKColors.White, 0.4f).WithAlpha(230));
+            ItemDrawing.Glow(canvas, arc, colors[i % 2].WithAlpha(140), 4f);
+            ItemDrawing.Fill(canvas, arc, ItemPalette.Mix(colors[i % 2], SKColors.White, 0.4f).WithAlpha(180));
         }
     }
 }

@@ -17,14 +17,22 @@ internal sealed record AxeDesign(
 {
     public const int Heads = 6;
 
+    // heads 0 bearded, 1 horned crescent, 2 double bit, 3 cleaver, 4 half moon, 5 back-spiked:
+    // the plain ones low in the series, the broad two-edged and horned ones high
+    private static readonly int[][] TierHeads =
+    [
+        [0, 3], [4, 0, 3], [0, 5, 3], [2, 5, 0], [1, 4, 5], [4, 1, 2],
+        [2, 1, 5], [5, 1, 2], [2, 1, 4], [1, 2, 5], [2, 1, 4, 1],
+    ];
+
     public static AxeDesign Of(int number)
     {
         var g = EquipmentGrade.Of(EquipmentKind.Axe, number);
         var rng = g.Random();
         return new AxeDesign(
             g,
-            g.Variant(Heads, 5),
-            g.Variant(SwordDesign.Pommels, 2, 1),
+            TierHeads[g.TierIndex][g.Index % TierHeads[g.TierIndex].Length],
+            SwordDesign.PommelFor(g, 1),
             g.TierIndex >= 3 && g.Variant(3, 2) != 0,
             rng.Pick(EquipmentTier.Gems.Count),
             rng.Pick(4),

@@ -28,9 +28,8 @@ public static class EquipmentArt
         PictureCache.GetOrMake($"{Folder(kind)}/{number}", () =>
         {
             var name = $"{Folder(kind)}/{number}";
-            using var bitmap = Draw(kind, number);
-            return new Sprite(name, SkiaTextures.ToTexture(name, bitmap), pivot: Pivot(kind, number), pixelsPerUnit: WorldUnits.PixelsPerUnit);
-        }, s => s.Texture.Pixels.Length);
+            return new Sprite(name, SkiaTextures.Draw(name, () => Draw(kind, number)), pivot: Pivot(kind, number), pixelsPerUnit: WorldUnits.PixelsPerUnit);
+        }, s => s.Texture.ByteCount);
 
     /// <summary>The point of the picture that the hand holds (0..1 from the bottom left).</summary>
     public static Vector2 Pivot(EquipmentKind kind, int number) => kind switch

@@ -68,10 +68,39 @@ internal static class HiltParts
             case 4: // round plate
                 path.AddOval(new SKRect(-halfWidth * 0.72f, -t * 1.7f, halfWidth * 0.72f, t * 1.7f));
                 break;
-            default: // slim cross with ball ends
+            case 5: // slim cross with ball ends
                 path.AddRoundRect(new SKRect(-halfWidth * 0.85f, -t * 0.75f, halfWidth * 0.85f, t * 0.75f), t * 0.7f, t * 0.7f);
                 path.AddCircle(-halfWidth * 0.9f, 0, t * 1.15f);
                 path.AddCircle(halfWidth * 0.9f, 0, t * 1.15f);
+                break;
+            case 6: // claws: three hooked talons on each side gripping the blade's foot
+                path.AddRoundRect(new SKRect(-halfWidth * 0.45f, -t, halfWidth * 0.45f, t), t * 0.6f, t * 0.6f);
+                for (var side = -1; side <= 1; side += 2)
+                {
+                    for (var k = 0; k < 3; k++)
+                    {
+                        var root = side * halfWidth * (0.2f + (0.12f * k));
+                        var tipW = side * halfWidth * (0.75f + (0.17f * k));
+                        var tipA = t * (3.4f - (1.5f * k));
+                        using var claw = new SKPath();
+                        claw.MoveTo(P(root - (side * t * 0.7f), -t * 0.6f));
+                        claw.QuadTo(P(tipW * 1.05f, -t * 0.4f), P(tipW, tipA));
+                        claw.QuadTo(P(tipW * 0.8f, t * 0.2f), P(root + (side * t * 0.7f), t * 0.6f));
+                        claw.Close();
+                        path.AddPath(claw);
+                    }
+                }
+
+                break;
+            default: // a sun ring around the blade's foot with short rays
+                for (var side = -1; side <= 1; side += 2)
+                {
+                    path.AddPoly([P(side * t * 2.1f, t * 0.7f), P(side * halfWidth * 1.05f, 0), P(side * t * 2.1f, -t * 0.7f)]);
+                    path.AddPoly([P(side * t * 1.6f, t * 1.7f), P(side * halfWidth * 0.62f, t * 2.6f), P(side * t * 2.2f, t * 0.5f)]);
+                }
+
+                path.AddCircle(0, 0, t * 2.3f);
+                path.AddCircle(0, 0, t * 1.3f, SKPathDirection.CounterClockwise);
                 break;
         }
 
@@ -99,9 +128,24 @@ internal static class HiltParts
             case 3:
                 path.AddPoly([P(-radius, at + radius), P(radius, at + radius), P(radius * 0.5f, at - (radius * 0.4f)), P(0, at - (radius * 1.9f)), P(-radius * 0.5f, at - (radius * 0.4f))]);
                 break;
-            default:
+            case 4:
                 path.AddRoundRect(new SKRect(-radius * 1.2f, c.Y - (radius * 0.6f), radius * 1.2f, c.Y + (radius * 0.6f)), radius * 0.4f, radius * 0.4f);
                 path.AddCircle(c.X, c.Y + (radius * 0.9f), radius * 0.55f);
+                break;
+            case 5: // an orb held by two claws
+                path.AddCircle(c.X, c.Y - (radius * 0.3f), radius * 0.95f);
+                for (var side = -1; side <= 1; side += 2)
+                {
+                    path.AddPoly([P(side * radius * 0.5f, at + (radius * 1.1f)), P(side * radius * 1.45f, at - (radius * 0.2f)), P(side * radius * 0.7f, at - (radius * 1.3f)), P(side * radius * 1.0f, at - (radius * 0.2f))]);
+                }
+
+                break;
+            default: // a four-pointed star
+                using (var star = ItemDrawing.Star(c, 4, radius * 1.6f, radius * 0.55f, 0))
+                {
+                    path.AddPath(star);
+                }
+
                 break;
         }
 

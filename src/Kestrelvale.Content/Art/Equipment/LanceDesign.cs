@@ -17,14 +17,21 @@ internal sealed record LanceDesign(
 {
     public const int Heads = 6;
 
+    // heads 0 leaf, 1 long triangle, 2 winged, 3 trident, 4 glaive, 5 knight's cone
+    private static readonly int[][] TierHeads =
+    [
+        [0, 1], [0, 1, 5], [1, 2, 0], [4, 2, 5], [2, 3, 4], [4, 0, 2],
+        [5, 2, 4], [3, 4, 2], [2, 4, 3], [3, 4, 2], [3, 2, 4, 2],
+    ];
+
     public static LanceDesign Of(int number)
     {
         var g = EquipmentGrade.Of(EquipmentKind.Lance, number);
         var rng = g.Random();
         return new LanceDesign(
             g,
-            g.Variant(Heads, 5),
-            g.Variant(SwordDesign.Pommels, 3),
+            TierHeads[g.TierIndex][g.Index % TierHeads[g.TierIndex].Length],
+            SwordDesign.PommelFor(g, 0),
             g.TierIndex == 0 ? -1 : (g.Index + rng.Pick(2)) % EquipmentTier.Gems.Count,
             rng.Pick(EquipmentTier.Gems.Count),
             rng.Pick(4),

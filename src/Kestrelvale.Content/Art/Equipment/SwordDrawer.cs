@@ -77,6 +77,8 @@ internal static class SwordDrawer
                 l -= w * 0.32f * (1f - tooth);
             }
 
+            l -= BladeProfile.BackBarbs(d.Blade, t) * w;
+
             left[i] = P(l, a);
             right[i] = P(r, a);
         }
@@ -89,6 +91,13 @@ internal static class SwordDrawer
         for (var i = 1; i <= Samples; i++)
         {
             path.LineTo(left[i]);
+        }
+
+        var notch = BladeProfile.TipNotch(d.Blade);
+        if (notch > 0)
+        {
+            var a = d.Top - (notch * d.BladeLength);
+            path.LineTo(P(BladeProfile.Bend(d.Blade, 1f) * w, a));
         }
 
         for (var i = Samples - 1; i >= 0; i--)
@@ -148,6 +157,7 @@ internal static class SwordDrawer
             ItemDrawing.Stroke(canvas, groove, metal.Shade.WithAlpha(200), d.Fuller == 1 ? 2.6f : 1.5f);
         }
 
+        MaterialMarks(canvas, d, centre, metal);
         if (d.Grade.TierIndex >= 6)
         {
             // an edge that catches the tier's light, inside the outline
@@ -157,5 +167,91 @@ internal static class SwordDrawer
 
         canvas.Restore();
         ItemDrawing.Stroke(canvas, blade, metal.Outline, ItemDrawing.Outline);
+    }
+
+    /// <summary>
+    /// What the material itself shows on the blade, drawn inside its outline: a fitting-coloured inlay
+    /// on gold and jade, facets on crystal, glowing cracks in obsidian, a bright core on mythril,
+    /// scales at a dragon blade's foot and a line of starlight on the celestial ones.
+    /// </summary>
+    private static void MaterialMarks(SKCanvas canvas, SwordDesign d, Func<float, float> centre, ItemPalette metal)
+    {
+        var g = d.Grade;
+        var bladeBase = d.GuardThickness / 2;
+        var w = d.BladeHalfWidth;
+        float A(float t) => bladeBase + (t * d.BladeLength);
+        using var line = new SKPath();
+        switch (g.TierIndex)
+        {
+            case 4 or 5:
+                line.MoveTo(P(centre(A(0.02f)), A(0.02f)));
+                for (var i = 1; i <= 12; i++)
+                {
+                    var a = A(ItemDrawing.Lerp(0.02f, 0.3f, i / 12f));
+                    line.LineTo(P(centre(a), a));
+                }
+
+                ItemDrawing.Stroke(canvas, line, g.Tier.Fitting.WithAlpha(230), w * 0.5f);
+                break;
+            case 6:
+                for (var i = 0; i < 6; i++)
+                {
+                    var a = A(0.1f + (i * 0.14f));
+                    line.MoveTo(P(centre(a) - (w * 1.4f), a - (w * 0.6f)));
+                    line.LineTo(P(centre(a), a + (w * 0.5f)));
+                    line.LineTo(P(centre(a) + (w * 1.4f), a - (w * 0.6f)));
+                }
+
+                ItemDrawing.Stroke(canvas, line, SKColors.White.WithAlpha(150), 1.3f);
+                break;
+            case 7:
+                var rng = g.Random();
+                var wAt = 0f;
+                line.MoveTo(P(centre(A(0.08f)), A(0.08f)));
+                for (var i = 1; i <= 9; i++)
+                {
+                    var a = A(0.08f + (i * 0.075f));
+                    wAt = Math.Clamp(wAt + rng.Range(-0.6f, 0.6f), -0.6f, 0.6f);
+                    line.LineTo(P(centre(a) + (wAt * w), a));
+                }
+
+                ItemDrawing.Glow(canvas, line, g.Tier.Glow.WithAlpha((byte)(220 * g.Glow)), 2.5f);
+                ItemDrawing.Stroke(canvas, line, ItemPalette.Mix(g.Tier.Glow, SKColors.White, 0.3f), 1.4f);
+                break;
+            case 8:
+                line.MoveTo(P(centre(A(0.04f)), A(0.04f)));
+                for (var i = 1; i <= 20; i++)
+                {
+                    var a = A(ItemDrawing.Lerp(0.04f, 0.78f, i / 20f));
+                    line.LineTo(P(centre(a), a));
+                }
+
+                ItemDrawing.Glow(canvas, line, g.Tier.Glow.WithAlpha(160), 3f);
+                ItemDrawing.Stroke(canvas, line, metal.Light.WithAlpha(230), w * 0.35f);
+                break;
+            case 9:
+                for (var row = 0; row < 3; row++)
+                {
+                    var a = A(0.05f + (row * 0.07f));
+                    for (var k = -1; k <= 1; k++)
+                    {
+                        var c = P(centre(a) + (k * w * 0.7f) + (row % 2 * w * 0.35f), a);
+                        line.AddArc(new SKRect(c.X - (w * 0.4f), c.Y - (w * 0.4f), c.X + (w * 0.4f), c.Y + (w * 0.4f)), 200f, 140f);
+                    }
+                }
+
+                ItemDrawing.Stroke(canvas, line, g.Tier.Fitting.WithAlpha(220), 1.4f);
+                break;
+            case 10:
+                for (var i = 0; i < 4; i++)
+                {
+                    var a = A(0.15f + (i * 0.18f));
+                    using var star = ItemDrawing.Twinkle(P(centre(a), a), w * (0.55f + (0.1f * (i % 2))));
+                    ItemDrawing.Glow(canvas, star, g.Tier.Glow.WithAlpha(200), 2f);
+                    ItemDrawing.Fill(canvas, star, SKColors.White);
+                }
+
+                break;
+        }
     }
 }

@@ -35,7 +35,7 @@ public static class InterfaceArt
         new("bar_frame", 96, 28, 14, UiDrawing.BarFrame),
         new("bar_fill_hp", 96, 22, 11, (c, r) => UiDrawing.BarFill(c, r, ItemPalette.Hex(0xE23A3A))),
         new("bar_fill_enemy", 96, 22, 11, (c, r) => UiDrawing.BarFill(c, r, ItemPalette.Hex(0xE8862A))),
-        new("bar_fill_force", 96, 22, 11, (c, r) => UiDrawing.BarFill(c, r, ItemPalette.Hex(0x3AA8F0))),
+        new("bar_fill_force", 96, 22, 11, (c, r) => UiDrawing.BarFill(c, r, ItemPalette.Hex(0x2462D2))),
         new("bar_fill_exp", 96, 22, 11, (c, r) => UiDrawing.BarFill(c, r, ItemPalette.Hex(0x5CCB4A))),
         new("potion_1", 112, 112, 0, (c, r) => UiIcons.Potion(c, r, ItemPalette.Hex(0xE8343C))),
         new("potion_2", 112, 112, 0, (c, r) => UiIcons.Potion(c, r, ItemPalette.Hex(0xD23CD2))),

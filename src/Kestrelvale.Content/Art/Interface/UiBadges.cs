@@ -25,6 +25,8 @@ internal static class UiBadges
         ("force", Wave),
         ("gold", CoinUp),
         ("potion", Flask),
+        ("guard", Guard),
+        ("weaken", CrackedHeart),
     ];
 
     public static readonly IReadOnlyList<(string Tab, Action<SKCanvas, SKPoint, float> Symbol)> Tabs =
@@ -203,6 +205,41 @@ internal static class UiBadges
         }
 
         c.Restore();
+    }
+
+    private static void Guard(SKCanvas c, SKPoint o, float s)
+    {
+        using var shield = new SKPath();
+        shield.MoveTo(o.X, o.Y - (s * 1.05f));
+        shield.CubicTo(o.X + (s * 0.45f), o.Y - (s * 0.8f), o.X + (s * 0.8f), o.Y - (s * 0.8f), o.X + (s * 0.85f), o.Y - (s * 0.75f));
+        shield.CubicTo(o.X + (s * 0.9f), o.Y + (s * 0.1f), o.X + (s * 0.55f), o.Y + (s * 0.75f), o.X, o.Y + (s * 1.05f));
+        shield.CubicTo(o.X - (s * 0.55f), o.Y + (s * 0.75f), o.X - (s * 0.9f), o.Y + (s * 0.1f), o.X - (s * 0.85f), o.Y - (s * 0.75f));
+        shield.CubicTo(o.X - (s * 0.8f), o.Y - (s * 0.8f), o.X - (s * 0.45f), o.Y - (s * 0.8f), o.X, o.Y - (s * 1.05f));
+        shield.Close();
+        Symbol(c, shield, ItemPalette.Hex(0x5C8CE0));
+        using var cross = new SKPath();
+        cross.MoveTo(o.X, o.Y - (s * 0.6f));
+        cross.LineTo(o.X, o.Y + (s * 0.65f));
+        cross.MoveTo(o.X - (s * 0.5f), o.Y - (s * 0.1f));
+        cross.LineTo(o.X + (s * 0.5f), o.Y - (s * 0.1f));
+        ItemDrawing.Stroke(c, cross, ItemPalette.Hex(0xEDB83E), 4f);
+    }
+
+    // An enemy's hit points cut down: a dark heart split by a jagged crack.
+    private static void CrackedHeart(SKCanvas c, SKPoint o, float s)
+    {
+        using var heart = new SKPath();
+        heart.MoveTo(o.X, o.Y + (s * 0.95f));
+        heart.CubicTo(o.X - (s * 1.4f), o.Y, o.X - (s * 0.8f), o.Y - (s * 1.1f), o.X, o.Y - (s * 0.45f));
+        heart.CubicTo(o.X + (s * 0.8f), o.Y - (s * 1.1f), o.X + (s * 1.4f), o.Y, o.X, o.Y + (s * 0.95f));
+        heart.Close();
+        Symbol(c, heart, ItemPalette.Hex(0x9A4CC8));
+        using var crack = new SKPath();
+        crack.MoveTo(o.X + (s * 0.05f), o.Y - (s * 0.45f));
+        crack.LineTo(o.X - (s * 0.2f), o.Y - (s * 0.05f));
+        crack.LineTo(o.X + (s * 0.18f), o.Y + (s * 0.25f));
+        crack.LineTo(o.X - (s * 0.05f), o.Y + (s * 0.9f));
+        ItemDrawing.Stroke(c, crack, UiDrawing.Ink, 4.5f);
     }
 
     private static void Flask(SKCanvas c, SKPoint o, float s)

@@ -9,19 +9,29 @@ public enum HitKind
     Normal,
     Critical,
     Healing,
+
+    /// <summary>A sword wave's hit.</summary>
+    Wave,
 }
 
 /// <summary>
 /// The face of floating damage numbers: bold stroked digits (and a plus for healing) with a thick dark
 /// outline and a two-tone fill, drawn from strokes so they look the same on every machine. Sprites are
-/// named "dmg_{kind}_{digit}" ("dmg_normal_7", "dmg_critical_0", "dmg_healing_3") and "dmg_healing_plus".
+/// named "dmg_{kind}_{digit}" ("dmg_normal_7", "dmg_critical_0", "dmg_healing_3"), "dmg_{kind}_comma"
+/// and "dmg_healing_plus"; every one is <see cref="Width"/> × <see cref="Height"/> with its glyph centred.
 /// </summary>
-internal static class UiDigits
+public static class UiDigits
 {
     public const int Width = 48;
     public const int Height = 64;
 
+    /// <summary>How far apart digits stand, and a comma after its digit: their outlines just touch.</summary>
+    public const float DigitAdvance = 37f;
+    public const float CommaAdvance = 18f;
+
     public static string Name(HitKind kind, int digit) => $"dmg_{KindName(kind)}_{digit}";
+
+    public static string CommaName(HitKind kind) => $"dmg_{KindName(kind)}_comma";
 
     public static string PlusName => "dmg_healing_plus";
 
@@ -29,18 +39,23 @@ internal static class UiDigits
     {
         HitKind.Critical => "critical",
         HitKind.Healing => "healing",
+        HitKind.Wave => "wave",
         _ => "normal",
     };
 
-    public static IEnumerable<InterfacePicture> Pictures() =>
-        Enum.GetValues<HitKind>().SelectMany(kind => Enumerable.Range(0, 10).Select(d => new InterfacePicture(Name(kind, d), Width, Height, 0, (c, r) => Draw(c, r, Glyph(d), kind))))
+    internal static IEnumerable<InterfacePicture> Pictures() =>
+        Enum.GetValues<HitKind>().SelectMany(kind => Enumerable.Range(0, 10).Select(d => new InterfacePicture(Name(kind, d), Width, Height, 0, (c, r) => Draw(c, r, Glyph(d), kind)))
+            .Append(new InterfacePicture(CommaName(kind), Width, Height, 0, (c, r) => Draw(c, r, Comma, kind))))
             .Append(new InterfacePicture(PlusName, Width, Height, 0, (c, r) => Draw(c, r, Plus, HitKind.Healing)));
 
+    // Ordinary hits in the warm orange of the battle's hit colour, criticals hotter, waves in the
+    // sword wave's blue, healing green; each with a dark outline of its own hue.
     private static (SKColor Top, SKColor Bottom, SKColor Outline) Colours(HitKind kind) => kind switch
     {
         HitKind.Critical => (ItemPalette.Hex(0xFFE85A), ItemPalette.Hex(0xFF3A24), ItemPalette.Hex(0x3A0808)),
         HitKind.Healing => (ItemPalette.Hex(0xD8FFB0), ItemPalette.Hex(0x2EC45A), ItemPalette.Hex(0x0A2E14)),
-        _ => (SKColors.White, ItemPalette.Hex(0xFFD0A0), ItemPalette.Hex(0x241A2E)),
+        HitKind.Wave => (ItemPalette.Hex(0xE8FBFF), ItemPalette.Hex(0x3C8CFF), ItemPalette.Hex(0x0A1640)),
+        _ => (ItemPalette.Hex(0xFFF4D0), ItemPalette.Hex(0xFF9A1E), ItemPalette.Hex(0x2E1808)),
     };
 
     private static void Draw(SKCanvas canvas, SKRect r, Action<SKPath> glyph, HitKind kind)
@@ -61,6 +76,12 @@ internal static class UiDigits
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top + margin), new SKPoint(0, r.Bottom - margin), [top, top, bottom], [0f, 0.35f, 1f], SKShaderTileMode.Clamp);
         using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round, Shader = shader };
         canvas.DrawPath(path, fill);
+    }
+
+    private static void Comma(SKPath p)
+    {
+        p.MoveTo(0.56f, 1.16f);
+        p.LineTo(0.44f, 1.36f);
     }
 
     private static void Plus(SKPath p)

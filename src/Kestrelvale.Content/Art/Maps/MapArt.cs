@@ -71,18 +71,15 @@ public static class MapArt
             rng.Range(0.6f, 1.3f)))];
     }
 
-    /// <summary>The whole map flattened into one picture (previews and the gallery).</summary>
-    public static Texture Flatten(int map, int width = 960)
-    {
-        var height = width * 9 / 16;
-        using var bitmap = SkiaTextures.NewBitmap(width, height);
-        using (var canvas = new SKCanvas(bitmap))
+    /// <summary>The whole map flattened into one picture (the home's backdrop, previews and the gallery), drawn once per size.</summary>
+    public static Texture Flatten(int map, int width = 960) =>
+        PictureCache.GetOrDraw($"Maps/{map}/Flat/{width}", () =>
         {
+            var bitmap = SkiaTextures.NewBitmap(width, width * 9 / 16);
+            using var canvas = new SKCanvas(bitmap);
             DrawInto(canvas, map, width / 1920f);
-        }
-
-        return SkiaTextures.ToTexture($"Maps/{map}/Flat", bitmap);
-    }
+            return bitmap;
+        });
 
     /// <summary>
     /// Draws the map's layers into a y-down canvas of the field at <paramref name="scale"/> canvas

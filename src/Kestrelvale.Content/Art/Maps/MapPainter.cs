@@ -30,6 +30,14 @@ internal static class MapPainter
             }
         }
 
+        if (t.Stars && t.Glow is { } nebula)
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                Ink.Glow(c, rng.Range(0f, 1920f), rng.Range(60f, 480f), rng.Range(220f, 420f), Tint.TurnHue(nebula, rng.Range(-40f, 40f)).WithAlpha(45));
+            }
+        }
+
         if (t.Sun is { } sun)
         {
             var x = rng.Range(1150f, 1650f);
@@ -73,6 +81,11 @@ internal static class MapPainter
             case Horizon.Dunes:
             case Horizon.Hills:
                 Hills(c, rng, HorizonY - 150, 90, back);
+                if (t.Props == Props.Tombstones)
+                {
+                    Chapel(c, rng.Range(300f, 1500f), HorizonY - 90, back, t.Sun ?? SKColors.White);
+                }
+
                 Hills(c, rng, HorizonY - 70, 70, t.Far);
                 break;
             case Horizon.Mesas:
@@ -110,7 +123,7 @@ internal static class MapPainter
             case Horizon.Islands:
                 for (var i = 0; i < 5; i++)
                 {
-                    Island(c, rng.Range(80f, 1840f), rng.Range(220f, 560f), rng.Range(90f, 200f), i % 2 == 0 ? back : t.Far, t.PropColor);
+                    Island(c, rng.Range(80f, 1840f), rng.Range(220f, 560f), rng.Range(90f, 200f), i % 2 == 0 ? back : t.Far, t.Stars ? t.PropColor : Tint.Mix(t.GroundDetail, t.PropColor, 0.45f), t, rng);
                 }
 
                 break;
@@ -138,8 +151,40 @@ internal static class MapPainter
         {
             for (var i = 0; i < 4; i++)
             {
-                Ink.Glow(c, rng.Range(100f, 1820f), rng.Range(300f, 640f), rng.Range(140f, 260f), glow.WithAlpha(60));
+                Ink.Glow(c, rng.Range(100f, 1820f), rng.Range(300f, 640f), rng.Range(140f, 260f), glow.WithAlpha((byte)(t.Props == Props.Stalagmites ? 35 : 60)));
             }
+
+            if (t.Props == Props.Stalagmites)
+            {
+                // daylight falling through cracks in the roof
+                for (var i = 0; i < 3; i++)
+                {
+                    var x = 300f + (i * 620f) + rng.Range(-120f, 120f);
+                    var lean = rng.Range(80f, 200f);
+                    using var beam = Shapes.Polygon(new SKPoint(x - 30, 0), new SKPoint(x + 40, 0), new SKPoint(x + lean + 170, HorizonY + 40), new SKPoint(x + lean - 90, HorizonY + 40));
+                    using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, HorizonY + 40), [Tint.Lighten(glow, 0.5f).WithAlpha(110), glow.WithAlpha(0)], SKShaderTileMode.Clamp);
+                    using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14);
+                    using var light = new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = blur };
+                    c.DrawPath(beam, light);
+                }
+            }
+        }
+
+        if (t.Horizon == Horizon.Islands && t.Stars && t.Glow is { } rift)
+        {
+            // the rift the abyss opens along its horizon
+            using var band = Shapes.Ellipse(960, HorizonY + 10, 1100, 34);
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 30);
+            using var soft = new SKPaint { IsAntialias = true, Color = rift.WithAlpha(110), MaskFilter = blur };
+            c.DrawPath(band, soft);
+            using var core = new SKPath();
+            core.MoveTo(-10, HorizonY + 8);
+            for (var x = 0f; x <= 1940; x += 160)
+            {
+                core.QuadTo(x + 80, HorizonY + 8 + rng.Range(-14f, 14f), x + 160, HorizonY + 8 + rng.Range(-4f, 4f));
+            }
+
+            Ink.Line(c, core, Tint.Lighten(rift, 0.55f).WithAlpha(230), 5);
         }
     }
 
@@ -147,6 +192,7 @@ internal static class MapPainter
     {
         // Two rows at uneven gaps: a far row, smaller and hazed towards the horizon, and a near row
         // that stands lower and larger, leaving clearings where the fight can be seen.
+        Haze(c, t);
         var count = t.Props switch { Props.Jungle or Props.Pines or Props.SnowPines => 11, Props.Clouds => 7, _ => 8 };
         foreach (var near in new[] { false, true })
         {
@@ -157,10 +203,41 @@ internal static class MapPainter
                 var s = near ? rng.Range(1.2f, 1.8f) : rng.Range(0.75f, 1.1f);
                 var col = near ? t.PropColor : Tint.Mix(t.PropColor, t.Far, 0.45f);
                 PropArt.Draw(c, t, x, baseY, s, col, rng);
+                if (t.Props == Props.Stalagmites && t.Glow is { } lamp && rng.Chance(near ? 0.8f : 0.4f))
+                {
+                    GlowCaps(c, x + (rng.Range(-40f, 40f) * s), baseY, s * 1.5f, lamp, rng);
+                }
             }
         }
 
         Motes(c, t, rng);
+    }
+
+    /// <summary>Air between the far scenery and the props: a soft band of the sky's own colour over the horizon.</summary>
+    private static void Haze(SKCanvas c, MapTheme t)
+    {
+        var air = t.Horizon == Horizon.Ceiling ? Tint.Mix(t.Far, t.Glow ?? t.SkyBottom, 0.25f) : Tint.Mix(t.SkyBottom, t.Far, 0.25f);
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, HorizonY - 170), new SKPoint(0, GroundTopY + 30), [air.WithAlpha(0), air.WithAlpha(120), air.WithAlpha(0)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        c.DrawRect(0, HorizonY - 170, 1920, GroundTopY + 30 - (HorizonY - 170), paint);
+    }
+
+    /// <summary>A cluster of glowing mushrooms at a stalagmite's foot: the cave's lamps.</summary>
+    private static void GlowCaps(SKCanvas c, float x, float y, float s, SKColor lamp, ArtRandom rng)
+    {
+        Ink.Glow(c, x, y - (20 * s), 70 * s, lamp.WithAlpha(90));
+        for (var i = 0; i < 3; i++)
+        {
+            var cx = x + ((i - 1) * 22 * s) + rng.Range(-6f, 6f);
+            var h = rng.Range(18f, 34f) * s;
+            using var stem = Shapes.RoundRect(cx - (3 * s), y - h, 6 * s, h, 3 * s);
+            Ink.Shape(c, stem, Tint.Lighten(lamp, 0.5f), 2.5f, 0.4f);
+            using var cap = new SKPath();
+            cap.AddArc(new SKRect(cx - (14 * s), y - h - (11 * s), cx + (14 * s), y - h + (11 * s)), 180, 180);
+            cap.Close();
+            Ink.Shape(c, cap, lamp, 2.5f, 0.5f);
+            Ink.Glow(c, cx, y - h - (4 * s), 16 * s, Tint.Lighten(lamp, 0.4f).WithAlpha(200));
+        }
     }
 
     public static void Ground(SKCanvas c, MapTheme t, ArtRandom rng, float height)
@@ -235,6 +312,48 @@ internal static class MapPainter
             c.DrawRect(0, height - 90, 1920, 90, front);
         }
 
+        if (t.Props == Props.DeadTrees)
+        {
+            Pools(c, t, rng, top, height);
+        }
+
+        if (t.Props == Props.Stalagmites && t.Glow is { } lamp)
+        {
+            // the mushrooms' and the roof's light lying on the floor
+            for (var i = 0; i < 4; i++)
+            {
+                Ink.Glow(c, 240 + (i * 480) + rng.Range(-100f, 100f), top + rng.Range(30f, 140f), rng.Range(180f, 280f), lamp.WithAlpha(55));
+            }
+        }
+
+        if (t.Props == Props.Tombstones)
+        {
+            // mist lying low between the graves, thickest towards the horizon
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
+            using var mist = new SKPaint { IsAntialias = true, Color = Tint.Mix(t.SkyBottom, SKColors.White, 0.3f).WithAlpha(70), MaskFilter = blur };
+            for (var i = 0; i < 9; i++)
+            {
+                var y = top + rng.Range(10f, 170f);
+                c.DrawOval(rng.Range(0f, 1920f), y, rng.Range(220f, 420f), rng.Range(16f, 34f), mist);
+            }
+        }
+
+        if (t.Props == Props.Clouds)
+        {
+            // the cloud floor's relief: shadowed hollows and sunlit tops
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12);
+            using var shade = new SKPaint { IsAntialias = true, Color = Tint.Mix(t.GroundBottom, t.SkyTop, 0.35f).WithAlpha(110), MaskFilter = blur };
+            using var lit = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(200), MaskFilter = blur };
+            for (var i = 0; i < 12; i++)
+            {
+                var x = rng.Range(0f, 1920f);
+                var y = rng.Range(top + 40, height - 30);
+                var w = rng.Range(120f, 260f) * (0.6f + ((y - top) / (height - top)));
+                c.DrawOval(x, y + (w * 0.12f), w, w * 0.22f, shade);
+                c.DrawOval(x - (w * 0.15f), y - (w * 0.05f), w * 0.7f, w * 0.14f, lit);
+            }
+        }
+
         // Stones in the ground's own colours, bigger towards the front; a cloud floor has none.
         for (var i = 0; i < (t.Props == Props.Clouds ? 0 : 10); i++)
         {
@@ -254,6 +373,60 @@ internal static class MapPainter
         }
 
         c.Restore();
+    }
+
+    /// <summary>
+    /// Still water of a swamp, away from where the fighters stand: thin pools near the horizon and
+    /// wide ones at the front, the sky mirrored in them, reeds at their ends.
+    /// </summary>
+    private static void Pools(SKCanvas c, MapTheme t, ArtRandom rng, float top, float height)
+    {
+        var water = Tint.Mix(t.SkyBottom, t.GroundBottom, 0.45f);
+        (float X, float Y, float W, float H)[] pools =
+        [
+            (rng.Range(200f, 700f), top + 38, rng.Range(160f, 240f), 16),
+            (rng.Range(1100f, 1700f), top + 44, rng.Range(180f, 260f), 18),
+            (rng.Range(450f, 900f), height - 40, rng.Range(260f, 340f), 34),
+            (rng.Range(1300f, 1650f), height - 30, rng.Range(220f, 300f), 30),
+        ];
+        foreach (var (x, y, w, h) in pools)
+        {
+            using var bank = Shapes.Ellipse(x, y + 3, w + 10, h + 5);
+            Ink.Flat(c, bank, Tint.Darken(t.GroundBottom, 0.25f));
+            using var pool = Shapes.Ellipse(x, y, w, h);
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, y - h), new SKPoint(0, y + h), [Tint.Lighten(water, 0.2f), Tint.Darken(water, 0.2f)], SKShaderTileMode.Clamp);
+            using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+            {
+                c.DrawPath(pool, paint);
+            }
+
+            using (var glint = new SKPath())
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    var gx = x + rng.Range(-w * 0.6f, w * 0.5f);
+                    var gy = y + rng.Range(-h * 0.4f, h * 0.4f);
+                    glint.MoveTo(gx, gy);
+                    glint.LineTo(gx + rng.Range(30f, 70f), gy);
+                }
+
+                Ink.Line(c, glint, Tint.Lighten(t.SkyBottom, 0.4f).WithAlpha(170), 3);
+            }
+
+            using var reeds = new SKPath();
+            foreach (var end in new[] { x - w, x + w })
+            {
+                for (var k = 0; k < 5; k++)
+                {
+                    var rx = end + rng.Range(-20f, 20f);
+                    var rh = rng.Range(24f, 52f) * (h / 20f);
+                    reeds.MoveTo(rx, y + (h * 0.3f));
+                    reeds.QuadTo(rx + rng.Range(-6f, 6f), y - (rh * 0.5f), rx + rng.Range(-14f, 14f), y - rh);
+                }
+            }
+
+            Ink.Line(c, reeds, Tint.Darken(t.GroundTop, 0.35f), 3.5f);
+        }
     }
 
     private static void GroundDetail(SKCanvas c, MapTheme t, float x, float y, float s, ArtRandom rng)
@@ -398,11 +571,56 @@ internal static class MapPainter
         Ink.Flat(c, path, color);
     }
 
-    private static void Island(SKCanvas c, float x, float y, float w, SKColor rock, SKColor top)
+    /// <summary>A chapel's silhouette on a far hill: nave, bell tower with its spire, one lit window.</summary>
+    private static void Chapel(SKCanvas c, float x, float ground, SKColor color, SKColor light)
     {
-        using var under = Shapes.Polygon(new SKPoint(x - w, y), new SKPoint(x + w, y), new SKPoint(x + (w * 0.3f), y + (w * 0.9f)), new SKPoint(x - (w * 0.2f), y + (w * 0.7f)));
-        Ink.Flat(c, under, rock);
+        using var body = Shapes.Polygon(
+            new SKPoint(x - 120, ground), new SKPoint(x - 120, ground - 90), new SKPoint(x - 40, ground - 150), new SKPoint(x + 30, ground - 90),
+            new SKPoint(x + 30, ground - 170), new SKPoint(x + 55, ground - 260), new SKPoint(x + 80, ground - 170), new SKPoint(x + 80, ground));
+        Ink.Flat(c, body, Tint.Darken(color, 0.45f));
+        Ink.Glow(c, x - 40, ground - 80, 40, light.WithAlpha(90));
+        using var window = Shapes.RoundRect(x - 50, ground - 105, 20, 34, 10);
+        Ink.Flat(c, window, Tint.Mix(light, new SKColor(255, 200, 110), 0.6f));
+    }
+
+    /// <summary>
+    /// A floating island: a jagged rock root shaded from its lit top into the air below, a cap of the
+    /// map's own ground and, in a daylight sky, a thread of water falling off its edge.
+    /// </summary>
+    private static void Island(SKCanvas c, float x, float y, float w, SKColor rock, SKColor top, MapTheme t, ArtRandom rng)
+    {
+        var points = new List<SKPoint> { new(x - w, y) };
+        for (var i = 1; i < 7; i++)
+        {
+            var u = i / 7f;
+            var depth = MathF.Sin(u * MathF.PI) * w * rng.Range(0.5f, 0.95f);
+            points.Add(new SKPoint(x + w - (2 * w * u), y + depth + (u > 0.4f && u < 0.6f ? w * 0.35f : 0)));
+        }
+
+        points.Add(new SKPoint(x + w, y));
+        points.Reverse();
+        using var under = Shapes.Polygon([.. points]);
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, y), new SKPoint(0, y + (w * 1.2f)), [Tint.Darken(rock, 0.4f), Tint.Mix(Tint.Darken(rock, 0.2f), t.SkyBottom, 0.4f)], SKShaderTileMode.Clamp);
+        using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
+            c.DrawPath(under, paint);
+        }
+
+        if (t.Glow is { } glow)
+        {
+            Ink.Glow(c, x, y + (w * 0.5f), w * 0.5f, glow.WithAlpha(80));
+        }
+        else
+        {
+            var fall = x + (w * rng.Range(-0.6f, 0.6f));
+            using var water = SKShader.CreateLinearGradient(new SKPoint(0, y), new SKPoint(0, y + (w * 1.6f)), [SKColors.White.WithAlpha(220), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+            using var stream = new SKPaint { IsAntialias = true, Shader = water };
+            c.DrawRect(fall - (w * 0.04f), y, w * 0.08f, w * 1.6f, stream);
+        }
+
         using var cap = Shapes.Ellipse(x, y, w * 1.05f, w * 0.18f);
         Ink.Flat(c, cap, top);
+        using var lip = Shapes.Ellipse(x, y - (w * 0.04f), w * 0.95f, w * 0.11f);
+        Ink.Flat(c, lip, Tint.Lighten(top, 0.25f));
     }
 }

@@ -20,7 +20,7 @@ internal static class PropArt
         [Props.SnowPines] = Pine,
         [Props.DeadTrees] = DeadTree,
         [Props.Cacti] = Cactus,
-        [Props.Rocks] = Rock,
+        [Props.Rocks] = Hoodoo,
         [Props.LavaRocks] = Rock,
         [Props.VoidRocks] = Rock,
         [Props.Palms] = Palm,
@@ -97,6 +97,34 @@ internal static class PropArt
         Ink.Shape(c, arm, col, Line);
         using var up = Shapes.RoundRect(x + (46 * s), y - (180 * s), 22 * s, 70 * s, 11 * s);
         Ink.Shape(c, up, col, Line);
+    }
+
+    /// <summary>A canyon's sandstone hoodoo: a spire of stacked layers tapering to a thin neck under a dark cap rock, a boulder at its foot.</summary>
+    private static void Hoodoo(PropSpot p)
+    {
+        var (c, _, x, y, s, col, rng) = p;
+        var bands = rng.Range(2, 4);
+        var height = rng.Range(150f, 260f) * s;
+        var step = height / bands;
+        var half = rng.Range(40f, 58f) * s;
+        for (var i = 0; i < bands; i++)
+        {
+            var bottom = y - (i * step);
+            var w0 = half * (1f - (0.22f * i));
+            var w1 = half * (1f - (0.22f * (i + 1))) * (i == bands - 1 ? 0.6f : 1f);
+            using var band = new SKPath();
+            band.MoveTo(x - w0, bottom + 2);
+            band.QuadTo(x - (w0 * 0.7f) - (w1 * 0.45f), bottom - (step * 0.5f), x - w1, bottom - step - 2);
+            band.LineTo(x + w1, bottom - step - 2);
+            band.QuadTo(x + (w0 * 0.7f) + (w1 * 0.45f), bottom - (step * 0.5f), x + w0, bottom + 2);
+            band.Close();
+            Ink.Shape(c, band, i % 2 == 0 ? col : Tint.Lighten(col, 0.08f), Line, 0.8f);
+        }
+
+        using var cap = Shapes.Blob(x + rng.Range(-6f, 6f), y - height - (12 * s), half * 0.85f, 18 * s, 0.15f, rng, 7);
+        Ink.Shape(c, cap, Tint.Darken(col, 0.3f), Line);
+        using var boulder = Shapes.Blob(x + (half * 1.2f), y - (16 * s), 30 * s, 20 * s, 0.2f, rng, 7);
+        Ink.Shape(c, boulder, Tint.Darken(col, 0.1f), Line);
     }
 
     private static void Rock(PropSpot p)

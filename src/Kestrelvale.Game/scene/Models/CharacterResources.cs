@@ -16,8 +16,12 @@ public sealed class CharacterResources : IResourceProvider
 {
     public const string SwordsmanName = "Player/Swordsman";
 
-    /// <summary>Templates kept besides the swordsman: a map, its enemies and a boss, twice over.</summary>
-    public const int Kept = 24;
+    /// <summary>
+    /// Templates kept besides the swordsman: one battlefield's (a map, its four kinds of enemy, a boss
+    /// and an advanced boss). More would keep the pictures of maps left behind alive, each about
+    /// 10 MiB of pixels and as much again on the GPU.
+    /// </summary>
+    public const int Kept = 7;
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, Lazy<GameObject?>> made = new(StringComparer.Ordinal);

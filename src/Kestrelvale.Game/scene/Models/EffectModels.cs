@@ -94,22 +94,28 @@ public static class EffectModels
         return root;
     }
 
+    /// <summary>
+    /// The swordsman draws as one unit at order 0 of the default layer; the potions' glows sit on that
+    /// layer just below him, so they shine around him instead of over him.
+    /// </summary>
+    public const string BehindLayer = "Default";
+
     /// <summary>The potion aura burns behind the swordsman; its flame is the first sprite, which potion 2 tints red.</summary>
     private static GameObject Aura()
     {
         var root = Root(EffectNames.PotionAura);
-        var flame = Sprite(root, "Aura", "PotionAura", layer: "Character", order: -5, at: new Vector2(0, 1.2f));
+        var flame = Sprite(root, "Aura", "PotionAura", layer: BehindLayer, order: -5, at: new Vector2(0, 1.2f));
         Frames(flame, "PotionAura", 10f, loop: true);
         Fade(flame, 0.15f, -1f, 0f);
         return root;
     }
 
-    /// <summary>Two pale sprites that potion 2 tints magenta while it lasts: a glow and a turning rune ring.</summary>
+    /// <summary>Two pale sprites behind the swordsman that potion 2 tints magenta while it lasts: a glow and a turning rune ring.</summary>
     private static GameObject Potion2()
     {
         var root = Root(EffectNames.Potion2Effect);
-        Sprite(root, "Effect1", "Potion2Glow", order: 2);
-        var ring = Sprite(root, "Effect2", "Potion2Ring", order: 3);
+        Sprite(root, "Effect1", "Potion2Glow", layer: BehindLayer, order: -4);
+        var ring = Sprite(root, "Effect2", "Potion2Ring", layer: BehindLayer, order: -3);
         Spin(ring.gameObject, 40f);
         return root;
     }

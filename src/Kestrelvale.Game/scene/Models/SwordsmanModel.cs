@@ -64,12 +64,17 @@ public static class SwordsmanModel
             hit.AddEased(P(part.Name), AnimatedProperty.ColorB, Interpolation.Linear, 0, 1, 0.06f, 0.45f, 0.3f, 1);
         }
 
+        // He staggers a step forward and topples onto his back. Falling where he stood would lay him
+        // across the left edge of the view, under the potion buttons; the step keeps him beside them,
+        // and left of the result window that follows.
         var die = new Motion("Die", 1f)
             .AddEased(holder, Rot, Interpolation.Linear, 0, 0, 0.15f, -6, 0.6f, 78, 1f, 82)
-            .Add(holder, X, 0, 0, 0.6f, -0.6f, 1f, -0.7f)
-            .Add(holder, Y, 0, 0, 0.2f, 0.1f, 0.6f, -0.4f, 1f, -0.44f)
+            .Add(holder, X, 0, 0, 0.15f, 0.3f, 0.6f, 0.85f, 1f, 0.9f)
+            .Add(holder, Y, 0, 0, 0.2f, 0.15f, 0.6f, 0.04f, 1f, 0.02f)
             .Add(P("ArmFront"), Rot, 0, 0, 0.6f, 60, 1f, 70)
-            .Add(P("Head"), Rot, 0, 0, 0.6f, 14, 1f, 16);
+            .Add(P("Head"), Rot, 0, 0, 0.6f, 14, 1f, 16)
+            .Add(P("Shadow"), X, 0, 0, 0.6f, -0.4f, 1f, -0.5f)
+            .Add(P("Shadow"), AnimatedProperty.ScaleX, 0, 1, 0.6f, 1.7f, 1f, 1.8f);
 
         var anim = rig.Root.AddComponent<Animator>();
         anim.controller = new AnimatorController(

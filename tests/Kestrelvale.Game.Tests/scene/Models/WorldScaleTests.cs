@@ -4,6 +4,7 @@ using Kestrelvale.Content.Art.Maps;
 using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Hosting;
 using Kestrelvale.Engine.Scene;
+using Kestrelvale.Game.Scene;
 using Kestrelvale.Game.Scene.Models;
 
 namespace Kestrelvale.Game.Tests.Scene.Models;
@@ -48,6 +49,31 @@ public class WorldScaleTests
         Assert.Equal((-540f, MapArt.GroundHeight - 540f), (MathF.Round(ground.yMin), MathF.Round(ground.yMax)));
     }
 
+    [Fact]
+    public void The_fallen_swordsman_lies_inside_the_view_and_clear_of_the_potion_buttons()
+    {
+        var host = new HeadlessHost();
+        KestrelvaleGame.Register(host.Runtime);
+        Transform hero = null!;
+        host.RegisterScene("Field", runtime =>
+        {
+            new GameObject("Camera").AddComponent<Camera>();
+            hero = Place(runtime, CharacterResources.SwordsmanName, BattlefieldLayout.SwordsmanPoint);
+        });
+        host.LoadScene("Field");
+        hero.gameObject.GetComponent<Engine.Animation.Animator>()!.Play("Die");
+        host.StepSeconds(2f);
+
+        var list = new DrawList();
+        list.Build(host.Runtime);
+        var body = OpaqueTexels(list, hero, withShadow: false).ToList();
+        Assert.True(body.Min(p => p.X) > -930f, $"he reaches {body.Min(p => p.X)}, past the view's left edge");
+
+        // the three potion buttons: 140 pixels square, centred at x -820, -650 and -480, y -410
+        var hidden = body.Count(p => p.Y < -340f && Enumerable.Range(0, 3).Any(i => MathF.Abs(p.X - (-820f + (i * 170f))) < 70f));
+        Assert.True(hidden < body.Count / 50, $"{hidden} of his {body.Count} pixels lie under the potion buttons");
+    }
+
     private static Transform Place(EngineRuntime runtime, string name, Vector2 at)
     {
         var copy = EngineObject.Instantiate(runtime.Resources.Load<GameObject>(name)!);
@@ -82,8 +108,14 @@ public class WorldScaleTests
     /// <summary>The box around the nearly opaque texels of every sprite of a model, on the design canvas.</summary>
     private static Rect OpaqueBounds(DrawList list, Transform root)
     {
-        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
-        foreach (var item in list.Items.Where(i => i.Drawable is SpriteRenderer && Under(i, root)))
+        var points = OpaqueTexels(list, root).ToList();
+        return Rect.MinMax(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
+    }
+
+    /// <summary>Where the nearly opaque texels of a model's sprites land on the design canvas, its ground shadow left out on request.</summary>
+    private static IEnumerable<Vector2> OpaqueTexels(DrawList list, Transform root, bool withShadow = true)
+    {
+        foreach (var item in list.Items.Where(i => i.Drawable is SpriteRenderer && Under(i, root) && (withShadow || i.Drawable.gameObject.name != "Shadow")))
         {
             var quads = new List<Quad>();
             SpriteGeometry.Build((SpriteRenderer)item.Drawable, quads);
@@ -101,12 +133,9 @@ public class WorldScaleTests
                     var local = new Vector2(
                         q.Local.xMin + ((tx + 0.5f - q.U0) / (q.U1 - q.U0) * q.Local.width),
                         q.Local.yMax - ((ty + 0.5f - q.V0) / (q.V1 - q.V0) * q.Local.height));
-                    var p = Vector2.Transform(local, item.World);
-                    (xMin, yMin, xMax, yMax) = (Math.Min(xMin, p.X), Math.Min(yMin, p.Y), Math.Max(xMax, p.X), Math.Max(yMax, p.Y));
+                    yield return Vector2.Transform(local, item.World);
                 }
             }
         }
-
-        return Rect.MinMax(xMin, yMin, xMax, yMax);
     }
 }

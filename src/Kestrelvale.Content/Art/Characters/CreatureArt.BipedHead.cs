@@ -1,0 +1,195 @@
+using Kestrelvale.Content.Art.Drawing;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Characters;
+
+/// <summary>An upright creature's head: ears or fins, the skull's shape, one face painter per kind, then horns and crown.</summary>
+public static partial class CreatureArt
+{
+    private static void BipedHead(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        var r = s.Kind is CreatureKind.Demon or CreatureKind.Guardian ? 36f : 32f;
+        const float cx = -6f;
+        var cy = r * 0.95f;
+        var skin = s.Body;
+        if (s.Kind == CreatureKind.Goblin || s.Kind == CreatureKind.Imp)
+        {
+            foreach (var (dx, col) in new[] { (r * 0.7f, Tint.Darken(skin, 0.15f)), (-r * 0.8f, skin) })
+            {
+                using var ear = Shapes.Horn(new SKPoint(cx + (dx * 0.8f), cy + 4), dx > 0 ? 20 : 160, r * 0.95f, r * 0.5f, 0.1f);
+                kit.Shape(c, ear, col);
+            }
+        }
+
+        if (s.Kind == CreatureKind.Fishfolk)
+        {
+            using var fin = Shapes.Spikes(new SKPoint(cx + r * 0.8f, cy - 8), new SKPoint(cx - r * 0.2f, cy + r * 0.9f), 3, 16);
+            kit.Shape(c, fin, s.Accent);
+        }
+
+        using (var head = s.Kind switch
+        {
+            CreatureKind.Kobold or CreatureKind.Monkey => Shapes.Smooth([new(cx - r * 1.4f, cy - r * 0.3f), new(cx - r * 0.8f, cy + r * 0.9f), new(cx + r * 0.8f, cy + r * 0.8f), new(cx + r, cy - r * 0.2f), new(cx, cy - r * 0.9f)]),
+            CreatureKind.Skeleton => Shapes.Smooth([new(cx - r, cy), new(cx - r * 0.6f, cy + r), new(cx + r * 0.7f, cy + r * 0.9f), new(cx + r * 0.9f, cy - r * 0.1f), new(cx + r * 0.3f, cy - r * 0.8f), new(cx - r * 0.6f, cy - r * 0.9f)]),
+            CreatureKind.Scarecrow => Shapes.Blob(cx, cy, r, r * 0.95f, 0.08f, kit.Rng, 8),
+            _ => Shapes.Ellipse(cx, cy, r, r * 0.95f),
+        })
+        {
+            kit.Shape(c, head, s.Kind == CreatureKind.Scarecrow ? s.Belly : skin);
+        }
+
+        switch (s.Kind)
+        {
+            case CreatureKind.Skeleton:
+                SkullFace(kit, c, cx, cy, r);
+                break;
+            case CreatureKind.Mummy:
+                MummyFace(kit, c, cx, cy, r);
+                break;
+            case CreatureKind.Scarecrow:
+                ScarecrowFace(kit, c, cx, cy, r);
+                break;
+            case CreatureKind.Knight or CreatureKind.Guardian:
+                Helm(kit, c, cx, cy, r);
+                break;
+            default:
+                if (s.Kind is CreatureKind.Kobold or CreatureKind.Monkey)
+                {
+                    Muzzle(kit, c, cx, cy, r);
+                }
+
+                if (s.Kind == CreatureKind.Bandit)
+                {
+                    Hood(kit, c, cx, cy, r);
+                }
+
+                Face(kit, c, cx, cy, r);
+                break;
+        }
+
+        if (s.Kind == CreatureKind.Demon)
+        {
+            DemonHorns(kit, c, cx, cy, r);
+        }
+        else
+        {
+            Horns(kit, c, cx + r * 0.1f, cy + r * 0.75f, r * 0.75f);
+        }
+    }
+
+    private static void SkullFace(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
+    {
+        var s = kit.Blueprint;
+        using var socket1 = Shapes.Ellipse(cx - r * 0.45f, cy + r * 0.1f, r * 0.26f, r * 0.3f);
+        Ink.Flat(c, socket1, new SKColor(30, 24, 36));
+        using var socket2 = Shapes.Ellipse(cx + r * 0.15f, cy + r * 0.12f, r * 0.22f, r * 0.27f);
+        Ink.Flat(c, socket2, new SKColor(30, 24, 36));
+        Ink.Glow(c, cx - r * 0.45f, cy + r * 0.1f, r * 0.22f, s.Eye);
+        Ink.Glow(c, cx + r * 0.15f, cy + r * 0.12f, r * 0.18f, s.Eye);
+        using var teeth = new SKPath();
+        for (var i = 0; i < 4; i++)
+        {
+            teeth.MoveTo(cx - r * 0.6f + (i * r * 0.22f), cy - r * 0.45f);
+            teeth.LineTo(cx - r * 0.6f + (i * r * 0.22f), cy - r * 0.75f);
+        }
+
+        Ink.Line(c, teeth, Tint.Outline(s.Body), 2.5f);
+    }
+
+    private static void MummyFace(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
+    {
+        var s = kit.Blueprint;
+        for (var i = 0; i < 4; i++)
+        {
+            using var band = new SKPath();
+            band.MoveTo(cx - r, cy - r * 0.6f + (i * r * 0.42f));
+            band.LineTo(cx + r, cy - r * 0.4f + (i * r * 0.42f));
+            Ink.Line(c, band, Tint.Darken(s.Body, 0.3f), 2.5f);
+        }
+
+        Ink.Glow(c, cx - r * 0.35f, cy + r * 0.1f, r * 0.3f, s.Eye);
+    }
+
+    private static void ScarecrowFace(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
+    {
+        var s = kit.Blueprint;
+        using var hat = Shapes.Polygon(new SKPoint(cx - r * 1.5f, cy + r * 0.5f), new SKPoint(cx + r * 1.4f, cy + r * 0.55f), new SKPoint(cx + r * 0.3f, cy + r * 1.9f), new SKPoint(cx - r * 0.2f, cy + r * 1.9f));
+        kit.Shape(c, hat, Wood);
+        using var stitch = new SKPath();
+        stitch.MoveTo(cx - r * 0.7f, cy - r * 0.4f);
+        stitch.LineTo(cx + r * 0.3f, cy - r * 0.45f);
+        Ink.Line(c, stitch, Tint.Outline(s.Belly), 3);
+        Ink.Glow(c, cx - r * 0.4f, cy + r * 0.1f, r * 0.26f, s.Eye);
+        Ink.Glow(c, cx + r * 0.2f, cy + r * 0.1f, r * 0.22f, s.Eye);
+    }
+
+    /// <summary>A closed helm with a dark visor slit, eyes glowing through it, and a plume.</summary>
+    private static void Helm(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
+    {
+        var s = kit.Blueprint;
+        using var helm = Shapes.Smooth([new(cx - r * 1.05f, cy - r * 0.2f), new(cx - r * 0.8f, cy + r * 0.9f), new(cx + r * 0.6f, cy + r * 1.1f), new(cx + r * 1.05f, cy), new(cx + r * 0.7f, cy - r * 0.9f), new(cx - r * 0.6f, cy - r * 0.9f)]);
+        kit.Shape(c, helm, s.Belly);
+        using var visor = Shapes.RoundRect(cx - r * 1.0f, cy - r * 0.05f, r * 1.3f, r * 0.28f, 4);
+        Ink.Flat(c, visor, new SKColor(24, 20, 34));
+        Ink.Glow(c, cx - r * 0.55f, cy + r * 0.08f, r * 0.22f, s.Eye);
+        using var plume = Shapes.Leaf(new SKPoint(cx + r * 0.2f, cy + r * 0.95f), 40, r * 1.2f, r * 0.45f);
+        kit.Shape(c, plume, s.Accent);
+    }
+
+    private static void Muzzle(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
+    {
+        var s = kit.Blueprint;
+        using var muzzle = Shapes.Ellipse(cx - r * 0.85f, cy - r * 0.3f, r * 0.5f, r * 0.35f);
+        kit.Shape(c, muzzle, s.Kind == CreatureKind.Monkey ? s.Belly : Tint.Lighten(s.Body, 0.2f));
+        using var nose = Shapes.Ellipse(cx - r * 1.2f, cy - r * 0.15f, r * 0.15f, r * 0.12f);
+        Ink.Flat(c, nose, Tint.Outline(s.Body));
+    }
+
+    /// <summary>A bandit's hood and the scarf over its mouth.</summary>
+    private static void Hood(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
+    {
+        var s = kit.Blueprint;
+        using var hood = Shapes.Smooth([new(cx - r * 1.1f, cy - r * 0.1f), new(cx - r * 0.8f, cy + r * 1.1f), new(cx + r * 0.9f, cy + r * 1.1f), new(cx + r * 1.4f, cy - r * 0.6f), new(cx + r * 0.8f, cy - r * 0.3f), new(cx + r * 0.2f, cy + r * 0.55f), new(cx - r * 0.7f, cy + r * 0.5f)]);
+        kit.Shape(c, hood, s.Belly);
+        using var scarf = Shapes.RoundRect(cx - r * 1.05f, cy - r * 0.75f, r * 1.6f, r * 0.6f, 8);
+        kit.Shape(c, scarf, s.Accent);
+    }
+
+    /// <summary>Eyes (one in profile for a snouted face), a mouth, and a fang on the brutish kinds.</summary>
+    private static void Face(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
+    {
+        var s = kit.Blueprint;
+        kit.Eye(c, cx - r * 0.5f, cy + r * 0.15f, r * 0.24f);
+        if (s.Kind is not (CreatureKind.Kobold or CreatureKind.Monkey))
+        {
+            kit.Eye(c, cx + r * 0.15f, cy + r * 0.18f, r * 0.2f);
+        }
+
+        using var mouth = new SKPath();
+        mouth.MoveTo(cx - r * 0.75f, cy - r * 0.45f);
+        mouth.QuadTo(cx - r * 0.3f, cy - r * (s.Fierce ? 0.75f : 0.6f), cx + r * 0.1f, cy - r * 0.4f);
+        Ink.Line(c, mouth, Tint.Outline(s.Body), kit.Outline * 0.8f);
+        if (s.Kind is CreatureKind.Goblin or CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Demon or CreatureKind.Zombie)
+        {
+            using var fang = Shapes.Horn(new SKPoint(cx - r * 0.55f, cy - r * 0.5f), 270, r * 0.25f, r * 0.15f, 0);
+            Ink.Shape(c, fang, Bone, kit.Outline * 0.5f, 0.2f);
+        }
+    }
+
+    /// <summary>A demon lord's great horns sweeping out from the sides of its skull, its crown between them.</summary>
+    private static void DemonHorns(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
+    {
+        var s = kit.Blueprint;
+        RegaliaPainter.Crown(kit, c, cx + (r * 0.05f), cy + (r * 0.72f), r * 1.2f);
+        var pairs = Math.Max(1, s.Horns / 2);
+        for (var i = 0; i < pairs; i++)
+        {
+            var len = r * (1.6f - (i * 0.45f));
+            using var far = Shapes.Horn(new SKPoint(cx + (r * 0.55f), cy + (r * 0.5f) - (i * r * 0.3f)), 30 - (i * 20), len, r * 0.42f, 0.55f);
+            kit.Shape(c, far, Tint.Darken(s.Accent, 0.2f), 0.7f);
+            using var near = Shapes.Horn(new SKPoint(cx - (r * 0.6f), cy + (r * 0.5f) - (i * r * 0.3f)), 150 + (i * 20), len, r * 0.42f, -0.55f);
+            kit.Shape(c, near, s.Accent, 0.7f);
+        }
+    }
+}

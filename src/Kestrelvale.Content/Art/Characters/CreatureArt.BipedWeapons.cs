@@ -1,0 +1,101 @@
+using Kestrelvale.Content.Art.Drawing;
+using SkiaSharp;
+
+namespace Kestrelvale.Content.Art.Characters;
+
+/// <summary>What an upright creature carries in its front hand: a club, a polearm, a blade or a demon lord's cleaver.</summary>
+public static partial class CreatureArt
+{
+    /// <summary>The weapon in a biped's front hand, pointing forward and up from the hand.</summary>
+    private static void Weapon(CreatureKit kit, SKCanvas c, float x, float y)
+    {
+        var s = kit.Blueprint;
+        var metal = s.Fierce ? Tint.Mix(Iron, s.Accent, 0.35f) : Iron;
+        switch (s.Kind)
+        {
+            case CreatureKind.Goblin or CreatureKind.Zombie or CreatureKind.Monkey:
+                Club(kit, c, x, y);
+                break;
+            case CreatureKind.Scarecrow or CreatureKind.Fishfolk or CreatureKind.Kobold:
+                Polearm(kit, c, x, y, metal);
+                break;
+            case CreatureKind.Imp or CreatureKind.Fiend:
+                break;
+            case CreatureKind.Demon when s.Regalia.HasFlag(Regalia.Weapon):
+                Cleaver(kit, c, x, y, metal);
+                break;
+            default:
+                Blade(kit, c, x, y, metal);
+                break;
+        }
+    }
+
+    private static void Club(CreatureKit kit, SKCanvas c, float x, float y)
+    {
+        using var club = Shapes.Limb(new SKPoint(x, y), new SKPoint(x - 56, y + 34), 6, 15);
+        kit.Shape(c, club, Wood);
+    }
+
+    /// <summary>A long shaft: a kobold's pick-spear with one iron point, a pitchfork or trident with three.</summary>
+    private static void Polearm(CreatureKit kit, SKCanvas c, float x, float y, SKColor metal)
+    {
+        var s = kit.Blueprint;
+        using var shaft = Shapes.Limb(new SKPoint(x + 20, y - 12), new SKPoint(x - 80, y + 50), 4, 4);
+        kit.Shape(c, shaft, Wood);
+        var tip = new SKPoint(x - 80, y + 50);
+        var prongs = s.Kind == CreatureKind.Kobold ? 1 : 3;
+        for (var i = 0; i < prongs; i++)
+        {
+            using var p = Shapes.Horn(new SKPoint(tip.X + (i - (prongs / 2)) * 6, tip.Y + (i - (prongs / 2)) * 4), 148, 26, 9, 0);
+            kit.Shape(c, p, s.Kind == CreatureKind.Kobold ? metal : s.Accent);
+        }
+    }
+
+    /// <summary>A blade: a bandit's dagger, a knight's or guardian's sword, a common demon's sword.</summary>
+    private static void Blade(CreatureKit kit, SKCanvas c, float x, float y, SKColor metal)
+    {
+        var s = kit.Blueprint;
+        var len = s.Kind switch { CreatureKind.Bandit => 40f, CreatureKind.Demon => 120f, CreatureKind.Mummy or CreatureKind.Skeleton => 60f, _ => 80f };
+        var width = s.Kind == CreatureKind.Demon ? 26f : 11f;
+        using var blade = Shapes.Polygon(new SKPoint(x - 6, y + 8), new SKPoint(x - (len * 0.8f), y + (len * 0.62f)), new SKPoint(x - (len * 0.86f) - 6, y + (len * 0.66f) + 6), new SKPoint(x - 4 - (width * 0.6f), y + 8 + width));
+        kit.Shape(c, blade, metal, 0.7f);
+        using var guard = Shapes.Limb(new SKPoint(x + 4, y + 18), new SKPoint(x - 12, y - 2), 4, 4);
+        kit.Shape(c, guard, s.Accent);
+    }
+
+    /// <summary>
+    /// A demon lord's great cleaver held at (x, y) and pointing forward and up: a broad blade, widening to a
+    /// squared, hooked tip, with a spiked back, a heavy guard and the creature's accent along its edge.
+    /// </summary>
+    private static void Cleaver(CreatureKit kit, SKCanvas c, float x, float y, SKColor metal)
+    {
+        var s = kit.Blueprint;
+        var d = new SKPoint(-0.78f, 0.63f);
+        var n = new SKPoint(d.Y, -d.X); // to the blade's back (up and right)
+        SKPoint At(float along, float across) => new(x + (d.X * along) + (n.X * across), y + (d.Y * along) + (n.Y * across));
+        using (var grip = Shapes.Limb(At(-22, 0), At(14, 0), 6, 6))
+        {
+            kit.Shape(c, grip, Wood);
+        }
+
+        using (var blade = Shapes.Polygon(At(18, -10), At(160, -22), At(178, -8), At(172, 30), At(150, 40), At(26, 24)))
+        {
+            kit.Shape(c, blade, metal, 0.8f);
+        }
+
+        using (var edge = new SKPath())
+        {
+            edge.MoveTo(At(24, -6));
+            edge.LineTo(At(158, -16));
+            Ink.Line(c, edge, Tint.Mix(Tint.Lighten(metal, 0.5f), s.Accent, 0.35f), kit.Outline * 1.1f);
+        }
+
+        using (var spikes = Shapes.Spikes(At(140, 38), At(40, 24), 4, 12))
+        {
+            kit.Shape(c, spikes, Tint.Darken(metal, 0.15f), 0.5f);
+        }
+
+        using var guard = Shapes.Limb(At(16, -22), At(16, 34), 7, 7);
+        kit.Shape(c, guard, s.Accent, 0.6f);
+    }
+}

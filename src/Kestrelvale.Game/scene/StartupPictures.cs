@@ -1,0 +1,27 @@
+using Kestrelvale.Content.Art.Characters;
+using Kestrelvale.Content.Art.Effects;
+using Kestrelvale.Content.Art.Interface;
+using Kestrelvale.Content.Art.Maps;
+
+namespace Kestrelvale.Game.Scene;
+
+/// <summary>
+/// The pictures the scene "Main" paints while it is built: the interface atlas, the home's backdrop
+/// map (with its layers, which the battle shows), the swordsman and every battle effect. Painting them is most of the scene's building time;
+/// a host paints them ahead on worker threads while it opens its window, and the builders then find
+/// them made (a picture asked for while it is being painted waits for that one painting).
+/// </summary>
+public static class StartupPictures
+{
+    /// <summary>One job per picture or family of pictures, the longest first; they may run at once.</summary>
+    public static IReadOnlyList<Action> Jobs() =>
+    [
+        () => _ = InterfaceArt.Atlas,
+        () => _ = MapArt.Flatten(HomeViewBuilder.BackdropMap),
+        () => _ = SwordsmanArt.Rig(),
+        .. EffectArt.Names.Select<string, Action>(name => () => _ = EffectArt.Frames(name)),
+    ];
+
+    /// <summary>Runs every job on the thread pool; the task ends when all have (faulted when one threw).</summary>
+    public static Task PaintAheadAsync() => Task.Run(() => Parallel.ForEach(Jobs(), job => job()));
+}
