@@ -2,20 +2,24 @@ namespace Kestrelvale.Engine.Scene;
 
 /// <summary>
 /// The components that take part in the frame (awake, enabled, on an active object) and those whose
-/// first Start is due. A frame walks a snapshot, so callbacks may add or remove components while it
-/// runs; the snapshot is made again only after such a change. A removal leaves a hole that the next
-/// snapshot closes, so switching pooled objects on and off costs no search through every live component.
+/// first Start is due. Each per-frame phase walks a copy of the live components whose type overrides
+/// its callback, so callbacks may add or remove components while it runs, and the many widgets that
+/// override none are not visited three times a frame; a copy is made again only after a change. A
+/// removal leaves a hole that the next copy closes, so switching pooled objects on and off costs no
+/// search through every live component.
 /// </summary>
 internal sealed class LiveComponents
 {
-    // in the order they came alive, with a hole (null) where one has left since the last snapshot
+    // in the order they came alive, with a hole (null) where one has left since the last copy; the
+    // callbacks each overrides beside it, so making a phase's copy touches no component
     private readonly List<Component?> live = [];
+    private readonly List<Hooks> liveHooks = [];
     private int holes;
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> starting = [];
-    private bool dirty = true;
-    private Component[] snapshot = [];
-    private int snapshotCount;
+    private readonly PhaseCopy fixedPhase = new();
+    private readonly PhaseCopy updatePhase = new();
+    private readonly PhaseCopy latePhase = new();
 
     public IReadOnlyList<Component> All
     {
@@ -30,7 +34,8 @@ internal sealed class LiveComponents
     {
         c.LiveSlot = live.Count;
         live.Add(c);
-        dirty = true;
+        liveHooks.Add(c.CallbackHooks);
+        Changed();
     }
 
     public void Remove(Component c)
@@ -42,7 +47,7 @@ internal sealed class LiveComponents
         }
 
         c.LiveSlot = -1;
-        dirty = true;
+        Changed();
     }
 
     public void QueueStart(Component c) => pendingStart.Add(c);
@@ -55,9 +60,10 @@ internal sealed class LiveComponents
         }
 
         live.Clear();
+        liveHooks.Clear();
         holes = 0;
         pendingStart.Clear();
-        dirty = true;
+        Changed();
     }
 
     /// <summary>Runs the Start of every component that came alive since, including those that come alive in a Start.</summary>
@@ -84,9 +90,9 @@ internal sealed class LiveComponents
     /// <summary>Calls one per-frame callback on every started live component whose type overrides it.</summary>
     public void Invoke(Callback callback)
     {
-        foreach (var c in Snapshot())
+        foreach (var c in Snapshot(callback))
         {
-            if (c.Started && c.EnabledCalled && !c.IsDestroyed && Overrides(c, callback))
+            if (c.Started && c.EnabledCalled && !c.IsDestroyed)
             {
                 c.InvokeSafely(callback);
             }
@@ -94,32 +100,27 @@ internal sealed class LiveComponents
     }
 
     /// <summary>
-    /// The live components as they were at the last change, for one phase of the frame. The copy is
-    /// refreshed in place (it only grows), between phases and never during one: a battle switches
-    /// pooled effects on and off every few frames, and a new copy each time was most of what a
-    /// steady frame allocated.
+    /// The live components that override a per-frame callback, as they were at the last change. The copy
+    /// is refreshed in place (it only grows), between phases and never during one: a battle switches
+    /// pooled effects on and off every few frames, and a new copy each time was most of what a steady
+    /// frame allocated.
     /// </summary>
-    public ReadOnlySpan<Component> Snapshot()
+    public ReadOnlySpan<Component> Snapshot(Callback callback)
     {
-        if (dirty)
+        var phase = callback switch
+        {
+            Callback.FixedUpdate => fixedPhase,
+            Callback.Update => updatePhase,
+            Callback.LateUpdate => latePhase,
+            _ => throw new ArgumentOutOfRangeException(nameof(callback), callback, "Not a per-frame callback."),
+        };
+        if (phase.Dirty)
         {
             CloseHoles();
-            if (snapshot.Length < live.Count)
-            {
-                snapshot = new Component[Math.Max(live.Count, snapshot.Length * 2)];
-            }
-
-            live.CopyTo(snapshot);
-            if (snapshotCount > live.Count)
-            {
-                Array.Clear(snapshot, live.Count, snapshotCount - live.Count);
-            }
-
-            snapshotCount = live.Count;
-            dirty = false;
+            phase.Refill(live, liveHooks, callback);
         }
 
-        return snapshot.AsSpan(0, snapshotCount);
+        return phase.Items;
     }
 
     /// <summary>A copy of its own, for walks that may begin inside a phase's callback (pause, quit).</summary>
@@ -127,6 +128,13 @@ internal sealed class LiveComponents
     {
         CloseHoles();
         return [.. live!];
+    }
+
+    private void Changed()
+    {
+        fixedPhase.Dirty = true;
+        updatePhase.Dirty = true;
+        latePhase.Dirty = true;
     }
 
     private void CloseHoles()
@@ -142,23 +150,55 @@ internal sealed class LiveComponents
             if (live[i] is { } c)
             {
                 c.LiveSlot = kept;
+                liveHooks[kept] = liveHooks[i];
                 live[kept++] = c;
             }
         }
 
         live.RemoveRange(kept, live.Count - kept);
+        liveHooks.RemoveRange(kept, liveHooks.Count - kept);
         holes = 0;
     }
 
-    private static bool Overrides(Component c, Callback callback)
+    private sealed class PhaseCopy
     {
-        var hooks = c.CallbackHooks;
-        return callback switch
+        private Component[] items = [];
+        private int count;
+
+        public bool Dirty = true;
+
+        public ReadOnlySpan<Component> Items => items.AsSpan(0, count);
+
+        public void Refill(List<Component?> live, List<Hooks> hooks, Callback callback)
+        {
+            var old = count;
+            count = 0;
+            for (var i = 0; i < live.Count; i++)
+            {
+                if (Overrides(hooks[i], callback))
+                {
+                    if (count == items.Length)
+                    {
+                        Array.Resize(ref items, Math.Max(16, items.Length * 2));
+                    }
+
+                    items[count++] = live[i]!;
+                }
+            }
+
+            if (old > count)
+            {
+                Array.Clear(items, count, old - count);
+            }
+
+            Dirty = false;
+        }
+
+        private static bool Overrides(Hooks hooks, Callback callback) => callback switch
         {
             Callback.FixedUpdate => hooks.Fixed,
             Callback.Update => hooks.Update,
-            Callback.LateUpdate => hooks.Late,
-            _ => true,
+            _ => hooks.Late,
         };
     }
 }
