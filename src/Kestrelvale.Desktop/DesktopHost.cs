@@ -3,6 +3,7 @@ using Kestrelvale.Desktop.Checks;
 using Kestrelvale.Desktop.Platform;
 using Kestrelvale.Desktop.Rendering;
 using Kestrelvale.Engine.Storage;
+using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Scene;
 
 namespace Kestrelvale.Desktop;
@@ -51,16 +52,18 @@ internal static class DesktopHost
                 return HeadlessRun.Run(options, guard, onQuitRequest);
             }
 
-            // The scene's pictures are painted and the fonts read on worker threads while the window and the device open.
+            // The scene's pictures are painted, the fonts and the data folder read on worker threads while the window and the device open.
             var paintAhead = StartupPictures.PaintAheadAsync();
             var fonts = Task.Run(() => new FontLibrary(FontLibrary.DefaultDirectory));
             var (log, factory) = EngineSetup.CreateLog(options);
             using var _ = factory;
-            paintAhead.ContinueWith(
-                t => log.Warn($"painting the pictures ahead failed: {t.Exception?.GetBaseException().Message}"),
+            var files = Task.Run(() => EngineSetup.OpenFiles(options, log));
+            var table = Task.Run(GameDataResources.Prepare);
+            Task.WhenAll(paintAhead, table).ContinueWith(
+                t => log.Warn($"making the pictures or the text table ahead failed (the scene makes them itself): {t.Exception?.GetBaseException().Message}"),
                 TaskContinuationOptions.OnlyOnFaulted);
             SoundLibrary.Store = SoundFileCache.Open(SoundFileCache.DefaultRoot(), SoundLibrary.Version);
-            using var window = new DesktopWindow(options, log, fonts);
+            using var window = new DesktopWindow(options, log, fonts, files);
 
             // Sounds are made (or read from the cache) once the first frame is up, so start-up never waits
             // for them; a clip asked for before it is ready is made then, off the frame (see MonoGameAudio).

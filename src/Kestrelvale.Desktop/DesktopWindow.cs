@@ -28,6 +28,7 @@ internal sealed class DesktopWindow : XnaGame
     private readonly FrameTimes frameTimes = new();
     private readonly FrontRequest frontRequest;
     private readonly Task<FontLibrary> fontsLoading;
+    private readonly Task<EngineSetup.RunFiles> filesOpening;
     private readonly Queue<(string Text, int Size)> glyphsToWarm = new();
     private DesktopApplication application = null!;
     private volatile bool quitAsked; // a request from another thread, possibly before the loop runs
@@ -68,8 +69,10 @@ internal sealed class DesktopWindow : XnaGame
     /// <param name="options">What the command line asked for.</param>
     /// <param name="log">The run's log.</param>
     /// <param name="fonts">The fonts, being read (off the main thread) while the window opens.</param>
-    public DesktopWindow(DesktopOptions options, EngineLog log, Task<FontLibrary> fonts)
+    /// <param name="files">The store and the game services, being read the same way.</param>
+    public DesktopWindow(DesktopOptions options, EngineLog log, Task<FontLibrary> fonts, Task<EngineSetup.RunFiles> files)
     {
+        filesOpening = files;
         this.options = options;
         this.log = log;
         fontsLoading = fonts;
@@ -146,7 +149,7 @@ internal sealed class DesktopWindow : XnaGame
         fonts = fontsLoading.GetAwaiter().GetResult();
         renderer = new SceneRenderer(GraphicsDevice, fonts);
         capture = new ScreenCapture(GraphicsDevice, log, Path.Combine(options.DataDir, ScreenCapture.FolderName));
-        runtime = EngineSetup.Create(options, application, log, audio);
+        runtime = EngineSetup.Create(options, application, log, audio, filesOpening.GetAwaiter().GetResult());
         runtime.SetService<IScreenCapture>(capture);
         runtime.SceneLoaded += _ => QueueGlyphs();
         box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -329,7 +332,9 @@ internal sealed class DesktopWindow : XnaGame
 
     private void ApplyRequests()
     {
-        var rate = application.targetFrameRate;
+        // Until the first frame is drawn the loop does not wait for the next tick: the home screen
+        // shows as soon as it is built.
+        var rate = framesDrawn == 0 ? 0 : application.targetFrameRate;
         if (rate != appliedFrameRate)
         {
             appliedFrameRate = rate;
