@@ -30,7 +30,8 @@ internal static class DesktopHost
         using var instance = DataDirLock.TryTake(options.DataDir, Console.Error.WriteLine);
         if (instance is null)
         {
-            Console.Error.WriteLine($"Kestrelvale is already running with the data folder {options.DataDir}; this copy ends so that the two do not overwrite each other's saves.");
+            var front = !options.Headless && FrontRequest.Ask(options.DataDir) ? " It is asked to bring its window to the front." : string.Empty;
+            Console.Error.WriteLine($"Kestrelvale is already running with the data folder {options.DataDir}; this copy ends so that the two do not overwrite each other's saves.{front}");
             return AlreadyRunningExitCode;
         }
 

@@ -26,6 +26,7 @@ internal sealed class DesktopWindow : XnaGame
     private readonly EngineLog log;
     private readonly InputMapper input = new();
     private readonly FrameTimes frameTimes = new();
+    private readonly FrontRequest frontRequest;
     private readonly Task<FontLibrary> fontsLoading;
     private readonly Task<EngineSetup.RunFiles> filesOpening;
     private readonly Queue<(string Text, int Size)> glyphsToWarm = new();
@@ -75,6 +76,7 @@ internal sealed class DesktopWindow : XnaGame
         this.options = options;
         this.log = log;
         fontsLoading = fonts;
+        frontRequest = new FrontRequest(options.DataDir);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowSize.Width,
@@ -101,6 +103,16 @@ internal sealed class DesktopWindow : XnaGame
 
     /// <summary>Asks the loop to end as the player's quit does (from any thread: a signal, a session end).</summary>
     public void RequestQuit() => quitAsked = true;
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            frontRequest.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
 
     protected override void Initialize()
     {
@@ -365,6 +377,12 @@ internal sealed class DesktopWindow : XnaGame
         {
             application.PendingWindowSize = null;
             SetWindowSize(size);
+        }
+
+        // a second copy started on this data folder: show the player the game that is already running
+        if (frontRequest.Take() && !WindowFront.Bring(Window.Handle))
+        {
+            log.Warn("could not reach SDL to bring the window to the front");
         }
     }
 
