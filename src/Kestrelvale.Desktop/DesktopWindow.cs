@@ -26,6 +26,7 @@ internal sealed class DesktopWindow : XnaGame
     private readonly EngineLog log;
     private readonly InputMapper input = new();
     private readonly FrameTimes frameTimes = new();
+    private readonly FrontRequest frontRequest;
     private readonly Task<FontLibrary> fontsLoading;
     private readonly Task<EngineSetup.RunFiles> filesOpening;
     private readonly List<(Text? Shown, string Text, int Size)> glyphsToWarm = [];
@@ -76,6 +77,7 @@ internal sealed class DesktopWindow : XnaGame
         this.options = options;
         this.log = log;
         fontsLoading = fonts;
+        frontRequest = new FrontRequest(options.DataDir);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowSize.Width,
@@ -102,6 +104,16 @@ internal sealed class DesktopWindow : XnaGame
 
     /// <summary>Asks the loop to end as the player's quit does (from any thread: a signal, a session end).</summary>
     public void RequestQuit() => quitAsked = true;
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            frontRequest.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
 
     protected override void Initialize()
     {
@@ -136,7 +148,7 @@ internal sealed class DesktopWindow : XnaGame
         canvas = new RenderTarget2D(GraphicsDevice, Letterbox.DesignWidth, Letterbox.DesignHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         present = new SpriteBatch(GraphicsDevice);
         fonts = fontsLoading.GetAwaiter().GetResult();
-        renderer = new SceneRenderer(GraphicsDevice, fonts);
+        renderer = new SceneRenderer(GraphicsDevice, fonts, frameTimes);
         capture = new ScreenCapture(GraphicsDevice, log, Path.Combine(options.DataDir, ScreenCapture.FolderName));
         runtime = EngineSetup.Create(options, application, log, audio, filesOpening.GetAwaiter().GetResult());
         runtime.SetService<IScreenCapture>(capture);
@@ -162,6 +174,7 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         input.Update(runtime.Input, box, Mouse.GetState(Window), buttonEvents);
+        frameTimes.Mark(FramePhase.Input);
         frameTimes.BeginWork();
         try
         {
@@ -180,17 +193,35 @@ internal sealed class DesktopWindow : XnaGame
         (audio as MonoGameAudio)?.Collect();
         ApplyRequests();
         base.Update(gameTime);
+        frameTimes.Mark(FramePhase.Update);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.SetRenderTarget(canvas);
-        GraphicsDevice.Clear(Color.Black);
+        // Before the frame's first draw, as everything that goes up to the GPU: an upload waits for
+        // what the GPU was already given.
+        if (!WarmShownGlyphs())
+        {
+            WarmGlyphs();
+        }
         frameTimes.BeginWork();
         try
         {
-            WarmShownGlyphs();
-            renderer.Draw(runtime);
+            renderer.Prepare(runtime);
+        }
+        catch (Exception ex)
+        {
+            LogFrameFault("drawing", ex);
+        }
+
+        frameTimes.EndWork();
+        GraphicsDevice.SetRenderTarget(canvas);
+        GraphicsDevice.Clear(Color.Black);
+        frameTimes.Mark(FramePhase.Compose);
+        frameTimes.BeginWork();
+        try
+        {
+            renderer.Draw();
         }
         catch (Exception ex)
         {
@@ -230,16 +261,16 @@ internal sealed class DesktopWindow : XnaGame
             Console.WriteLine($"home-frame {SinceStart():0} ms");
         }
 
-        WarmGlyphs();
-
         if (framesDrawn == 1 && options.ResizeTo is { } size)
         {
             SetWindowSize(size);
         }
 
+        frameTimes.Mark(FramePhase.Compose);
         EndFrameGuarded();
         frameOpen = false;
         base.Draw(gameTime);
+        frameTimes.Mark(FramePhase.EndFrame);
         if (last || application.QuitRequested || quitAsked)
         {
             Quit();
@@ -297,7 +328,9 @@ internal sealed class DesktopWindow : XnaGame
 
             if (options.ReportFrames)
             {
+
                 Console.WriteLine(frameTimes.Report(renderer.LastItemCount, renderer.LastDrawCalls));
+                Console.WriteLine(frameTimes.PhaseReport());
                 Console.WriteLine(PeakMemoryLine());
             }
         }
@@ -348,6 +381,12 @@ internal sealed class DesktopWindow : XnaGame
         {
             application.PendingWindowSize = null;
             SetWindowSize(size);
+        }
+
+        // a second copy started on this data folder: show the player the game that is already running
+        if (frontRequest.Take() && !WindowFront.Bring(Window.Handle))
+        {
+            log.Warn("could not reach SDL to bring the window to the front");
         }
     }
 
@@ -437,17 +476,19 @@ internal sealed class DesktopWindow : XnaGame
         warmShownGlyphs = true;
     }
 
-    private void WarmShownGlyphs()
+    /// <summary>Rasterises the glyphs of the texts shown now, once after a scene load; true when it did.</summary>
+    private bool WarmShownGlyphs()
     {
         if (!warmShownGlyphs)
         {
-            return;
+            return false;
         }
 
         warmShownGlyphs = false;
         var shown = glyphsToWarm.Where(g => g.Shown is { isActiveAndEnabled: true }).Select(g => (g.Shown!.text, g.Size)).ToArray();
         fonts.Prewarm(shown, GraphicsDevice);
         glyphsToWarm.RemoveAll(g => g.Shown is { isActiveAndEnabled: true });
+        return true;
     }
 
     /// <summary>Rasterises queued glyphs for at most <see cref="GlyphWarmBudget"/> of this frame.</summary>

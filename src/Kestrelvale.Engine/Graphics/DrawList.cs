@@ -60,8 +60,7 @@ public sealed class DrawList
         }
 
         var t = go.transform;
-        var world = Matrix3x2.CreateScale(t.localScale) * Matrix3x2.CreateRotation(t.localRotation * (MathF.PI / 180f)) *
-                    Matrix3x2.CreateTranslation(t.localPosition) * parentWorld;
+        var world = Local(t) * parentWorld;
         Rect? childClip = clip;
         foreach (var c in go.Components)
         {
@@ -82,8 +81,7 @@ public sealed class DrawList
                     if (canvas.IsRootCanvas)
                     {
                         // A root canvas lays its widgets out in design pixels, not through the camera.
-                        world = Matrix3x2.CreateScale(t.localScale) * Matrix3x2.CreateRotation(t.localRotation * (MathF.PI / 180f)) *
-                                Matrix3x2.CreateTranslation(t.localPosition);
+                        world = Local(t);
                     }
 
                     break;
@@ -125,6 +123,24 @@ public sealed class DrawList
         {
             Visit(child.gameObject, world, unit, canvasKey, childClip);
         }
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, written out: the same numbers as multiplying the three
+    /// matrices (each product has one term that is not zero), without two multiplications per object,
+    /// and without the sine and cosine of the many objects that are not turned.
+    /// </summary>
+    private static Matrix3x2 Local(Transform t)
+    {
+        var scale = t.localScale;
+        var position = t.localPosition;
+        if (t.localRotation == 0f)
+        {
+            return new Matrix3x2(scale.X, 0f, 0f, scale.Y, position.X, position.Y);
+        }
+
+        var r = Matrix3x2.CreateRotation(t.localRotation * (MathF.PI / 180f));
+        return new Matrix3x2(scale.X * r.M11, scale.X * r.M12, scale.Y * r.M21, scale.Y * r.M22, position.X, position.Y);
     }
 
     private void Flatten(Unit unit)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrelvale.Engine.Scene;
 
 /// <summary>
@@ -20,6 +22,7 @@ internal sealed class LiveComponents
     private readonly PhaseCopy fixedPhase = new();
     private readonly PhaseCopy updatePhase = new();
     private readonly PhaseCopy latePhase = new();
+    private bool dirty = true;
 
     public IReadOnlyList<Component> All
     {
@@ -114,10 +117,9 @@ internal sealed class LiveComponents
             Callback.LateUpdate => latePhase,
             _ => throw new ArgumentOutOfRangeException(nameof(callback), callback, "Not a per-frame callback."),
         };
-        if (phase.Dirty)
+        if (dirty)
         {
-            CloseHoles();
-            phase.Refill(live, liveHooks, callback);
+            Refill();
         }
 
         return phase.Items;
@@ -130,11 +132,40 @@ internal sealed class LiveComponents
         return [.. live!];
     }
 
-    private void Changed()
+    private void Changed() => dirty = true;
+
+    // the three copies in one walk: a change makes all of them stale at once
+    private void Refill()
     {
-        fixedPhase.Dirty = true;
-        updatePhase.Dirty = true;
-        latePhase.Dirty = true;
+        CloseHoles();
+        fixedPhase.Begin();
+        updatePhase.Begin();
+        latePhase.Begin();
+        var components = CollectionsMarshal.AsSpan(live);
+        var hooks = CollectionsMarshal.AsSpan(liveHooks);
+        for (var i = 0; i < components.Length; i++)
+        {
+            var h = hooks[i];
+            if (h.Fixed)
+            {
+                fixedPhase.Add(components[i]!);
+            }
+
+            if (h.Update)
+            {
+                updatePhase.Add(components[i]!);
+            }
+
+            if (h.Late)
+            {
+                latePhase.Add(components[i]!);
+            }
+        }
+
+        fixedPhase.End();
+        updatePhase.End();
+        latePhase.End();
+        dirty = false;
     }
 
     private void CloseHoles()
@@ -164,41 +195,33 @@ internal sealed class LiveComponents
     {
         private Component[] items = [];
         private int count;
-
-        public bool Dirty = true;
+        private int previous;
 
         public ReadOnlySpan<Component> Items => items.AsSpan(0, count);
 
-        public void Refill(List<Component?> live, List<Hooks> hooks, Callback callback)
+        public void Begin()
         {
-            var old = count;
+            previous = count;
             count = 0;
-            for (var i = 0; i < live.Count; i++)
-            {
-                if (Overrides(hooks[i], callback))
-                {
-                    if (count == items.Length)
-                    {
-                        Array.Resize(ref items, Math.Max(16, items.Length * 2));
-                    }
-
-                    items[count++] = live[i]!;
-                }
-            }
-
-            if (old > count)
-            {
-                Array.Clear(items, count, old - count);
-            }
-
-            Dirty = false;
         }
 
-        private static bool Overrides(Hooks hooks, Callback callback) => callback switch
+        public void Add(Component c)
         {
-            Callback.FixedUpdate => hooks.Fixed,
-            Callback.Update => hooks.Update,
-            _ => hooks.Late,
-        };
+            if (count == items.Length)
+            {
+                Array.Resize(ref items, Math.Max(16, items.Length * 2));
+            }
+
+            items[count++] = c;
+        }
+
+        // the slots past the new end let go of what they held
+        public void End()
+        {
+            if (previous > count)
+            {
+                Array.Clear(items, count, previous - count);
+            }
+        }
     }
 }

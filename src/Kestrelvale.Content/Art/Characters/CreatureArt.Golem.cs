@@ -21,7 +21,7 @@ public static partial class CreatureArt
         kit.Part("Body", null, 0, 76, titan ? 250 : 180, 0, PartRole.Body, c => GolemTorso(kit, c, titan));
         kit.Part("LegFront", null, -30, 76, 120, 1, PartRole.LegFront, c => GolemLeg(kit, c, s.Body));
         var headScale = titan ? 1.3f : 1f;
-        kit.Part("Head", "Body", -20, 148, 110 * headScale, 3, PartRole.Head, c =>
+        kit.Part("Head", "Body", titan ? -12 : -20, titan ? 156 : 148, 110 * headScale, 3, PartRole.Head, c =>
         {
             c.Scale(headScale);
             GolemHead(kit, c);
@@ -107,12 +107,15 @@ public static partial class CreatureArt
         if (col == s.Body)
         {
             RegaliaPainter.Hammer(kit, c, -8, -112, 230);
-            RegaliaPainter.Pauldron(kit, c, -14, 0, 46);
+            RegaliaPainter.Pauldron(kit, c, -14, 0, 46, spikeTurn: 50f);
         }
 
         if (s.Kind == CreatureKind.Crystal || s.Spikes)
         {
-            using var cr = Shapes.Polygon(new SKPoint(-12, 22), new SKPoint(-4, 70), new SKPoint(8, 74), new SKPoint(16, 20));
+            // A shard on the shoulder; the near arm's leans forward, so that no swing of the arm brings it over the face.
+            using var cr = col == s.Body
+                ? Shapes.Polygon(new SKPoint(-24, 6), new SKPoint(-72, 22), new SKPoint(-68, 34), new SKPoint(4, 30))
+                : Shapes.Polygon(new SKPoint(-12, 22), new SKPoint(-4, 70), new SKPoint(8, 74), new SKPoint(16, 20));
             kit.Shape(c, cr, s.Accent, 0.4f);
         }
     }
