@@ -204,6 +204,7 @@ internal sealed class DesktopWindow : XnaGame
         try
         {
             renderer.Prepare(runtime);
+            frameTimes.NoteLateUploads(renderer.UploadedWhenDrawn);
         }
         catch (Exception ex)
         {
