@@ -52,6 +52,9 @@ internal static class DesktopHost
                 return HeadlessRun.Run(options, guard, onQuitRequest);
             }
 
+            // Heard of before any is painted: every picture goes up to the GPU ahead of its first draw.
+            Rendering.TextureCache.ListenForMadePictures();
+
             // The scene's pictures are painted, the fonts and the data folder read on worker threads while the window and the device open.
             var paintAhead = StartupPictures.PaintAheadAsync();
             var fonts = Task.Run(() => new FontLibrary(FontLibrary.DefaultDirectory));
