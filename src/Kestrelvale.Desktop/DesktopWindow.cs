@@ -208,6 +208,7 @@ internal sealed class DesktopWindow : XnaGame
         try
         {
             renderer.Prepare(runtime);
+            frameTimes.NoteLateUploads(renderer.UploadedWhenDrawn);
         }
         catch (Exception ex)
         {
