@@ -1,4 +1,5 @@
 using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Screens;
 using static Kestrelvale.Game.Tests.Screens.HomeFixture;
@@ -96,6 +97,22 @@ public class UpgradeListTests
         var host = Start(user: u => { u.language = Engine.Application.SystemLanguage.English; u.gemUpgradeLevels[6].level = max; }, progress: p => p.highestNormalStage = 20);
         host.Click(Button(BottomBar + "GemTab"));
         Assert.Equal("MAX", Widget<Text>(GemRows + "Row7/ButtonUpgrade/Text").text);
+    }
+
+    [Theory]
+    [InlineData(Engine.Application.SystemLanguage.Korean, "성공률 : 80%", "성공률 : 30%")]
+    [InlineData(Engine.Application.SystemLanguage.English, "Success rate : 80%", "Success rate : 30%")]
+    [InlineData(Engine.Application.SystemLanguage.Japanese, "成功率 : 80%", "成功率 : 30%")]
+    public void Success_rates_read_in_the_players_language(Engine.Application.SystemLanguage language, string percentRow, string axePanel)
+    {
+        var host = Start(
+            user: u => (u.language, u.axeLevel, u.equipedWeaponType, u.equipedWeaponIdx) = (language, 7, WeaponType.Axe, 7),
+            progress: p => (p.highestNormalStage, p._highestAdvancedStage) = (30, 10));
+        host.Click(Button(BottomBar + "PercentTab"));
+        Assert.Equal(percentRow, Widget<Text>(PercentRows + "Row2/TextPercent").text);
+        host.Click(Button(BottomBar + "PercentTab"));
+        host.Click(Button(PanelTabs + "AxeTab"));
+        Assert.Equal(axePanel, HomeView.Inst.percentAxeText.text);
     }
 
     [Fact]
