@@ -30,7 +30,8 @@ internal static class DesktopHost
         using var instance = DataDirLock.TryTake(options.DataDir, Console.Error.WriteLine);
         if (instance is null)
         {
-            Console.Error.WriteLine($"Kestrelvale is already running with the data folder {options.DataDir}; this copy ends so that the two do not overwrite each other's saves.");
+            var front = !options.Headless && FrontRequest.Ask(options.DataDir) ? " It is asked to bring its window to the front." : string.Empty;
+            Console.Error.WriteLine($"Kestrelvale is already running with the data folder {options.DataDir}; this copy ends so that the two do not overwrite each other's saves.{front}");
             return AlreadyRunningExitCode;
         }
 
@@ -50,6 +51,9 @@ internal static class DesktopHost
             {
                 return HeadlessRun.Run(options, guard, onQuitRequest);
             }
+
+            // Heard of before any is painted: every picture goes up to the GPU ahead of its first draw.
+            Rendering.TextureCache.ListenForMadePictures();
 
             // The scene's pictures are painted, the fonts and the data folder read on worker threads while the window and the device open.
             var paintAhead = StartupPictures.PaintAheadAsync();

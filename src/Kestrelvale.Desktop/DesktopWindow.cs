@@ -26,6 +26,7 @@ internal sealed class DesktopWindow : XnaGame
     private readonly EngineLog log;
     private readonly InputMapper input = new();
     private readonly FrameTimes frameTimes = new();
+    private readonly FrontRequest frontRequest;
     private readonly Task<FontLibrary> fontsLoading;
     private readonly Task<EngineSetup.RunFiles> filesOpening;
     private readonly Queue<(string Text, int Size)> glyphsToWarm = new();
@@ -75,6 +76,7 @@ internal sealed class DesktopWindow : XnaGame
         this.options = options;
         this.log = log;
         fontsLoading = fonts;
+        frontRequest = new FrontRequest(options.DataDir);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowSize.Width,
@@ -101,6 +103,16 @@ internal sealed class DesktopWindow : XnaGame
 
     /// <summary>Asks the loop to end as the player's quit does (from any thread: a signal, a session end).</summary>
     public void RequestQuit() => quitAsked = true;
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            frontRequest.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
 
     protected override void Initialize()
     {
@@ -135,7 +147,7 @@ internal sealed class DesktopWindow : XnaGame
         canvas = new RenderTarget2D(GraphicsDevice, Letterbox.DesignWidth, Letterbox.DesignHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         present = new SpriteBatch(GraphicsDevice);
         fonts = fontsLoading.GetAwaiter().GetResult();
-        renderer = new SceneRenderer(GraphicsDevice, fonts);
+        renderer = new SceneRenderer(GraphicsDevice, fonts, frameTimes);
         capture = new ScreenCapture(GraphicsDevice, log, Path.Combine(options.DataDir, ScreenCapture.FolderName));
         runtime = EngineSetup.Create(options, application, log, audio, filesOpening.GetAwaiter().GetResult());
         runtime.SetService<IScreenCapture>(capture);
@@ -161,6 +173,7 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         input.Update(runtime.Input, box, Mouse.GetState(Window), buttonEvents);
+        frameTimes.Mark(FramePhase.Input);
         frameTimes.BeginWork();
         try
         {
@@ -179,16 +192,32 @@ internal sealed class DesktopWindow : XnaGame
         (audio as MonoGameAudio)?.Collect();
         ApplyRequests();
         base.Update(gameTime);
+        frameTimes.Mark(FramePhase.Update);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.SetRenderTarget(canvas);
-        GraphicsDevice.Clear(Color.Black);
+        // Before the frame's first draw, as everything that goes up to the GPU: an upload waits for
+        // what the GPU was already given.
+        WarmGlyphs();
         frameTimes.BeginWork();
         try
         {
-            renderer.Draw(runtime);
+            renderer.Prepare(runtime);
+        }
+        catch (Exception ex)
+        {
+            LogFrameFault("drawing", ex);
+        }
+
+        frameTimes.EndWork();
+        GraphicsDevice.SetRenderTarget(canvas);
+        GraphicsDevice.Clear(Color.Black);
+        frameTimes.Mark(FramePhase.Compose);
+        frameTimes.BeginWork();
+        try
+        {
+            renderer.Draw();
         }
         catch (Exception ex)
         {
@@ -228,16 +257,16 @@ internal sealed class DesktopWindow : XnaGame
             Console.WriteLine($"home-frame {SinceStart():0} ms");
         }
 
-        WarmGlyphs();
-
         if (framesDrawn == 1 && options.ResizeTo is { } size)
         {
             SetWindowSize(size);
         }
 
+        frameTimes.Mark(FramePhase.Compose);
         EndFrameGuarded();
         frameOpen = false;
         base.Draw(gameTime);
+        frameTimes.Mark(FramePhase.EndFrame);
         if (last || application.QuitRequested || quitAsked)
         {
             Quit();
@@ -295,7 +324,9 @@ internal sealed class DesktopWindow : XnaGame
 
             if (options.ReportFrames)
             {
+
                 Console.WriteLine(frameTimes.Report(renderer.LastItemCount, renderer.LastDrawCalls));
+                Console.WriteLine(frameTimes.PhaseReport());
                 Console.WriteLine(PeakMemoryLine());
             }
         }
@@ -346,6 +377,12 @@ internal sealed class DesktopWindow : XnaGame
         {
             application.PendingWindowSize = null;
             SetWindowSize(size);
+        }
+
+        // a second copy started on this data folder: show the player the game that is already running
+        if (frontRequest.Take() && !WindowFront.Bring(Window.Handle))
+        {
+            log.Warn("could not reach SDL to bring the window to the front");
         }
     }
 

@@ -15,9 +15,16 @@ public sealed class BattleTexts
 
     private static readonly string[] Percents = MakePercents();
 
+    // The gauge runs from 0 to 150 and a cool-down from its length down to 0, in steps of any size
+    // (a potion adds 1.x per strike, a cool-down falls by each frame's time): kept by the tenths they
+    // show, not by the value, which is new nearly every time.
+    private const int TenthsKept = 1501;
+
     private readonly Dictionary<float, string> wholes = [];
     private readonly Dictionary<float, string> gauges = [];
     private readonly Dictionary<float, string> seconds = [];
+    private readonly string?[] gaugeTenths = new string?[TenthsKept];
+    private readonly string?[] secondTenths = new string?[TenthsKept];
     private readonly Dictionary<(int, int), string> counts = [];
 
     /// <summary>"{0}%" of a whole percentage (0 to 100 are made in advance).</summary>
@@ -33,10 +40,10 @@ public sealed class BattleTexts
     public string Whole(float value) => Cached(wholes, value, 0);
 
     /// <summary>The gauge with one decimal followed by "/150".</summary>
-    public string Gauge(float value) => Cached(gauges, value, 1);
+    public string Gauge(float value) => Tenths(gaugeTenths, value, "/150") ?? Cached(gauges, value, 1);
 
     /// <summary>Seconds with one decimal ("0.0"): a potion's cool-down.</summary>
-    public string Seconds(float value) => Cached(seconds, value, 2);
+    public string Seconds(float value) => Tenths(secondTenths, value, "") ?? Cached(seconds, value, 2);
 
     /// <summary>"{0}/{1}": potions left of the battle's count.</summary>
     public string Count(int left, int max)
@@ -48,6 +55,19 @@ public sealed class BattleTexts
         }
 
         return text;
+    }
+
+    // The text of a value from 0 to 150 with one decimal, made once per tenth; null outside.
+    private static string? Tenths(string?[] kept, float value, string suffix)
+    {
+        var tenths = Math.Round(value * 10.0, MidpointRounding.AwayFromZero);
+        if (!(tenths >= 0 && tenths < kept.Length))
+        {
+            return null;
+        }
+
+        var i = (int)tenths;
+        return kept[i] ??= (i / 10.0).ToString("0.0", CultureInfo.InvariantCulture) + suffix;
     }
 
     private static string Cached(Dictionary<float, string> cache, float value, int kind)

@@ -23,7 +23,7 @@ public sealed partial class BattleView
         RefreshEnemyInfo();
         playerBehaviour.InitBattleState();
         playerBehaviour.WarmPools();
-        PlayerBehaviour.Warm(ObjectPool.Inst, Damage_Text, 24);
+        PlayerBehaviour.Warm(ObjectPool.Inst, Damage_Text, 32); // at most 26 numbers were up at once
         yield return TenthSecond;
 
         loadingObj.SetActive(false);
