@@ -27,6 +27,12 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var b = BeastShapeOf(s.Kind);
+        if (s.Regalia.HasFlag(Regalia.Mantle) && s.Kind != CreatureKind.Dragon)
+        {
+            // A beast king is built heavier than any of its kind: a deeper chest on thicker legs.
+            b = b with { Ry = b.Ry * 1.15f, LegW = b.LegW * 1.3f };
+        }
+
         var bodyY = b.Leg + (b.Ry * 0.75f);
         var hipY = bodyY - (b.Ry * 0.3f);
         var legX = b.Rx * 0.62f;
@@ -89,7 +95,8 @@ public static partial class CreatureArt
         if (s.Kind is CreatureKind.Lion or CreatureKind.Griffin)
         {
             using var mane = Shapes.Blob(-b.Rx * 0.75f, b.Ry * 0.35f, b.Ry * 1.1f, b.Ry * 1.2f, 0.12f, kit.Rng, 12);
-            kit.Shape(c, mane, Tint.Mix(s.Body, s.Accent, 0.5f));
+            // A lion's mane; a griffin's ruff of white eagle feathers.
+            kit.Shape(c, mane, s.Kind == CreatureKind.Griffin ? Tint.Mix(s.Belly, s.Body, 0.2f) : Tint.Mix(s.Body, s.Accent, 0.5f));
         }
 
         using var body = Shapes.Smooth([new(-b.Rx, b.Ry * 0.1f), new(-b.Rx * 0.6f, b.Ry), new(b.Rx * 0.5f, b.Ry * 0.95f), new(b.Rx, b.Ry * 0.2f), new(b.Rx * 0.6f, -b.Ry * 0.9f), new(-b.Rx * 0.6f, -b.Ry * 0.95f)]);
@@ -237,7 +244,8 @@ public static partial class CreatureArt
         var wide = b.Snout == BeastSnout.Wide ? 1.3f : 1f;
         using (var head = Shapes.Smooth([new(cx - (r * 1.0f * wide), -r * 0.15f), new(cx - (r * 0.6f), r * 0.75f), new(cx + (r * 0.5f), r * 0.85f), new(cx + (r * 0.95f), r * 0.1f), new(cx + (r * 0.5f), -r * 0.7f), new(cx - (r * 0.7f), -r * 0.6f)]))
         {
-            kit.Shape(c, head, s.Body);
+            // A griffin wears an eagle's white-feathered head on its lion's body.
+            kit.Shape(c, head, s.Kind == CreatureKind.Griffin ? s.Belly : s.Body);
         }
 
         BeastSnoutPart(kit, c, b, r, cx);
