@@ -36,6 +36,8 @@ internal sealed class FrameTimes
     private long workCpuStartedAt = -1;
     private long markedAt = -1;
     private long markedBytes;
+    private int lateUploadsAtWarm;
+    private int lateUploads;
 
     public FrameTimes()
     {
@@ -108,6 +110,17 @@ internal sealed class FrameTimes
         markedBytes = bytes;
     }
 
+    /// <summary>The renderer's count so far of pictures uploaded only when first drawn (not ahead).</summary>
+    public void NoteLateUploads(int total)
+    {
+        if (milliseconds.Count < WarmUpFrames)
+        {
+            lateUploadsAtWarm = total;
+        }
+
+        lateUploads = total;
+    }
+
     /// <summary>Starts timing a piece of the frame's own work.</summary>
     public void BeginWork()
     {
@@ -151,7 +164,7 @@ internal sealed class FrameTimes
         var sorted = bytes.Order().ToArray();
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frames {sample.Length} median {At(sample, 0.5):0.00} ms p99 {At(sample, 0.99):0.00} ms max {sample[^1]:0.0} ms cpu median {At(work, 0.5):0.00} ms cpu p99 {At(work, 0.99):0.00} ms{(ThreadCpuClock.IsAvailable ? $" (on the thread's CPU: median {At(onCpu, 0.5):0.00} ms p99 {At(onCpu, 0.99):0.00} ms)" : "")} items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (median {sorted[sorted.Length / 2]} B, max {sorted[^1]} B; the last 600 frames {Tail(bytes, 600):0} B/frame) collections {collections.Skip(skip).Sum()}");
+            $"frames {sample.Length} median {At(sample, 0.5):0.00} ms p99 {At(sample, 0.99):0.00} ms max {sample[^1]:0.0} ms cpu median {At(work, 0.5):0.00} ms cpu p99 {At(work, 0.99):0.00} ms{(ThreadCpuClock.IsAvailable ? $" thread-cpu median {At(onCpu, 0.5):0.00} ms thread-cpu p99 {At(onCpu, 0.99):0.00} ms" : "")} items {items} drawcalls {drawCalls} allocated {bytes.Average():0} B/frame (median {sorted[sorted.Length / 2]} B, max {sorted[^1]} B; the last 600 frames {Tail(bytes, 600):0} B/frame; {bytes.Count(b => b > 0)} frames allocated) collections {collections.Skip(skip).Sum()} late uploads {lateUploads - lateUploadsAtWarm}");
     }
 
     /// <summary>

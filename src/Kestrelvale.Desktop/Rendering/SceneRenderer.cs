@@ -50,6 +50,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Pictures uploaded when a frame first drew them (not ahead), since the start.</summary>
+    public int UploadedWhenDrawn => textures.UploadedWhenDrawn;
+
     /// <summary>
     /// Builds the frame's draw list and readies on the GPU what it shows before anything of the frame
     /// is drawn: pictures made since the last frame (a few milliseconds' worth) and any picture or

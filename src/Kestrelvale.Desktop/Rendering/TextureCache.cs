@@ -21,6 +21,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     private readonly List<(WeakReference<EngineTexture> Picture, Texture2D Gpu)> uploaded = [];
     private byte[] premultiplied = [];
+    private bool uploadingAhead;
 
     /// <summary>
     /// From now on every picture made (on any thread) waits for <see cref="UploadMade"/>; called once,
@@ -40,17 +41,28 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         var started = Stopwatch.GetTimestamp();
         var count = 0;
-        while (Stopwatch.GetElapsedTime(started) < budget && Made.TryDequeue(out var made))
+        uploadingAhead = true;
+        try
         {
-            if (made.TryGetTarget(out var texture) && texture.HostHandle is not Texture2D { IsDisposed: false })
+            while (Stopwatch.GetElapsedTime(started) < budget && Made.TryDequeue(out var made))
             {
-                Get(texture);
-                count++;
+                if (made.TryGetTarget(out var texture) && texture.HostHandle is not Texture2D { IsDisposed: false })
+                {
+                    Get(texture);
+                    count++;
+                }
             }
+        }
+        finally
+        {
+            uploadingAhead = false;
         }
 
         return count;
     }
+
+    /// <summary>Pictures uploaded only when a frame first drew them, not ahead.</summary>
+    public int UploadedWhenDrawn { get; private set; }
 
     /// <summary>GPU copies alive now.</summary>
     public int Uploads => uploaded.Count;
@@ -60,6 +72,11 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         if (texture.HostHandle is Texture2D { IsDisposed: false } ready)
         {
             return ready;
+        }
+
+        if (!uploadingAhead)
+        {
+            UploadedWhenDrawn++;
         }
 
         var src = texture.Pixels;

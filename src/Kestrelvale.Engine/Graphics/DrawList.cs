@@ -16,7 +16,8 @@ namespace Kestrelvale.Engine.Graphics;
 /// </remarks>
 public sealed class DrawList
 {
-    private readonly List<DrawItem> items = [];
+    // Room for a busy battle from the start (some 130 items), so the list does not grow in one.
+    private readonly List<DrawItem> items = new(512);
     private readonly Stack<Unit> freeUnits = new();
     private int sequence;
     private (int Layer, int Order) defaultCanvasKey;
@@ -42,11 +43,16 @@ public sealed class DrawList
         items.Clear();
         sequence = 0;
         var root = RentUnit((0, 0), 0);
+
+        // The top unit holds most of the scene (it is the same one every frame, the last given back).
+        root.Entries.EnsureCapacity(items.Capacity);
         defaultCanvasKey = (SortingLayers.IndexOf(SortingLayers.CanvasDefault), 0);
         var view = Camera.Main(runtime)?.ViewMatrix ?? Matrix3x2.Identity;
-        foreach (var go in runtime.RootObjects)
+        // by index: a foreach over the read-only list would box its enumerator every frame
+        var roots = runtime.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
         {
-            Visit(go, view, root, null, null);
+            Visit(roots[i], view, root, null, null);
         }
 
         Flatten(root);

@@ -27,6 +27,19 @@ public sealed class BattleTexts
     private readonly string?[] secondTenths = new string?[TenthsKept];
     private readonly Dictionary<(int, int), string> counts = [];
 
+    /// <summary>
+    /// Makes every gauge and cool-down text of one decimal up to 150 now (some 100 KB), before the
+    /// fight: the gauge alone passes a new tenth with nearly every strike of its first round.
+    /// </summary>
+    public void Warm()
+    {
+        for (var i = 0; i < TenthsKept; i++)
+        {
+            Tenths(gaugeTenths, i / 10f, "/150");
+            Tenths(secondTenths, i / 10f, "");
+        }
+    }
+
     /// <summary>"{0}%" of a whole percentage (0 to 100 are made in advance).</summary>
     public string Percent(float ceiledPercent)
     {

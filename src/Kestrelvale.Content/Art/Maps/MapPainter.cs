@@ -331,9 +331,11 @@ internal static class MapPainter
 
         c.Save();
         c.ClipPath(edge, SKClipOperation.Intersect, true);
-        if (t.Glow is { } lava && t.Props == Props.LavaRocks)
+        if (t.Glow is { } lava && t.Props is Props.LavaRocks or Props.VoidRocks)
         {
-            for (var i = 0; i < 3; i++)
+            // rivers of lava, or the abyss's light showing through cracks in its floor
+            var rivers = t.Props == Props.LavaRocks ? 3 : 2;
+            for (var i = 0; i < rivers; i++)
             {
                 using var river = new SKPath();
                 var y = top + 80 + (i * 90);
@@ -343,8 +345,9 @@ internal static class MapPainter
                     river.QuadTo(x + 120, y + rng.Range(-30f, 30f), x + 240, y + rng.Range(-10f, 10f));
                 }
 
-                Ink.Line(c, river, lava.WithAlpha(90), 26);
-                Ink.Line(c, river, Tint.Lighten(lava, 0.4f), 6);
+                var wide = t.Props == Props.LavaRocks;
+                Ink.Line(c, river, lava.WithAlpha(90), wide ? 26 : 14);
+                Ink.Line(c, river, Tint.Lighten(lava, 0.4f), wide ? 6 : 3);
             }
         }
 
