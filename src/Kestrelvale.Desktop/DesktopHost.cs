@@ -3,6 +3,7 @@ using Kestrelvale.Desktop.Checks;
 using Kestrelvale.Desktop.Platform;
 using Kestrelvale.Desktop.Rendering;
 using Kestrelvale.Engine.Storage;
+using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Scene;
 
@@ -61,7 +62,11 @@ internal static class DesktopHost
             var (log, factory) = EngineSetup.CreateLog(options);
             using var _ = factory;
             var files = Task.Run(() => EngineSetup.OpenFiles(options, log));
-            var table = Task.Run(GameDataResources.Prepare);
+            var table = Task.Run(() =>
+            {
+                GameDataResources.Prepare();
+                RecordCodec.WarmUp();
+            });
             Task.WhenAll(paintAhead, table).ContinueWith(
                 t => log.Warn($"making the pictures or the text table ahead failed (the scene makes them itself): {t.Exception?.GetBaseException().Message}"),
                 TaskContinuationOptions.OnlyOnFaulted);

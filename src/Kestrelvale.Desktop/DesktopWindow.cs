@@ -29,7 +29,8 @@ internal sealed class DesktopWindow : XnaGame
     private readonly FrontRequest frontRequest;
     private readonly Task<FontLibrary> fontsLoading;
     private readonly Task<EngineSetup.RunFiles> filesOpening;
-    private readonly Queue<(string Text, int Size)> glyphsToWarm = new();
+    private readonly List<(Text? Shown, string Text, int Size)> glyphsToWarm = [];
+    private bool warmShownGlyphs;
     private DesktopApplication application = null!;
     private volatile bool quitAsked; // a request from another thread, possibly before the loop runs
     private EngineRuntime runtime = null!;
@@ -199,7 +200,10 @@ internal sealed class DesktopWindow : XnaGame
     {
         // Before the frame's first draw, as everything that goes up to the GPU: an upload waits for
         // what the GPU was already given.
-        WarmGlyphs();
+        if (!WarmShownGlyphs())
+        {
+            WarmGlyphs();
+        }
         frameTimes.BeginWork();
         try
         {
@@ -458,18 +462,34 @@ internal sealed class DesktopWindow : XnaGame
     }
 
     // The glyphs the scene may show (its texts, digits and Latin letters at every size it uses) are
-    // rasterised a few at a time in the frames after it loads: the first frame draws only what it
-    // shows, and a battle opened later finds its glyphs ready.
+    // rasterised ahead of need, never in the middle of drawing a frame (changing the glyph texture
+    // while the frame's batch uses it stalls the GPU): the texts shown in the first frame after a
+    // scene load right before it is drawn, the others a few milliseconds a frame after it, so a
+    // battle opened later finds its glyphs ready.
     private void QueueGlyphs()
     {
         var texts = runtime.FindObjectsOfType<Text>(includeInactive: true);
-        var sizes = texts.Select(t => Math.Max(1, (int)MathF.Round(t.fontSize))).Distinct().ToArray();
+        static int SizeOf(Text t) => Math.Max(1, (int)MathF.Round(t.fontSize));
         const string latin = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
         glyphsToWarm.Clear();
-        foreach (var work in texts.Select(t => (t.text, Math.Max(1, (int)MathF.Round(t.fontSize)))).Concat(sizes.Select(s => (latin, s))).Distinct())
+        glyphsToWarm.AddRange(texts.DistinctBy(t => (t.text, SizeOf(t))).Select(t => ((Text?)t, t.text, SizeOf(t))));
+        glyphsToWarm.AddRange(texts.Select(SizeOf).Distinct().Select(size => ((Text?)null, latin, size)));
+        warmShownGlyphs = true;
+    }
+
+    /// <summary>Rasterises the glyphs of the texts shown now, once after a scene load; true when it did.</summary>
+    private bool WarmShownGlyphs()
+    {
+        if (!warmShownGlyphs)
         {
-            glyphsToWarm.Enqueue(work);
+            return false;
         }
+
+        warmShownGlyphs = false;
+        var shown = glyphsToWarm.Where(g => g.Shown is { isActiveAndEnabled: true }).Select(g => (g.Shown!.text, g.Size)).ToArray();
+        fonts.Prewarm(shown, GraphicsDevice);
+        glyphsToWarm.RemoveAll(g => g.Shown is { isActiveAndEnabled: true });
+        return true;
     }
 
     /// <summary>Rasterises queued glyphs for at most <see cref="GlyphWarmBudget"/> of this frame.</summary>
@@ -481,11 +501,14 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         var clock = Stopwatch.StartNew();
-        while (glyphsToWarm.Count > 0 && clock.Elapsed < GlyphWarmBudget)
+        var done = 0;
+        while (done < glyphsToWarm.Count && clock.Elapsed < GlyphWarmBudget)
         {
-            fonts.Prewarm([glyphsToWarm.Dequeue()], GraphicsDevice);
+            var (_, text, size) = glyphsToWarm[done++];
+            fonts.Prewarm([(text, size)], GraphicsDevice);
         }
 
+        glyphsToWarm.RemoveRange(0, done);
         if (glyphsToWarm.Count == 0)
         {
             log.Debug("rasterised the glyphs of the scene's texts");

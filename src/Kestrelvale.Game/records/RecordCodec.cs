@@ -50,6 +50,12 @@ public static class RecordCodec
         }
     }
 
+    /// <summary>
+    /// Writes and reads back one small record that belongs to no one: a host calls it on a worker at
+    /// start-up, so the first real load does not pay for the first run of the writer and the reader.
+    /// </summary>
+    public static void WarmUp() => _ = TryDecodeEntry<VersionChecker>(EncodeEntry(new VersionChecker()), out _);
+
     /// <summary>The cloud blob of a registry list.</summary>
     public static byte[] EncodeBlob(List<UserDataBase> records) =>
         Encoding.ASCII.GetBytes(Convert.ToBase64String(NrbfWriter.Write(records, RecordContracts.RecordList).Buffer));

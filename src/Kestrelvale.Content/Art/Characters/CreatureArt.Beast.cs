@@ -27,6 +27,12 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var b = BeastShapeOf(s.Kind);
+        if (s.Regalia.HasFlag(Regalia.Mantle) && s.Kind != CreatureKind.Dragon)
+        {
+            // A beast king is built heavier than any of its kind: a deeper chest on thicker legs.
+            b = b with { Ry = b.Ry * 1.15f, LegW = b.LegW * 1.3f };
+        }
+
         var bodyY = b.Leg + (b.Ry * 0.75f);
         var hipY = bodyY - (b.Ry * 0.3f);
         var legX = b.Rx * 0.62f;
