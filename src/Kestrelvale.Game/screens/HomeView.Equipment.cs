@@ -286,7 +286,7 @@ public sealed partial class HomeView
             }
             else
             {
-                progress.text = UpgradeTexts.Chance(data, kind == Equipment.Axe ? data.CalcualteAxeUpgradePercent(level) : data.CalcualteLanceUpgradePercent(level));
+                progress.text = UpgradeTexts.Chance(kind == Equipment.Axe ? data.CalcualteAxeUpgradePercent(level) : data.CalcualteLanceUpgradePercent(level));
             }
         }
         else

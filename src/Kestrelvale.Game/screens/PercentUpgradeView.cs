@@ -59,7 +59,7 @@ public sealed class PercentUpgradeView : HomeTabView<PercentUpgradeView>
         {
             row.Info.text = UpgradeTexts.Values(Data.CalculatePercentUpgradeStatPoint(idx, level), Data.CalculatePercentUpgradeStatPoint(idx, level + 1), percent);
             row.Cost.text = UpgradeTexts.Cost(cost);
-            row.Percent.text = UpgradeTexts.Chance(Data, Data.CalculatePercentUpgradePercent(level));
+            row.Percent.text = UpgradeTexts.Chance(Data.CalculatePercentUpgradePercent(level));
         }
         else
         {

@@ -23,9 +23,9 @@ public static class UpgradeTexts
     /// <summary>"-" and the price in "#,##0".</summary>
     public static string Cost(float price) => "-" + NumberFormat.Whole(price);
 
-    /// <summary>The Korean key of the success-rate line; the table holds its form in the other languages.</summary>
+    /// <summary>The table's key of the success-rate line.</summary>
     public const string ChanceFormat = "성공률 : {0}%";
 
-    /// <summary>The success-rate line in the player's language.</summary>
-    public static string Chance(GameDataBase data, float percent) => NumberFormat.Format(data.FindLocalizationsText(ChanceFormat), percent);
+    /// <summary>"성공률 : {0}%" (success rate) in the player's language: Hangul must not stand on an English or Japanese screen.</summary>
+    public static string Chance(float percent) => NumberFormat.Format(GameDataBase.Inst.FindLocalizationsText(ChanceFormat), percent);
 }

@@ -77,6 +77,16 @@ public class UpgradeListTests
         Assert.Equal(1, User.GetNormalUpgradeLevel(1));
     }
 
+    [Theory]
+    [InlineData(Engine.Application.SystemLanguage.English, "Success rate : 80%")]
+    [InlineData(Engine.Application.SystemLanguage.Japanese, "成功率 : 80%")]
+    public void The_success_rate_is_written_in_the_players_language(Engine.Application.SystemLanguage language, string expected)
+    {
+        var host = Start(user: u => u.language = language, progress: p => p.highestNormalStage = 30);
+        host.Click(Button(BottomBar + "PercentTab"));
+        Assert.Equal(expected, Widget<Text>(PercentRows + "Row2/TextPercent").text);
+    }
+
     [Fact]
     public void A_level_bought_greys_the_other_rows_it_leaves_unaffordable()
     {
@@ -100,19 +110,16 @@ public class UpgradeListTests
     }
 
     [Theory]
-    [InlineData(Engine.Application.SystemLanguage.Korean, "성공률 : 80%", "성공률 : 30%")]
-    [InlineData(Engine.Application.SystemLanguage.English, "Success rate : 80%", "Success rate : 30%")]
-    [InlineData(Engine.Application.SystemLanguage.Japanese, "成功率 : 80%", "成功率 : 30%")]
-    public void Success_rates_read_in_the_players_language(Engine.Application.SystemLanguage language, string percentRow, string axePanel)
+    [InlineData(Engine.Application.SystemLanguage.Korean, "성공률 : 30%")]
+    [InlineData(Engine.Application.SystemLanguage.English, "Success rate : 30%")]
+    [InlineData(Engine.Application.SystemLanguage.Japanese, "成功率 : 30%")]
+    public void The_axe_panels_success_rate_is_written_in_the_players_language(Engine.Application.SystemLanguage language, string expected)
     {
         var host = Start(
             user: u => (u.language, u.axeLevel, u.equipedWeaponType, u.equipedWeaponIdx) = (language, 7, WeaponType.Axe, 7),
-            progress: p => (p.highestNormalStage, p._highestAdvancedStage) = (30, 10));
-        host.Click(Button(BottomBar + "PercentTab"));
-        Assert.Equal(percentRow, Widget<Text>(PercentRows + "Row2/TextPercent").text);
-        host.Click(Button(BottomBar + "PercentTab"));
+            progress: p => p._highestAdvancedStage = 10);
         host.Click(Button(PanelTabs + "AxeTab"));
-        Assert.Equal(axePanel, HomeView.Inst.percentAxeText.text);
+        Assert.Equal(expected, HomeView.Inst.percentAxeText.text);
     }
 
     [Fact]
