@@ -43,6 +43,11 @@ internal static class MapPainter
             Aurora(c, aurora, rng);
         }
 
+        if (t.Props == Props.Clouds)
+        {
+            Rainbow(c, rng);
+        }
+
         if (t.Sun is { } sun)
         {
             var x = rng.Range(1150f, 1650f);
@@ -58,6 +63,21 @@ internal static class MapPainter
             {
                 Cloud(c, rng.Range(0f, 1920f), rng.Range(80f, 420f), rng.Range(90f, 200f), Tint.Lighten(t.SkyBottom, 0.5f).WithAlpha(200), rng);
             }
+        }
+    }
+
+    /// <summary>A faint rainbow arching behind the sky realm's islands, its ends lost in the cloud floor.</summary>
+    private static void Rainbow(SKCanvas c, ArtRandom rng)
+    {
+        var cx = rng.Range(500f, 900f);
+        SKColor[] bands = [new(255, 90, 90), new(255, 170, 70), new(255, 236, 110), new(120, 220, 120), new(100, 170, 255), new(160, 120, 230)];
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, MaskFilter = blur };
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var r = 620f - (i * 15);
+            paint.Color = bands[i].WithAlpha(55);
+            c.DrawArc(new SKRect(cx - r, GroundTopY - r, cx + r, GroundTopY + r), 195, 150, false, paint);
         }
     }
 
@@ -264,6 +284,11 @@ internal static class MapPainter
                 }
             }
 
+            if (t.Props == Props.Tombstones && row.Equals(Rows[0]))
+            {
+                Fence(c, t, rng);
+            }
+
             if (row.Haze > 0)
             {
                 // the air in front of a row veils it a little more than the row before
@@ -326,6 +351,35 @@ internal static class MapPainter
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, HorizonY - 170), new SKPoint(0, GroundTopY + 30), [air.WithAlpha(0), air.WithAlpha(strength), air.WithAlpha(0)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         c.DrawRect(0, HorizonY - 170, 1920, GroundTopY + 30 - (HorizonY - 170), paint);
+    }
+
+    /// <summary>A wrought-iron fence behind the nearer graves, in lengths with gaps where it has fallen: rails between spear-tipped posts.</summary>
+    private static void Fence(SKCanvas c, MapTheme t, ArtRandom rng)
+    {
+        var iron = Tint.Mix(new SKColor(24, 22, 34), t.Far, 0.35f);
+        var y = GroundTopY - 6;
+        using var bars = new SKPath();
+        using var tips = new SKPath();
+        for (var x = rng.Range(-80f, 60f); x < 1940;)
+        {
+            var length = rng.Range(260f, 520f);
+            bars.MoveTo(x, y - 70);
+            bars.LineTo(x + length, y - 70);
+            bars.MoveTo(x, y - 22);
+            bars.LineTo(x + length, y - 22);
+            for (var px = x; px <= x + length; px += 22)
+            {
+                var top = y - 92 - (MathF.Abs(px - x - (length / 2)) < 11 ? 12 : 0);
+                bars.MoveTo(px, y);
+                bars.LineTo(px, top);
+                tips.AddPoly([new SKPoint(px - 5, top + 2), new SKPoint(px, top - 12), new SKPoint(px + 5, top + 2)]);
+            }
+
+            x += length + rng.Range(140f, 360f);
+        }
+
+        Ink.Line(c, bars, iron, 4);
+        Ink.Flat(c, tips, iron);
     }
 
     /// <summary>A cluster of glowing mushrooms at a stalagmite's foot: the cave's lamps.</summary>
