@@ -547,46 +547,48 @@ internal static class MapPainter
     /// </summary>
     private static void Fissures(SKCanvas c, SKColor light, ArtRandom rng, float top, float height)
     {
-        using var glowBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
-        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = light.WithAlpha(120), MaskFilter = glowBlur };
-        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = new SKColor(8, 4, 14) };
-        using var core = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = Tint.Lighten(light, 0.55f) };
-        float[] starts = [rng.Range(80f, 420f), rng.Range(700f, 1100f), rng.Range(1350f, 1800f)];
-        foreach (var x0 in starts)
+        using var glowBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9);
+        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = light.WithAlpha(130), MaskFilter = glowBlur };
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = new SKColor(6, 3, 12) };
+        using var core = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = Tint.Lighten(light, 0.3f) };
+
+        // three cracks at three depths, each running across the floor as floor cracks do seen from
+        // the side: the far one thin, the near one wide and jagged
+        (float Y, float Scale)[] depths = [(top + 50, 0.5f), (top + 190, 0.8f), (top + 330, 1.25f)];
+        foreach (var (y0, scale) in depths)
         {
-            // each crack runs from near the horizon towards the front, widening with nearness
             using var trunk = new SKPath();
             using var branches = new SKPath();
-            var (x, y) = (x0, top + rng.Range(20f, 60f));
+            var x = rng.Range(-100f, 900f);
+            var end = x + rng.Range(600f, 1100f);
+            var y = y0 + rng.Range(-10f, 10f);
             trunk.MoveTo(x, y);
-            var drift = rng.Range(-0.9f, 0.9f);
-            while (y < height + 10)
+            while (x < end)
             {
-                var near = (y - top) / (height - top);
-                x += (drift * 60) + rng.Range(-50f, 50f) * (0.5f + near);
-                y += rng.Range(24f, 44f) * (0.6f + near);
+                x += rng.Range(36f, 90f) * scale;
+                y += rng.Range(-14f, 14f) * scale;
                 trunk.LineTo(x, y);
-                if (rng.Chance(0.35f))
+                if (rng.Chance(0.3f))
                 {
-                    var side = rng.Chance(0.5f) ? -1 : 1;
+                    var dir = rng.Chance(0.5f) ? -1 : 1;
                     branches.MoveTo(x, y);
                     var (bx, by) = (x, y);
-                    for (var k = 0; k < 3; k++)
+                    for (var k = 0; k < 2; k++)
                     {
-                        bx += side * rng.Range(30f, 70f) * (0.6f + near);
-                        by += rng.Range(4f, 20f);
+                        bx += rng.Range(16f, 40f) * scale;
+                        by += dir * rng.Range(10f, 22f) * scale;
                         branches.LineTo(bx, by);
                     }
                 }
             }
 
-            foreach (var (path, scale) in new[] { (trunk, 1f), (branches, 0.5f) })
+            foreach (var (path, thin) in new[] { (trunk, 1f), (branches, 0.5f) })
             {
-                glow.StrokeWidth = 44 * scale;
+                glow.StrokeWidth = 44 * scale * thin;
                 c.DrawPath(path, glow);
-                rim.StrokeWidth = 15 * scale;
+                rim.StrokeWidth = 14 * scale * thin;
                 c.DrawPath(path, rim);
-                core.StrokeWidth = 6f * scale;
+                core.StrokeWidth = 7f * scale * thin;
                 c.DrawPath(path, core);
             }
         }
