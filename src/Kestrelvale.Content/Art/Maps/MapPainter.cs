@@ -547,8 +547,9 @@ internal static class MapPainter
     /// </summary>
     private static void Fissures(SKCanvas c, SKColor light, ArtRandom rng, float top, float height)
     {
-        using var glowBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9);
-        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = light.WithAlpha(130), MaskFilter = glowBlur };
+        // the glow is two wide translucent strokes rather than a blur: a blur over cracks this long
+        // would double the time the floor takes to paint
+        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round, Color = light.WithAlpha(45) };
         using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = new SKColor(6, 3, 12) };
         using var core = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = Tint.Lighten(light, 0.3f) };
 
@@ -584,7 +585,9 @@ internal static class MapPainter
 
             foreach (var (path, thin) in new[] { (trunk, 1f), (branches, 0.5f) })
             {
-                glow.StrokeWidth = 44 * scale * thin;
+                glow.StrokeWidth = 46 * scale * thin;
+                c.DrawPath(path, glow);
+                glow.StrokeWidth = 28 * scale * thin;
                 c.DrawPath(path, glow);
                 rim.StrokeWidth = 14 * scale * thin;
                 c.DrawPath(path, rim);
