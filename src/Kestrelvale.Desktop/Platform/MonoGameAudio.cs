@@ -15,6 +15,10 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     private readonly List<SoundEffect> effects = [];
     private readonly List<PendingVoice> pendings = [];
 
+    // Instances of finished voices, kept per sound to play it again: a battle's hits start hundreds
+    // of voices a minute, and a new instance each time was most of what a frame allocated.
+    private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> idle = [];
+
     private MonoGameAudio()
     {
     }
@@ -65,7 +69,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     private IAudioVoice Start(AudioClip take, float volume, bool loop)
     {
         var effect = EffectOf(take);
-        var instance = effect.CreateInstance();
+        var instance = idle.TryGetValue(effect, out var free) && free.Count > 0 ? free.Pop() : effect.CreateInstance();
         instance.IsLooped = loop;
         instance.Volume = Math.Clamp(volume, 0f, 1f);
         try
@@ -79,7 +83,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             return SilentAudioBackend.Instance.Play(take, volume, loop);
         }
 
-        var voice = new Voice(instance);
+        var voice = new Voice(instance, effect, this);
         voices.Add(voice);
         return voice;
     }
@@ -119,6 +123,15 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         }
 
         voices.Clear();
+        foreach (var free in idle.Values)
+        {
+            foreach (var instance in free)
+            {
+                instance.Dispose();
+            }
+        }
+
+        idle.Clear();
         foreach (var e in effects)
         {
             e.Dispose();
@@ -211,7 +224,29 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         }
     }
 
-    private sealed class Voice(SoundEffectInstance instance) : IAudioVoice
+    private void Idle(SoundEffect effect, SoundEffectInstance instance)
+    {
+        if (instance.IsDisposed || effect.IsDisposed)
+        {
+            return;
+        }
+
+        instance.Stop();
+        if (!idle.TryGetValue(effect, out var free))
+        {
+            free = new Stack<SoundEffectInstance>();
+            idle[effect] = free;
+        }
+
+        free.Push(instance);
+    }
+
+    /// <summary>
+    /// A playing instance. Released when it ends, its instance goes back to the backend for the next
+    /// play of the same sound, and this voice lets go of it: whoever still holds the voice can no
+    /// longer stop or change the instance's next use.
+    /// </summary>
+    private sealed class Voice(SoundEffectInstance instance, SoundEffect effect, MonoGameAudio owner) : IAudioVoice
     {
         private bool released;
 
@@ -242,7 +277,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             if (!released)
             {
                 released = true;
-                instance.Dispose();
+                owner.Idle(effect, instance);
             }
         }
     }
