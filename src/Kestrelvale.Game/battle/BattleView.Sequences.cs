@@ -24,7 +24,7 @@ public sealed partial class BattleView
         playerBehaviour.InitBattleState();
         playerBehaviour.WarmPools();
         texts.Warm();
-        PlayerBehaviour.Warm(ObjectPool.Inst, Damage_Text, 32); // at most 26 numbers were up at once
+        WarmNumbers(32); // at most 26 numbers were up at once
         yield return TenthSecond;
 
         loadingObj.SetActive(false);
