@@ -21,6 +21,9 @@ namespace Kestrelvale.Desktop;
 /// </summary>
 internal sealed class DesktopWindow : XnaGame
 {
+    /// <summary>A frame whose own work takes longer than this is named in the log of a run that reports its frames.</summary>
+    private const double LongFrameMilliseconds = 33;
+
     private readonly DesktopOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly EngineLog log;
@@ -151,6 +154,11 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         frameTimes.BeginFrame();
+        if (options.ReportFrames && frameTimes.LastWorkMilliseconds > LongFrameMilliseconds && frameTimes.Count > 1)
+        {
+            // which step of a run hitches: the line lands in the log between the run's own lines
+            log.Info($"long frame: {frameTimes.LastWorkMilliseconds:0} ms of update and draw");
+        }
         if (fullScreenRequested)
         {
             fullScreenRequested = false;

@@ -33,6 +33,7 @@ internal sealed class FrameTimes
         {
             milliseconds.Add((now - previousStart) * 1000.0 / Stopwatch.Frequency);
             workMilliseconds.Add(workTicks * 1000.0 / Stopwatch.Frequency);
+            LastWorkMilliseconds = workMilliseconds[^1];
         }
 
         previousStart = now;
@@ -47,6 +48,12 @@ internal sealed class FrameTimes
 
         previousAllocated = bytes;
     }
+
+    /// <summary>The CPU time of the last finished frame's own work.</summary>
+    public double LastWorkMilliseconds { get; private set; }
+
+    /// <summary>Frames finished so far.</summary>
+    public int Count => milliseconds.Count;
 
     /// <summary>Starts timing a piece of the frame's own work.</summary>
     public void BeginWork() => workStartedAt = clock.IsRunning ? clock.ElapsedTicks : -1;

@@ -48,6 +48,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(EngineRuntime runtime)
     {
         drawList.Build(runtime);
+        UploadNewPictures();
         batch.Begin();
         foreach (var item in drawList.Items)
         {
@@ -80,6 +81,26 @@ internal sealed class SceneRenderer : IDisposable
 
         LastItemCount = drawList.Items.Count;
         LastDrawCalls = batch.DrawCalls;
+    }
+
+    // Pictures new to this frame go to the GPU before any of it is drawn: an upload between draws
+    // waits for the draws before it to finish (the software driver does at every upload), and a
+    // battlefield brings dozens of new pictures at once.
+    private void UploadNewPictures()
+    {
+        foreach (var item in drawList.Items)
+        {
+            var sprite = item.Drawable switch
+            {
+                SpriteRenderer sr => sr.sprite,
+                Image image => image.sprite,
+                _ => null,
+            };
+            if (sprite?.Texture is { HostHandle: not Texture2D } texture)
+            {
+                textures.Get(texture);
+            }
+        }
     }
 
     public void Dispose()
