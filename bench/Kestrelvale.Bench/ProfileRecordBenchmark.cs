@@ -1,7 +1,7 @@
 #pragma warning disable SYSLIB0011 // the standard binary serializer is the yardstick here, never used by the game
 using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
-
+using Kestrelvale.Engine.Hosting;
 using Kestrelvale.Game.Records;
 
 namespace Kestrelvale.Bench;
@@ -17,12 +17,17 @@ public class ProfileRecordBenchmark
     private UserInfoDataBase profile = null!;
     private string formatterText = "";
     private string oursText = "";
+    private IDisposable current = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         // the benchmark runs in a generated host, which does not inherit the project's opt-in
         AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
+
+        // a new profile stamps its first start with the game clock, which only a running runtime has;
+        // reading builds new profiles too
+        current = new HeadlessHost().Runtime.MakeCurrent();
         profile = new UserInfoDataBase { gold = 123_456f, gem = 789f, weaponLevel = 300, equipedWeaponType = WeaponType.Axe };
         profile.exclamationMarks.AddRange(["Boss", "Gem", "Percent", "Random", "Shield"]);
         for (var idx = 1; idx <= 6; idx++)
@@ -36,6 +41,9 @@ public class ProfileRecordBenchmark
         formatterText = (string)BinaryFormatterWrite();
         oursText = RecordCodec.EncodeEntry(profile);
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => current.Dispose();
 
     [Benchmark(Baseline = true)]
     public object BinaryFormatterWrite()

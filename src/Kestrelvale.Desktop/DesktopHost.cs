@@ -3,6 +3,8 @@ using Kestrelvale.Desktop.Checks;
 using Kestrelvale.Desktop.Platform;
 using Kestrelvale.Desktop.Rendering;
 using Kestrelvale.Engine.Storage;
+using Kestrelvale.Game.Records;
+using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Scene;
 
 namespace Kestrelvale.Desktop;
@@ -29,7 +31,8 @@ internal static class DesktopHost
         using var instance = DataDirLock.TryTake(options.DataDir, Console.Error.WriteLine);
         if (instance is null)
         {
-            Console.Error.WriteLine($"Kestrelvale is already running with the data folder {options.DataDir}; this copy ends so that the two do not overwrite each other's saves.");
+            var front = !options.Headless && FrontRequest.Ask(options.DataDir) ? " It is asked to bring its window to the front." : string.Empty;
+            Console.Error.WriteLine($"Kestrelvale is already running with the data folder {options.DataDir}; this copy ends so that the two do not overwrite each other's saves.{front}");
             return AlreadyRunningExitCode;
         }
 
@@ -50,16 +53,25 @@ internal static class DesktopHost
                 return HeadlessRun.Run(options, guard, onQuitRequest);
             }
 
-            // The scene's pictures are painted and the fonts read on worker threads while the window and the device open.
+            // Heard of before any is painted: every picture goes up to the GPU ahead of its first draw.
+            Rendering.TextureCache.ListenForMadePictures();
+
+            // The scene's pictures are painted, the fonts and the data folder read on worker threads while the window and the device open.
             var paintAhead = StartupPictures.PaintAheadAsync();
             var fonts = Task.Run(() => new FontLibrary(FontLibrary.DefaultDirectory));
             var (log, factory) = EngineSetup.CreateLog(options);
             using var _ = factory;
-            paintAhead.ContinueWith(
-                t => log.Warn($"painting the pictures ahead failed: {t.Exception?.GetBaseException().Message}"),
+            var files = Task.Run(() => EngineSetup.OpenFiles(options, log));
+            var table = Task.Run(() =>
+            {
+                GameDataResources.Prepare();
+                RecordCodec.WarmUp();
+            });
+            Task.WhenAll(paintAhead, table).ContinueWith(
+                t => log.Warn($"making the pictures or the text table ahead failed (the scene makes them itself): {t.Exception?.GetBaseException().Message}"),
                 TaskContinuationOptions.OnlyOnFaulted);
             SoundLibrary.Store = SoundFileCache.Open(SoundFileCache.DefaultRoot(), SoundLibrary.Version);
-            using var window = new DesktopWindow(options, log, fonts);
+            using var window = new DesktopWindow(options, log, fonts, files);
 
             // Sounds are made (or read from the cache) once the first frame is up, so start-up never waits
             // for them; a clip asked for before it is ready is made then, off the frame (see MonoGameAudio).

@@ -29,8 +29,11 @@ internal sealed class DesktopWindow : XnaGame
     private readonly EngineLog log;
     private readonly InputMapper input = new();
     private readonly FrameTimes frameTimes = new();
+    private readonly FrontRequest frontRequest;
     private readonly Task<FontLibrary> fontsLoading;
-    private readonly Queue<(string Text, int Size)> glyphsToWarm = new();
+    private readonly Task<EngineSetup.RunFiles> filesOpening;
+    private readonly List<(Text? Shown, string Text, int Size)> glyphsToWarm = [];
+    private bool warmShownGlyphs;
     private DesktopApplication application = null!;
     private volatile bool quitAsked; // a request from another thread, possibly before the loop runs
     private EngineRuntime runtime = null!;
@@ -70,11 +73,14 @@ internal sealed class DesktopWindow : XnaGame
     /// <param name="options">What the command line asked for.</param>
     /// <param name="log">The run's log.</param>
     /// <param name="fonts">The fonts, being read (off the main thread) while the window opens.</param>
-    public DesktopWindow(DesktopOptions options, EngineLog log, Task<FontLibrary> fonts)
+    /// <param name="files">The store and the game services, being read the same way.</param>
+    public DesktopWindow(DesktopOptions options, EngineLog log, Task<FontLibrary> fonts, Task<EngineSetup.RunFiles> files)
     {
+        filesOpening = files;
         this.options = options;
         this.log = log;
         fontsLoading = fonts;
+        frontRequest = new FrontRequest(options.DataDir);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowSize.Width,
@@ -101,6 +107,16 @@ internal sealed class DesktopWindow : XnaGame
 
     /// <summary>Asks the loop to end as the player's quit does (from any thread: a signal, a session end).</summary>
     public void RequestQuit() => quitAsked = true;
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            frontRequest.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
 
     protected override void Initialize()
     {
@@ -135,9 +151,9 @@ internal sealed class DesktopWindow : XnaGame
         canvas = new RenderTarget2D(GraphicsDevice, Letterbox.DesignWidth, Letterbox.DesignHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         present = new SpriteBatch(GraphicsDevice);
         fonts = fontsLoading.GetAwaiter().GetResult();
-        renderer = new SceneRenderer(GraphicsDevice, fonts);
+        renderer = new SceneRenderer(GraphicsDevice, fonts, frameTimes);
         capture = new ScreenCapture(GraphicsDevice, log, Path.Combine(options.DataDir, ScreenCapture.FolderName));
-        runtime = EngineSetup.Create(options, application, log, audio);
+        runtime = EngineSetup.Create(options, application, log, audio, filesOpening.GetAwaiter().GetResult());
         runtime.SetService<IScreenCapture>(capture);
         runtime.SceneLoaded += _ => QueueGlyphs();
         box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -166,6 +182,7 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         input.Update(runtime.Input, box, Mouse.GetState(Window), buttonEvents);
+        frameTimes.Mark(FramePhase.Input);
         frameTimes.BeginWork();
         try
         {
@@ -184,16 +201,36 @@ internal sealed class DesktopWindow : XnaGame
         (audio as MonoGameAudio)?.Collect();
         ApplyRequests();
         base.Update(gameTime);
+        frameTimes.Mark(FramePhase.Update);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.SetRenderTarget(canvas);
-        GraphicsDevice.Clear(Color.Black);
+        // Before the frame's first draw, as everything that goes up to the GPU: an upload waits for
+        // what the GPU was already given.
+        if (!WarmShownGlyphs())
+        {
+            WarmGlyphs();
+        }
         frameTimes.BeginWork();
         try
         {
-            renderer.Draw(runtime);
+            renderer.Prepare(runtime);
+            frameTimes.NoteLateUploads(renderer.UploadedWhenDrawn);
+        }
+        catch (Exception ex)
+        {
+            LogFrameFault("drawing", ex);
+        }
+
+        frameTimes.EndWork();
+        GraphicsDevice.SetRenderTarget(canvas);
+        GraphicsDevice.Clear(Color.Black);
+        frameTimes.Mark(FramePhase.Compose);
+        frameTimes.BeginWork();
+        try
+        {
+            renderer.Draw();
         }
         catch (Exception ex)
         {
@@ -233,16 +270,16 @@ internal sealed class DesktopWindow : XnaGame
             Console.WriteLine($"home-frame {SinceStart():0} ms");
         }
 
-        WarmGlyphs();
-
         if (framesDrawn == 1 && options.ResizeTo is { } size)
         {
             SetWindowSize(size);
         }
 
+        frameTimes.Mark(FramePhase.Compose);
         EndFrameGuarded();
         frameOpen = false;
         base.Draw(gameTime);
+        frameTimes.Mark(FramePhase.EndFrame);
         if (last || application.QuitRequested || quitAsked)
         {
             Quit();
@@ -300,7 +337,9 @@ internal sealed class DesktopWindow : XnaGame
 
             if (options.ReportFrames)
             {
+
                 Console.WriteLine(frameTimes.Report(renderer.LastItemCount, renderer.LastDrawCalls));
+                Console.WriteLine(frameTimes.PhaseReport());
                 Console.WriteLine(PeakMemoryLine());
             }
         }
@@ -325,7 +364,9 @@ internal sealed class DesktopWindow : XnaGame
 
     private void ApplyRequests()
     {
-        var rate = application.targetFrameRate;
+        // Until the first frame is drawn the loop does not wait for the next tick: the home screen
+        // shows as soon as it is built.
+        var rate = framesDrawn == 0 ? 0 : application.targetFrameRate;
         if (rate != appliedFrameRate)
         {
             appliedFrameRate = rate;
@@ -349,6 +390,12 @@ internal sealed class DesktopWindow : XnaGame
         {
             application.PendingWindowSize = null;
             SetWindowSize(size);
+        }
+
+        // a second copy started on this data folder: show the player the game that is already running
+        if (frontRequest.Take() && !WindowFront.Bring(Window.Handle))
+        {
+            log.Warn("could not reach SDL to bring the window to the front");
         }
     }
 
@@ -423,18 +470,34 @@ internal sealed class DesktopWindow : XnaGame
     }
 
     // The glyphs the scene may show (its texts, digits and Latin letters at every size it uses) are
-    // rasterised a few at a time in the frames after it loads: the first frame draws only what it
-    // shows, and a battle opened later finds its glyphs ready.
+    // rasterised ahead of need, never in the middle of drawing a frame (changing the glyph texture
+    // while the frame's batch uses it stalls the GPU): the texts shown in the first frame after a
+    // scene load right before it is drawn, the others a few milliseconds a frame after it, so a
+    // battle opened later finds its glyphs ready.
     private void QueueGlyphs()
     {
         var texts = runtime.FindObjectsOfType<Text>(includeInactive: true);
-        var sizes = texts.Select(t => Math.Max(1, (int)MathF.Round(t.fontSize))).Distinct().ToArray();
+        static int SizeOf(Text t) => Math.Max(1, (int)MathF.Round(t.fontSize));
         const string latin = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
         glyphsToWarm.Clear();
-        foreach (var work in texts.Select(t => (t.text, Math.Max(1, (int)MathF.Round(t.fontSize)))).Concat(sizes.Select(s => (latin, s))).Distinct())
+        glyphsToWarm.AddRange(texts.DistinctBy(t => (t.text, SizeOf(t))).Select(t => ((Text?)t, t.text, SizeOf(t))));
+        glyphsToWarm.AddRange(texts.Select(SizeOf).Distinct().Select(size => ((Text?)null, latin, size)));
+        warmShownGlyphs = true;
+    }
+
+    /// <summary>Rasterises the glyphs of the texts shown now, once after a scene load; true when it did.</summary>
+    private bool WarmShownGlyphs()
+    {
+        if (!warmShownGlyphs)
         {
-            glyphsToWarm.Enqueue(work);
+            return false;
         }
+
+        warmShownGlyphs = false;
+        var shown = glyphsToWarm.Where(g => g.Shown is { isActiveAndEnabled: true }).Select(g => (g.Shown!.text, g.Size)).ToArray();
+        fonts.Prewarm(shown, GraphicsDevice);
+        glyphsToWarm.RemoveAll(g => g.Shown is { isActiveAndEnabled: true });
+        return true;
     }
 
     /// <summary>Rasterises queued glyphs for at most <see cref="GlyphWarmBudget"/> of this frame.</summary>
@@ -446,11 +509,14 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         var clock = Stopwatch.StartNew();
-        while (glyphsToWarm.Count > 0 && clock.Elapsed < GlyphWarmBudget)
+        var done = 0;
+        while (done < glyphsToWarm.Count && clock.Elapsed < GlyphWarmBudget)
         {
-            fonts.Prewarm([glyphsToWarm.Dequeue()], GraphicsDevice);
+            var (_, text, size) = glyphsToWarm[done++];
+            fonts.Prewarm([(text, size)], GraphicsDevice);
         }
 
+        glyphsToWarm.RemoveRange(0, done);
         if (glyphsToWarm.Count == 0)
         {
             log.Debug("rasterised the glyphs of the scene's texts");

@@ -48,6 +48,7 @@ internal static class HeadlessRun
 
         runtime.LoadSceneNow(EngineSetup.SceneOf(options));
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var cpuAtStart = ThreadCpuClock.Nanoseconds();
         for (var frame = 0; options.Frames is not { } n || frame < n; frame++)
         {
             if (application.QuitRequested || stop.IsCancellationRequested)
@@ -80,8 +81,13 @@ internal static class HeadlessRun
         if (options.Autoplay)
         {
             var game = runtime.Time.timeAsDouble;
+
+            // the game thread's own CPU time beside the wall clock: on a busy machine the two part ways
+            var cpu = cpuAtStart >= 0
+                ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $", game thread CPU {(ThreadCpuClock.Nanoseconds() - cpuAtStart) / 1e9:0.00} s")
+                : "";
             Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"autoplay speed: {game / 60:0.0} game minutes in {clock.Elapsed.TotalSeconds:0.00} s ({game / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0}x real time)"));
+                $"autoplay speed: {game / 60:0.0} game minutes in {clock.Elapsed.TotalSeconds:0.00} s ({game / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0}x real time{cpu})"));
         }
 
         NotifyQuitOnce();

@@ -65,7 +65,7 @@ public sealed class NrbfUnionContract<TBase>(NrbfType baseType) : NrbfContract<T
     {
         foreach (var c in cases)
         {
-            if (NrbfReader.IsClassOf(record, c.contract.Type))
+            if (reader.IsClass(record, c.contract.Type))
             {
                 return c.read(reader, record);
             }

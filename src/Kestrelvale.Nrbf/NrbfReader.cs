@@ -25,6 +25,11 @@ public sealed class NrbfReader
 
     private readonly HashSet<SerializationRecordId> claimed = [];
 
+    // Names already found to match: records of one class share one decoded name, and comparing its
+    // full names again for every element of a list was most of what mapping them cost.
+    private readonly (TypeName? Name, NrbfType? Type)[] matched = new (TypeName?, NrbfType?)[4];
+    private int nextMatched;
+
     private NrbfReader(NrbfReadLimits limits) => Limits = limits;
 
     public NrbfReadLimits Limits { get; }
@@ -72,10 +77,14 @@ public sealed class NrbfReader
     public static bool IsArrayOf(SerializationRecord record, NrbfType element) =>
         record is ArrayRecord { Rank: 1 } && NameMatches(record.TypeName, NrbfType.ArrayOf(element));
 
+    /// <summary>Whether <paramref name="record"/> is an object of exactly <paramref name="type"/> (name and library).</summary>
+    public bool IsClass(SerializationRecord record, NrbfType type) =>
+        record is ClassRecord && Matches(record.TypeName, type);
+
     /// <summary>Takes a class record of <paramref name="type"/> for one owner; refused when used before.</summary>
     public ClassRecord Claim(SerializationRecord record, NrbfType type)
     {
-        if (record is not ClassRecord c || !NameMatches(record.TypeName, type))
+        if (record is not ClassRecord c || !Matches(record.TypeName, type))
         {
             throw new NrbfMismatchException($"Expected {type.Name}, found {record.TypeName.FullName}.");
         }
@@ -90,7 +99,7 @@ public sealed class NrbfReader
     /// </summary>
     public SZArrayRecord<TItem> ExpectArray<TItem>(SerializationRecord? record, NrbfType element)
     {
-        if (record is not SZArrayRecord<TItem> array || !IsArrayOf(record, element))
+        if (record is not SZArrayRecord<TItem> array || array.Rank != 1 || !Matches(record.TypeName, NrbfType.ArrayOf(element)))
         {
             throw new NrbfMismatchException($"Expected an array of {element.Name}, found {record?.TypeName.FullName ?? "null"}.");
         }
@@ -105,7 +114,7 @@ public sealed class NrbfReader
 
     /// <summary>Checks a class name without claiming the object (immutable, shareable objects).</summary>
     public ClassRecord Expect(SerializationRecord? record, NrbfType type) =>
-        record is ClassRecord c && NameMatches(record.TypeName, type)
+        record is ClassRecord c && Matches(record.TypeName, type)
             ? c
             : throw new NrbfMismatchException($"Expected {type.Name}, found {record?.TypeName.FullName ?? "null"}.");
 
@@ -176,6 +185,26 @@ public sealed class NrbfReader
 
     private static NrbfMismatchException Mismatch(ClassRecord record, string member, string expected) =>
         new($"{record.TypeName.FullName}.{member} is not {expected}.");
+
+    private bool Matches(TypeName name, NrbfType type)
+    {
+        foreach (var (n, t) in matched)
+        {
+            if (ReferenceEquals(n, name) && ReferenceEquals(t, type))
+            {
+                return true;
+            }
+        }
+
+        if (!NameMatches(name, type))
+        {
+            return false;
+        }
+
+        matched[nextMatched] = (name, type);
+        nextMatched = (nextMatched + 1) % matched.Length;
+        return true;
+    }
 
     private static bool NameMatches(TypeName name, NrbfType type) =>
         name.FullName == type.Name && (name.AssemblyName?.FullName ?? NrbfNames.ClassLibrary) == type.LibraryName;

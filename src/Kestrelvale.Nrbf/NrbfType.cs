@@ -32,6 +32,9 @@ public sealed class NrbfType
 {
     private readonly NrbfMember[] members;
 
+    // made once: readers compare the array types of their lists for every stream they read
+    private NrbfType? arrayOf;
+
     private NrbfType(string name, string? library, NrbfTypeKind kind, NrbfPrimitive primitive, NrbfType? element, NrbfMember[] members)
     {
         Name = name;
@@ -92,7 +95,7 @@ public sealed class NrbfType
 
     /// <summary>The single-dimension array of <paramref name="element"/>.</summary>
     public static NrbfType ArrayOf(NrbfType element) =>
-        new(element.Name + "[]", element.Library, NrbfTypeKind.Array, default, element, []);
+        element.arrayOf ??= new(element.Name + "[]", element.Library, NrbfTypeKind.Array, default, element, []);
 
     public override string ToString() => QualifiedName;
 

@@ -77,6 +77,54 @@ public sealed class ExitTests : IDisposable
         Assert.Equal(0, DesktopProcess.Run(["--headless", "--frames", "3", "--data-dir", dir]).ExitCode); // the lock went with the first
     }
 
+    [DisplayFact(Tool = "xwininfo")]
+    public void ASecondCopyBringsTheFirstWindowToTheFront()
+    {
+        var other = DesktopProcess.TempDir();
+        using var first = DesktopProcess.StartAndWaitForFirstFrame(["--data-dir", dir]);
+        using var covering = DesktopProcess.StartAndWaitForFirstFrame(["--data-dir", other]);
+        try
+        {
+            Assert.Equal(WindowOf(covering), TopmostOf(WindowOf(first), WindowOf(covering)));
+
+            var second = DesktopProcess.Run(["--data-dir", dir]);
+
+            Assert.Equal(3, second.ExitCode);
+            Assert.Contains("front", second.Errors, StringComparison.Ordinal);
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (TopmostOf(WindowOf(first), WindowOf(covering)) != WindowOf(first) && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(100);
+            }
+
+            Assert.Equal(WindowOf(first), TopmostOf(WindowOf(first), WindowOf(covering)));
+        }
+        finally
+        {
+            first.Kill();
+            covering.Kill();
+            Directory.Delete(other, recursive: true);
+        }
+    }
+
+    private static long WindowOf(System.Diagnostics.Process game) =>
+        long.Parse(DesktopProcess.Output("xdotool", "search", "--sync", "--all", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Kestrelvale").Split('\n')[0], System.Globalization.CultureInfo.InvariantCulture);
+
+    // xwininfo lists the root's children from the top of the stack down
+    private static long TopmostOf(long a, long b)
+    {
+        foreach (var line in DesktopProcess.Output("xwininfo", "-root", "-children").Split('\n'))
+        {
+            var id = line.Trim().Split(' ')[0];
+            if (id.StartsWith("0x", StringComparison.Ordinal) && Convert.ToInt64(id, 16) is var window && (window == a || window == b))
+            {
+                return window;
+            }
+        }
+
+        return 0;
+    }
+
     [Fact]
     public void AFaultOnAnotherThreadWritesACrashReportAndTheProgressIsSaved()
     {

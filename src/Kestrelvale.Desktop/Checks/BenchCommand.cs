@@ -50,7 +50,9 @@ internal static partial class BenchCommand
             var steady = FrameLine(RunChild(self, ["--scene", "DesktopBattleSteady", "--uncapped", "--report-frames", "--frames", count, "--data-dir", dataDir]));
             Row("steady battle frame CPU (update + draw), median", $"{Field(steady, "cpu median"):0.00} ms", "-", double.NaN, "-");
             Row("steady battle frame CPU (update + draw), p99", $"{Field(steady, "cpu p99"):0.00} ms", "-", double.NaN, "4 ms");
+            Row("  the same, the thread's own CPU time, p99", $"{Field(steady, "thread-cpu p99"):0.00} ms", "-", double.NaN, "4 ms");
             Row("steady battle frame allocation, last 600 frames", $"{Field(steady, "the last 600 frames"):0} B", "-", double.NaN, "0 B");
+            Row("  collections in those frames", $"{Field(steady, "collections"):0}", "-", double.NaN, "0");
 
             var autoplayDir = Path.Combine(dataDir, "autoplay");
             var autoplay = RunChild(self, ["--autoplay", "--headless", "--minutes", "30", "--data-dir", autoplayDir])

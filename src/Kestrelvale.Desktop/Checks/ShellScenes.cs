@@ -22,7 +22,8 @@ internal static class ShellScenes
     public const string Prefix = "Shell";
 
     public static readonly string[] Views = ["PopupText", "PopupItem", "Lock", "Simple", "SimplePicture", "Notice", "NoticeBad", "Loading", "Escape",
-        "Sword", "Axe", "Shield", "Info", "Gold", "Gem", "Percent", "Random", "Stage", "Settings", "WeaponSkins", "ShieldSkins"];
+        "Sword", "Axe", "Shield", "Info", "Gold", "Gem", "Percent", "Random", "Stage", "Settings", "WeaponSkins", "ShieldSkins",
+        "Leaderboards", "Achievements", "Language"];
 
     private static readonly (string Code, SystemLanguage Language)[] Languages =
         [("KR", SystemLanguage.Korean), ("EN", SystemLanguage.English), ("JP", SystemLanguage.Japanese)];
@@ -125,6 +126,15 @@ internal static class ShellScenes
                     break;
                 case "ShieldSkins":
                     ShieldSkinView.Inst.Open();
+                    break;
+                case "Leaderboards":
+                    Press("HomeView/RootView/LeaderboardButton");
+                    break;
+                case "Achievements":
+                    Press("HomeView/RootView/AchievementButton");
+                    break;
+                case "Language":
+                    HomeView.Inst.languageView.SetActive(true);
                     break;
             }
         }

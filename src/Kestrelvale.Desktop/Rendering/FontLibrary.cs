@@ -33,6 +33,7 @@ internal sealed class FontLibrary : IDisposable
     private readonly SharedFontLoader loader = new();
     private readonly FontSystem?[] chains = new FontSystem?[3];
     private readonly Dictionary<(Script, int), DynamicSpriteFont> fonts = [];
+    private DiscardRenderer? sink;
 
     private enum Script
     {
@@ -73,13 +74,23 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>Rasterises the glyphs of these texts at these sizes now, so drawing them later finds them ready.</summary>
     public void Prewarm(IEnumerable<(string Text, int Size)> texts, GraphicsDevice device)
     {
-        var sink = new DiscardRenderer(device);
+        sink ??= new DiscardRenderer(device);
         foreach (var (text, size) in texts)
         {
             if (text.Length > 0)
             {
                 Get(text, size).DrawText(sink, text, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White);
             }
+        }
+    }
+
+    /// <summary>Rasterises the glyphs of these lines in this font that are not in its atlas yet.</summary>
+    public void Rasterise(SpriteFontBase font, List<string> lines, GraphicsDevice device)
+    {
+        sink ??= new DiscardRenderer(device);
+        foreach (var line in lines)
+        {
+            font.DrawText(sink, line, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White);
         }
     }
 

@@ -23,9 +23,12 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private int quads;
     private Rectangle? clip;
 
-    public QuadBatch(GraphicsDevice device)
+    private readonly FrameTimes? times;
+
+    public QuadBatch(GraphicsDevice device, FrameTimes? times = null)
     {
         GraphicsDevice = device;
+        this.times = times;
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         for (var i = 0; i < MaxQuads; i++)
         {
@@ -95,6 +98,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             return;
         }
 
+        times?.Mark(FramePhase.Batch);
         var device = GraphicsDevice;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
@@ -118,6 +122,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
         DrawCalls++;
         quads = 0;
+        times?.Mark(FramePhase.Submit);
     }
 
     public void Dispose()

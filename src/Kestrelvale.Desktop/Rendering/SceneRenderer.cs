@@ -29,11 +29,16 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly Texture2D white;
     private const int SweepEvery = 60;
+    private readonly FrameTimes? times;
     private int framesSinceSweep;
 
-    public SceneRenderer(GraphicsDevice device, FontLibrary fonts)
+    // Pictures made ahead of their first draw go up in slices of this much time per frame.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
+
+    public SceneRenderer(GraphicsDevice device, FontLibrary fonts, FrameTimes? times = null)
     {
-        batch = new QuadBatch(device);
+        this.times = times;
+        batch = new QuadBatch(device, times);
         textures = new TextureCache(device);
         this.fonts = fonts;
         white = new Texture2D(device, 1, 1);
@@ -45,13 +50,53 @@ internal sealed class SceneRenderer : IDisposable
 
     public int LastDrawCalls { get; private set; }
 
-    public void Draw(EngineRuntime runtime)
+    /// <summary>Pictures uploaded when a frame first drew them (not ahead), since the start.</summary>
+    public int UploadedWhenDrawn => textures.UploadedWhenDrawn;
+
+    /// <summary>
+    /// Builds the frame's draw list and readies on the GPU what it shows before anything of the frame
+    /// is drawn: pictures made since the last frame (a few milliseconds' worth) and any picture or
+    /// glyph the list needs that is not there yet. An upload waits until the GPU has drawn everything
+    /// already sent to it, so done in the middle of the frame it would wait for half a frame.
+    /// </summary>
+    public void Prepare(EngineRuntime runtime)
     {
         drawList.Build(runtime);
-        UploadNewPictures();
-        batch.Begin();
-        foreach (var item in drawList.Items)
+        times?.Mark(FramePhase.DrawList);
+        textures.UploadMade(UploadBudget);
+        var items = drawList.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            switch (items[i].Drawable)
+            {
+                case SpriteRenderer sr:
+                    textures.Get(sr.sprite!.Texture);
+                    break;
+                case Image { sprite: { } s }:
+                    textures.Get(s.Texture);
+                    break;
+                case Text text when !string.IsNullOrEmpty(text.text) && text.drawColor.a > 0f:
+                    var (font, layout) = Layout(text);
+                    if (layout.Changed)
+                    {
+                        fonts.Rasterise(font, layout.Lines, batch.GraphicsDevice);
+                    }
+
+                    break;
+            }
+        }
+
+        times?.Mark(FramePhase.Upload);
+    }
+
+    /// <summary>Draws the list <see cref="Prepare"/> built.</summary>
+    public void Draw()
+    {
+        batch.Begin();
+        var items = drawList.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
             batch.SetClip(item.Clip is { } c ? ToScissor(c) : null);
             switch (item.Drawable)
             {
@@ -79,28 +124,9 @@ internal sealed class SceneRenderer : IDisposable
             textures.Sweep();
         }
 
+        times?.Mark(FramePhase.Batch);
         LastItemCount = drawList.Items.Count;
         LastDrawCalls = batch.DrawCalls;
-    }
-
-    // Pictures new to this frame go to the GPU before any of it is drawn: an upload between draws
-    // waits for the draws before it to finish (the software driver does at every upload), and a
-    // battlefield brings dozens of new pictures at once.
-    private void UploadNewPictures()
-    {
-        foreach (var item in drawList.Items)
-        {
-            var sprite = item.Drawable switch
-            {
-                SpriteRenderer sr => sr.sprite,
-                Image image => image.sprite,
-                _ => null,
-            };
-            if (sprite?.Texture is { HostHandle: not Texture2D } texture)
-            {
-                textures.Get(texture);
-            }
-        }
     }
 
     public void Dispose()
@@ -162,11 +188,8 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         var size = Math.Max(1, (int)MathF.Round(text.fontSize));
-        var font = fonts.Get(text.text, size);
+        var (font, layout) = Layout(text);
         var box = text.rect;
-        var wrapWidth = text.horizontalOverflow == HorizontalWrapMode.Wrap ? box.width : (float?)null;
-        var layout = layouts.GetValue(text, static _ => new TextLines());
-        layout.Update(text.text, font, wrapWidth);
         var lines = layout.Lines;
         var lineHeight = font.LineHeight * text.lineSpacing;
         var total = lineHeight * lines.Count;
@@ -206,6 +229,16 @@ internal sealed class SceneRenderer : IDisposable
 
             DrawLine(font, line, origin, world, color, bold);
         }
+    }
+
+    // The text's font and its lines, laid out anew when the string, font or box changed.
+    private (FontStashSharp.SpriteFontBase Font, TextLines Layout) Layout(Text text)
+    {
+        var font = fonts.Get(text.text, Math.Max(1, (int)MathF.Round(text.fontSize)));
+        var wrapWidth = text.horizontalOverflow == HorizontalWrapMode.Wrap ? text.rect.width : (float?)null;
+        var layout = layouts.GetValue(text, static _ => new TextLines());
+        layout.Update(text.text, font, wrapWidth);
+        return (font, layout);
     }
 
     // One line with its top-left corner at `origin` in the text's own space (y upwards).

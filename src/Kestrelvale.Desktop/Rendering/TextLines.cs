@@ -18,9 +18,13 @@ internal sealed class TextLines
 
     public List<float> Widths { get; } = [];
 
+    /// <summary>True when the last <see cref="Update"/> laid the lines out anew.</summary>
+    public bool Changed { get; private set; }
+
     public void Update(string value, SpriteFontBase withFont, float? wrap)
     {
-        if (ReferenceEquals(value, text) && ReferenceEquals(withFont, font) && wrap == wrapWidth)
+        Changed = !(ReferenceEquals(value, text) && ReferenceEquals(withFont, font) && wrap == wrapWidth);
+        if (!Changed)
         {
             return;
         }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using EngineTexture = Kestrelvale.Engine.Graphics.Texture;
 
@@ -8,12 +10,59 @@ namespace Kestrelvale.Desktop.Rendering;
 /// <see cref="EngineTexture.HostHandle"/>; the pixels are premultiplied on the way, as the batch
 /// blends premultiplied colour. The cache holds its pictures only weakly: once a picture is gone
 /// (the content let it go and nothing shows it), <see cref="Sweep"/> frees its GPU copy. Once uploaded, a
-/// picture that can draw itself again lets go of its own pixels.
+/// picture that can draw itself again lets go of its own pixels. Pictures made since
+/// <see cref="ListenForMadePictures"/> are uploaded ahead of their first draw by
+/// <see cref="UploadMade"/>, so a battle does not upload its effects' frames as they first show.
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
+    private static readonly ConcurrentQueue<WeakReference<EngineTexture>> Made = new();
+    private static bool listening;
+
     private readonly List<(WeakReference<EngineTexture> Picture, Texture2D Gpu)> uploaded = [];
     private byte[] premultiplied = [];
+    private bool uploadingAhead;
+
+    /// <summary>
+    /// From now on every picture made (on any thread) waits for <see cref="UploadMade"/>; called once,
+    /// before the window's pictures are painted. Held weakly: a picture let go before its turn is skipped.
+    /// </summary>
+    public static void ListenForMadePictures()
+    {
+        if (!listening)
+        {
+            listening = true;
+            EngineTexture.Made += t => Made.Enqueue(new WeakReference<EngineTexture>(t));
+        }
+    }
+
+    /// <summary>Uploads pictures made since the last call, oldest first, until <paramref name="budget"/> is spent; returns how many.</summary>
+    public int UploadMade(TimeSpan budget)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var count = 0;
+        uploadingAhead = true;
+        try
+        {
+            while (Stopwatch.GetElapsedTime(started) < budget && Made.TryDequeue(out var made))
+            {
+                if (made.TryGetTarget(out var texture) && texture.HostHandle is not Texture2D { IsDisposed: false })
+                {
+                    Get(texture);
+                    count++;
+                }
+            }
+        }
+        finally
+        {
+            uploadingAhead = false;
+        }
+
+        return count;
+    }
+
+    /// <summary>Pictures uploaded only when a frame first drew them, not ahead.</summary>
+    public int UploadedWhenDrawn { get; private set; }
 
     /// <summary>GPU copies alive now.</summary>
     public int Uploads => uploaded.Count;
@@ -23,6 +72,11 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         if (texture.HostHandle is Texture2D { IsDisposed: false } ready)
         {
             return ready;
+        }
+
+        if (!uploadingAhead)
+        {
+            UploadedWhenDrawn++;
         }
 
         var src = texture.Pixels;

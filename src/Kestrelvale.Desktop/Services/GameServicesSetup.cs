@@ -10,14 +10,18 @@ namespace Kestrelvale.Desktop.Services;
 /// <summary>Gives a runtime its game-services provider and the host settings the game shows.</summary>
 internal static class GameServicesSetup
 {
-    public static void Install(EngineRuntime runtime, DesktopOptions options, JsonFileStore store, IClock clock, EngineLog log)
+    /// <summary>The provider and the host settings of a run, read from its settings file.</summary>
+    public sealed record Services(IGameServices Provider, HostSettings Host);
+
+    /// <summary>Reads the settings file and opens the provider it names (off the main thread in a window run).</summary>
+    public static Services Open(DesktopOptions options, JsonFileStore store, IClock clock, EngineLog log)
     {
         var settings = DesktopSettings.Load(options.DataDir, log);
         IGameServices services = settings.GameServices == DesktopSettings.NoProvider
             ? NoGameServices.Instance
             : LocalGameServices.Create(options.DataDir, settings.CloudDirectoryFor(options.DataDir, options.CloudDir), clock, log);
-        runtime.SetService(services);
-        runtime.SetService(new HostSettings
+        log.Info(services is LocalGameServices local ? $"game services: local, cloud saves in {local.CloudDirectory}" : "game services: none");
+        return new Services(services, new HostSettings
         {
             SaveLocation = store.FilePath,
             LogLocation = Path.Combine(options.DataDir, Logging.FileName),
@@ -25,6 +29,14 @@ internal static class GameServicesSetup
             PrivacyPolicyUrl = settings.PrivacyPolicyUrl,
             DeveloperMode = options.Dev,
         });
-        log.Info(services is LocalGameServices local ? $"game services: local, cloud saves in {local.CloudDirectory}" : "game services: none");
+    }
+
+    public static void Install(EngineRuntime runtime, DesktopOptions options, JsonFileStore store, IClock clock, EngineLog log) =>
+        Install(runtime, Open(options, store, clock, log));
+
+    public static void Install(EngineRuntime runtime, Services services)
+    {
+        runtime.SetService(services.Provider);
+        runtime.SetService(services.Host);
     }
 }

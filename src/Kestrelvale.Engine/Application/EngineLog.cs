@@ -1,15 +1,25 @@
 namespace Kestrelvale.Engine.Application;
 
-/// <summary>The debug log of a runtime; the host decides where the lines go (console, file).</summary>
+/// <summary>
+/// The debug log of a runtime; the host decides where the lines go (console, file). Any thread may
+/// write, also while another adds a sink (start-up opens files on workers while the window opens).
+/// </summary>
 public sealed class EngineLog
 {
-    private readonly List<Action<LogLevel, string>> sinks = [];
+    private readonly Lock gate = new();
+    private Action<LogLevel, string>[] sinks = [];
 
-    public void AddSink(Action<LogLevel, string> sink) => sinks.Add(sink);
+    public void AddSink(Action<LogLevel, string> sink)
+    {
+        lock (gate)
+        {
+            sinks = [.. sinks, sink];
+        }
+    }
 
     public void Write(LogLevel level, string message)
     {
-        foreach (var sink in sinks)
+        foreach (var sink in Volatile.Read(ref sinks))
         {
             sink(level, message);
         }

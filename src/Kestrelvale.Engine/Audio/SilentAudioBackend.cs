@@ -5,13 +5,23 @@ public sealed class SilentAudioBackend : IAudioBackend
 {
     public static readonly SilentAudioBackend Instance = new();
 
-    public IAudioVoice Play(AudioClip clip, float volume, bool loop) => new Ended { volume = volume };
+    // One voice for every play: it has ended before anyone holds it, so nothing it is told matters,
+    // and a battle's hundreds of hits allocate nothing for their silent sounds.
+    private static readonly Ended Voice = new();
+
+    public IAudioVoice Play(AudioClip clip, float volume, bool loop) => Voice;
 
     private sealed class Ended : IAudioVoice
     {
         public bool isPlaying => false;
 
-        public float volume { get; set; }
+        public float volume
+        {
+            get => 0f;
+            set
+            {
+            }
+        }
 
         public void Stop()
         {

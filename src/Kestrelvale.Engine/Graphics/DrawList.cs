@@ -16,7 +16,8 @@ namespace Kestrelvale.Engine.Graphics;
 /// </remarks>
 public sealed class DrawList
 {
-    private readonly List<DrawItem> items = [];
+    // Room for a busy battle from the start (some 130 items), so the list does not grow in one.
+    private readonly List<DrawItem> items = new(512);
     private readonly Stack<Unit> freeUnits = new();
     private int sequence;
     private (int Layer, int Order) defaultCanvasKey;
@@ -42,11 +43,16 @@ public sealed class DrawList
         items.Clear();
         sequence = 0;
         var root = RentUnit((0, 0), 0);
+
+        // The top unit holds most of the scene (it is the same one every frame, the last given back).
+        root.Entries.EnsureCapacity(items.Capacity);
         defaultCanvasKey = (SortingLayers.IndexOf(SortingLayers.CanvasDefault), 0);
         var view = Camera.Main(runtime)?.ViewMatrix ?? Matrix3x2.Identity;
-        foreach (var go in runtime.RootObjects)
+        // by index: a foreach over the read-only list would box its enumerator every frame
+        var roots = runtime.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
         {
-            Visit(go, view, root, null, null);
+            Visit(roots[i], view, root, null, null);
         }
 
         Flatten(root);
@@ -60,8 +66,7 @@ public sealed class DrawList
         }
 
         var t = go.transform;
-        var world = Matrix3x2.CreateScale(t.localScale) * Matrix3x2.CreateRotation(t.localRotation * (MathF.PI / 180f)) *
-                    Matrix3x2.CreateTranslation(t.localPosition) * parentWorld;
+        var world = Local(t) * parentWorld;
         Rect? childClip = clip;
         foreach (var c in go.Components)
         {
@@ -82,8 +87,7 @@ public sealed class DrawList
                     if (canvas.IsRootCanvas)
                     {
                         // A root canvas lays its widgets out in design pixels, not through the camera.
-                        world = Matrix3x2.CreateScale(t.localScale) * Matrix3x2.CreateRotation(t.localRotation * (MathF.PI / 180f)) *
-                                Matrix3x2.CreateTranslation(t.localPosition);
+                        world = Local(t);
                     }
 
                     break;
@@ -125,6 +129,24 @@ public sealed class DrawList
         {
             Visit(child.gameObject, world, unit, canvasKey, childClip);
         }
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, written out: the same numbers as multiplying the three
+    /// matrices (each product has one term that is not zero), without two multiplications per object,
+    /// and without the sine and cosine of the many objects that are not turned.
+    /// </summary>
+    private static Matrix3x2 Local(Transform t)
+    {
+        var scale = t.localScale;
+        var position = t.localPosition;
+        if (t.localRotation == 0f)
+        {
+            return new Matrix3x2(scale.X, 0f, 0f, scale.Y, position.X, position.Y);
+        }
+
+        var r = Matrix3x2.CreateRotation(t.localRotation * (MathF.PI / 180f));
+        return new Matrix3x2(scale.X * r.M11, scale.X * r.M12, scale.Y * r.M21, scale.Y * r.M22, position.X, position.Y);
     }
 
     private void Flatten(Unit unit)

@@ -25,7 +25,14 @@ public sealed class Texture
         Height = height;
         pixels = rgba;
         this.redraw = redraw;
+        Made?.Invoke(this);
     }
+
+    /// <summary>
+    /// Raised for every new texture, on the thread that made it, so a host can upload it ahead of its
+    /// first draw. Its pixels are final by then: a texture never changes once made.
+    /// </summary>
+    public static event Action<Texture>? Made;
 
     public string Name { get; }
 

@@ -171,11 +171,8 @@ public sealed class GameObject : EngineObject
         return [.. list];
     }
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        var all = GetComponentsInChildren<T>(includeInactive);
-        return all.Length > 0 ? all[0] : null;
-    }
+    /// <summary>The first component of a type on this object and its descendants, in the order of <see cref="GetComponentsInChildren{T}"/>.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => FirstInChildren<T>(this, includeInactive);
 
     public T? GetComponentInParent<T>() where T : class
     {
@@ -183,6 +180,33 @@ public sealed class GameObject : EngineObject
         {
             var found = t.gameObject.GetComponent<T>();
             if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    // Searched without gathering them all: battle effects look up their first renderer when they first show.
+    private static T? FirstInChildren<T>(GameObject go, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !go.activeInHierarchy)
+        {
+            return null;
+        }
+
+        foreach (var c in go.components)
+        {
+            if (!c.IsDestroyed && c is T t)
+            {
+                return t;
+            }
+        }
+
+        foreach (var child in go.transform.Children)
+        {
+            if (!child.gameObject.IsDestroyed && FirstInChildren<T>(child.gameObject, includeInactive) is { } found)
             {
                 return found;
             }

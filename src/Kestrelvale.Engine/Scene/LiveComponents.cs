@@ -1,21 +1,28 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrelvale.Engine.Scene;
 
 /// <summary>
 /// The components that take part in the frame (awake, enabled, on an active object) and those whose
-/// first Start is due. A frame walks a snapshot, so callbacks may add or remove components while it
-/// runs; the snapshot is made again only after such a change. A removal leaves a hole that the next
-/// snapshot closes, so switching pooled objects on and off costs no search through every live component.
+/// first Start is due. Each per-frame phase walks a copy of the live components whose type overrides
+/// its callback, so callbacks may add or remove components while it runs, and the many widgets that
+/// override none are not visited three times a frame; a copy is made again only after a change. A
+/// removal leaves a hole that the next copy closes, so switching pooled objects on and off costs no
+/// search through every live component.
 /// </summary>
 internal sealed class LiveComponents
 {
-    // in the order they came alive, with a hole (null) where one has left since the last snapshot
+    // in the order they came alive, with a hole (null) where one has left since the last copy; the
+    // callbacks each overrides beside it, so making a phase's copy touches no component
     private readonly List<Component?> live = [];
+    private readonly List<Hooks> liveHooks = [];
     private int holes;
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> starting = [];
+    private readonly PhaseCopy fixedPhase = new();
+    private readonly PhaseCopy updatePhase = new();
+    private readonly PhaseCopy latePhase = new();
     private bool dirty = true;
-    private Component[] snapshot = [];
-    private int snapshotCount;
 
     public IReadOnlyList<Component> All
     {
@@ -30,7 +37,8 @@ internal sealed class LiveComponents
     {
         c.LiveSlot = live.Count;
         live.Add(c);
-        dirty = true;
+        liveHooks.Add(c.CallbackHooks);
+        Changed();
     }
 
     public void Remove(Component c)
@@ -42,7 +50,7 @@ internal sealed class LiveComponents
         }
 
         c.LiveSlot = -1;
-        dirty = true;
+        Changed();
     }
 
     public void QueueStart(Component c) => pendingStart.Add(c);
@@ -55,9 +63,10 @@ internal sealed class LiveComponents
         }
 
         live.Clear();
+        liveHooks.Clear();
         holes = 0;
         pendingStart.Clear();
-        dirty = true;
+        Changed();
     }
 
     /// <summary>Runs the Start of every component that came alive since, including those that come alive in a Start.</summary>
@@ -84,9 +93,9 @@ internal sealed class LiveComponents
     /// <summary>Calls one per-frame callback on every started live component whose type overrides it.</summary>
     public void Invoke(Callback callback)
     {
-        foreach (var c in Snapshot())
+        foreach (var c in Snapshot(callback))
         {
-            if (c.Started && c.EnabledCalled && !c.IsDestroyed && Overrides(c, callback))
+            if (c.Started && c.EnabledCalled && !c.IsDestroyed)
             {
                 c.InvokeSafely(callback);
             }
@@ -94,32 +103,26 @@ internal sealed class LiveComponents
     }
 
     /// <summary>
-    /// The live components as they were at the last change, for one phase of the frame. The copy is
-    /// refreshed in place (it only grows), between phases and never during one: a battle switches
-    /// pooled effects on and off every few frames, and a new copy each time was most of what a
-    /// steady frame allocated.
+    /// The live components that override a per-frame callback, as they were at the last change. The copy
+    /// is refreshed in place (it only grows), between phases and never during one: a battle switches
+    /// pooled effects on and off every few frames, and a new copy each time was most of what a steady
+    /// frame allocated.
     /// </summary>
-    public ReadOnlySpan<Component> Snapshot()
+    public ReadOnlySpan<Component> Snapshot(Callback callback)
     {
+        var phase = callback switch
+        {
+            Callback.FixedUpdate => fixedPhase,
+            Callback.Update => updatePhase,
+            Callback.LateUpdate => latePhase,
+            _ => throw new ArgumentOutOfRangeException(nameof(callback), callback, "Not a per-frame callback."),
+        };
         if (dirty)
         {
-            CloseHoles();
-            if (snapshot.Length < live.Count)
-            {
-                snapshot = new Component[Math.Max(live.Count, snapshot.Length * 2)];
-            }
-
-            live.CopyTo(snapshot);
-            if (snapshotCount > live.Count)
-            {
-                Array.Clear(snapshot, live.Count, snapshotCount - live.Count);
-            }
-
-            snapshotCount = live.Count;
-            dirty = false;
+            Refill();
         }
 
-        return snapshot.AsSpan(0, snapshotCount);
+        return phase.Items;
     }
 
     /// <summary>A copy of its own, for walks that may begin inside a phase's callback (pause, quit).</summary>
@@ -127,6 +130,42 @@ internal sealed class LiveComponents
     {
         CloseHoles();
         return [.. live!];
+    }
+
+    private void Changed() => dirty = true;
+
+    // the three copies in one walk: a change makes all of them stale at once
+    private void Refill()
+    {
+        CloseHoles();
+        fixedPhase.Begin();
+        updatePhase.Begin();
+        latePhase.Begin();
+        var components = CollectionsMarshal.AsSpan(live);
+        var hooks = CollectionsMarshal.AsSpan(liveHooks);
+        for (var i = 0; i < components.Length; i++)
+        {
+            var h = hooks[i];
+            if (h.Fixed)
+            {
+                fixedPhase.Add(components[i]!);
+            }
+
+            if (h.Update)
+            {
+                updatePhase.Add(components[i]!);
+            }
+
+            if (h.Late)
+            {
+                latePhase.Add(components[i]!);
+            }
+        }
+
+        fixedPhase.End();
+        updatePhase.End();
+        latePhase.End();
+        dirty = false;
     }
 
     private void CloseHoles()
@@ -142,23 +181,47 @@ internal sealed class LiveComponents
             if (live[i] is { } c)
             {
                 c.LiveSlot = kept;
+                liveHooks[kept] = liveHooks[i];
                 live[kept++] = c;
             }
         }
 
         live.RemoveRange(kept, live.Count - kept);
+        liveHooks.RemoveRange(kept, liveHooks.Count - kept);
         holes = 0;
     }
 
-    private static bool Overrides(Component c, Callback callback)
+    private sealed class PhaseCopy
     {
-        var hooks = c.CallbackHooks;
-        return callback switch
+        private Component[] items = [];
+        private int count;
+        private int previous;
+
+        public ReadOnlySpan<Component> Items => items.AsSpan(0, count);
+
+        public void Begin()
         {
-            Callback.FixedUpdate => hooks.Fixed,
-            Callback.Update => hooks.Update,
-            Callback.LateUpdate => hooks.Late,
-            _ => true,
-        };
+            previous = count;
+            count = 0;
+        }
+
+        public void Add(Component c)
+        {
+            if (count == items.Length)
+            {
+                Array.Resize(ref items, Math.Max(16, items.Length * 2));
+            }
+
+            items[count++] = c;
+        }
+
+        // the slots past the new end let go of what they held
+        public void End()
+        {
+            if (previous > count)
+            {
+                Array.Clear(items, count, previous - count);
+            }
+        }
     }
 }

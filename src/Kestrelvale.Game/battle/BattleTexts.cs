@@ -15,10 +15,30 @@ public sealed class BattleTexts
 
     private static readonly string[] Percents = MakePercents();
 
+    // The gauge runs from 0 to 150 and a cool-down from its length down to 0, in steps of any size
+    // (a potion adds 1.x per strike, a cool-down falls by each frame's time): kept by the tenths they
+    // show, not by the value, which is new nearly every time.
+    private const int TenthsKept = 1501;
+
     private readonly Dictionary<float, string> wholes = [];
     private readonly Dictionary<float, string> gauges = [];
     private readonly Dictionary<float, string> seconds = [];
+    private readonly string?[] gaugeTenths = new string?[TenthsKept];
+    private readonly string?[] secondTenths = new string?[TenthsKept];
     private readonly Dictionary<(int, int), string> counts = [];
+
+    /// <summary>
+    /// Makes every gauge and cool-down text of one decimal up to 150 now (some 100 KB), before the
+    /// fight: the gauge alone passes a new tenth with nearly every strike of its first round.
+    /// </summary>
+    public void Warm()
+    {
+        for (var i = 0; i < TenthsKept; i++)
+        {
+            Tenths(gaugeTenths, i / 10f, "/150");
+            Tenths(secondTenths, i / 10f, "");
+        }
+    }
 
     /// <summary>"{0}%" of a whole percentage (0 to 100 are made in advance).</summary>
     public string Percent(float ceiledPercent)
@@ -33,10 +53,10 @@ public sealed class BattleTexts
     public string Whole(float value) => Cached(wholes, value, 0);
 
     /// <summary>The gauge with one decimal followed by "/150".</summary>
-    public string Gauge(float value) => Cached(gauges, value, 1);
+    public string Gauge(float value) => Tenths(gaugeTenths, value, "/150") ?? Cached(gauges, value, 1);
 
     /// <summary>Seconds with one decimal ("0.0"): a potion's cool-down.</summary>
-    public string Seconds(float value) => Cached(seconds, value, 2);
+    public string Seconds(float value) => Tenths(secondTenths, value, "") ?? Cached(seconds, value, 2);
 
     /// <summary>"{0}/{1}": potions left of the battle's count.</summary>
     public string Count(int left, int max)
@@ -48,6 +68,19 @@ public sealed class BattleTexts
         }
 
         return text;
+    }
+
+    // The text of a value from 0 to 150 with one decimal, made once per tenth; null outside.
+    private static string? Tenths(string?[] kept, float value, string suffix)
+    {
+        var tenths = Math.Round(value * 10.0, MidpointRounding.AwayFromZero);
+        if (!(tenths >= 0 && tenths < kept.Length))
+        {
+            return null;
+        }
+
+        var i = (int)tenths;
+        return kept[i] ??= (i / 10.0).ToString("0.0", CultureInfo.InvariantCulture) + suffix;
     }
 
     private static string Cached(Dictionary<float, string> cache, float value, int kind)

@@ -60,13 +60,28 @@ public sealed partial class BattleView
         // given up meanwhile (End): the result screen is open and the battle stays over
     }
 
-    /// <summary>The next wave stands: the fight goes on, unless the quit confirmation is up.</summary>
+    /// <summary>
+    /// The next wave stands: the fight goes on, unless the player holds it, on the pause panel (paused
+    /// while the last enemy of the wave lay dying) or with the quit confirmation open.
+    /// </summary>
     private void ResumeAfterWave()
     {
         curBattleStateType = BattleStateType.Play;
-        if (EscapePopupView.Inst.IsActive())
+        if (pauseObj is { activeSelf: true })
+        {
+            stateBeforePause = BattleStateType.Play;
+            curBattleStateType = BattleStateType.Pause;
+        }
+        else if (EscapePopupView.Inst.IsActive())
         {
             PauseForPrompt();
         }
+    }
+
+    /// <summary>A new battle starts unpaused, even when the last one ended with its pause panel up.</summary>
+    private void ResetPause()
+    {
+        pauseObj?.SetActive(false);
+        stateBeforePause = BattleStateType.Play;
     }
 }

@@ -29,7 +29,8 @@ public sealed partial class BattleView
         RefreshEnemyInfo();
         playerBehaviour.InitBattleState();
         playerBehaviour.WarmPools();
-        PlayerBehaviour.Warm(ObjectPool.Inst, Damage_Text, 24);
+        texts.Warm();
+        PlayerBehaviour.Warm(ObjectPool.Inst, Damage_Text, 32); // at most 26 numbers were up at once
         yield return TenthSecond;
 
         loadingObj.SetActive(false);

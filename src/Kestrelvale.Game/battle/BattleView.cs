@@ -69,6 +69,7 @@ public sealed partial class BattleView : BaseViewStatic<BattleView>
         }
 
         curBattleStateType = BattleStateType.Wait;
+        ResetPause();
         InitPotion1();
         InitPotion2();
         InitPotion3();

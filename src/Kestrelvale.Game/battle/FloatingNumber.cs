@@ -5,9 +5,9 @@ using Kestrelvale.Engine.UI;
 namespace Kestrelvale.Game.Battle;
 
 /// <summary>
-/// The motion of a floating damage or healing number: it pops in large, settles, rises and fades out
-/// within the half second the pool shows it. It moves and scales its text child and touches only the
-/// text's alpha, because the battle places and colours the number's root.
+/// The motion of a floating damage or healing number: it pops in large, dips a little under its size
+/// and settles, rises and fades out within the half second the pool shows it. It moves and scales its
+/// text child and touches only the text's alpha, because the battle places and colours the number's root.
 /// </summary>
 public sealed class FloatingNumber : Component
 {
@@ -17,6 +17,10 @@ public sealed class FloatingNumber : Component
     public float rise = 90f;
     public float lifetime = 0.5f;
     public float pop = 1.6f;
+
+    private const float PopIn = 0.08f;
+    private const float PopSettle = 0.07f;
+    private const float Settle = 0.9f;
 
     private float elapsed;
 
@@ -36,9 +40,10 @@ public sealed class FloatingNumber : Component
     {
         var t = Math.Clamp(elapsed / lifetime, 0f, 1f);
 
-        // a quick overshoot in the first tenth of a second gives every hit its punch
-        var popT = Math.Clamp(elapsed / 0.1f, 0f, 1f);
-        var scale = pop + ((1f - pop) * popT);
+        // every hit lands with a punch: large at once, shrinking a little past its size, then settling
+        var scale = elapsed < PopIn
+            ? pop + ((Settle - pop) * (1f - ((1f - (elapsed / PopIn)) * (1f - (elapsed / PopIn)))))
+            : Settle + ((1f - Settle) * Math.Clamp((elapsed - PopIn) / PopSettle, 0f, 1f));
         var eased = 1f - ((1f - t) * (1f - t));
         label.transform.localPosition = new Vector2(0f, rise * eased);
         label.transform.localScale = new Vector2(scale, scale);

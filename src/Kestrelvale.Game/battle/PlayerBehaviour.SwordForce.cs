@@ -150,16 +150,19 @@ public sealed partial class PlayerBehaviour
 
         poolsWarmed = true;
         var pool = ObjectPool.Inst;
+        // Sized from long fights in a slow window (15-20 frames a second, where an object is given
+        // back up to a frame late), with room to spare: at most 8 slashes of a kind, 15 sparks, 8
+        // critical sparks, 6 centre sparks and 4 critical centre sparks were out at once.
         foreach (var name in AttackNames)
         {
-            Warm(pool, name, 4);
+            Warm(pool, name, 10);
         }
 
-        Warm(pool, Hit_Effect, 6);
-        Warm(pool, Hit_Cri_Effect, 4);
-        Warm(pool, Hit_Effect_Center, 3);
-        Warm(pool, Hit_Cri_Effect_Center, 3);
-        Warm(pool, Hit_Effect_Self, 4);
+        Warm(pool, Hit_Effect, 20);
+        Warm(pool, Hit_Cri_Effect, 10);
+        Warm(pool, Hit_Effect_Center, 8);
+        Warm(pool, Hit_Cri_Effect_Center, 6);
+        Warm(pool, Hit_Effect_Self, 6);
         foreach (var name in WavePools)
         {
             Warm(pool, name, 2);

@@ -27,18 +27,34 @@ public static class RecordCodec
             return false;
         }
 
-        // decoded in place from the ASCII bytes: the vectorised byte decoder is several times faster
-        // than the string one, and a character outside ASCII becomes '?', which it refuses
-        var bytes = Encoding.ASCII.GetBytes(text);
-        if (Base64.DecodeFromUtf8InPlace(bytes, out var count) != OperationStatus.Done
-            || !NrbfReader.TryRead(bytes, count, RecordContracts.Record, out var any, out _))
+        // decoded from the ASCII bytes: the vectorised byte decoder is many times faster than the
+        // string one and the in-place one, and a character outside ASCII becomes '?', which it refuses
+        var ascii = ArrayPool<byte>.Shared.Rent(text.Length);
+        var bytes = ArrayPool<byte>.Shared.Rent(Base64.GetMaxDecodedFromUtf8Length(text.Length));
+        try
         {
-            return false;
-        }
+            var length = Encoding.ASCII.GetBytes(text, ascii);
+            if (Base64.DecodeFromUtf8(ascii.AsSpan(0, length), bytes, out _, out var count) != OperationStatus.Done
+                || !NrbfReader.TryRead(bytes, count, RecordContracts.Record, out var any, out _))
+            {
+                return false;
+            }
 
-        record = any as T;
-        return record is not null;
+            record = any as T;
+            return record is not null;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+            ArrayPool<byte>.Shared.Return(ascii);
+        }
     }
+
+    /// <summary>
+    /// Writes and reads back one small record that belongs to no one: a host calls it on a worker at
+    /// start-up, so the first real load does not pay for the first run of the writer and the reader.
+    /// </summary>
+    public static void WarmUp() => _ = TryDecodeEntry<VersionChecker>(EncodeEntry(new VersionChecker()), out _);
 
     /// <summary>The cloud blob of a registry list.</summary>
     public static byte[] EncodeBlob(List<UserDataBase> records) =>

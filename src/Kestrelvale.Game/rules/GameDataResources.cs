@@ -19,7 +19,13 @@ public sealed class GameDataResources : IResourceProvider
     private const string ManifestPrefix = "Kestrelvale.Game.Rules.Data.";
     private const string TextsFile = "Localization.json";
 
+    // The table is the same for every runtime of the process; a host may have it made on a worker at start-up.
+    private static readonly Lazy<string> Table = new(ReadTable);
+
     private TextAsset? localization;
+
+    /// <summary>Makes the table now (once per process), so the first scene load finds it ready.</summary>
+    public static void Prepare() => _ = Table.Value;
 
     public object? Load(string path, Type type)
     {
@@ -28,7 +34,7 @@ public sealed class GameDataResources : IResourceProvider
             return null;
         }
 
-        return localization ??= new TextAsset(LocalizationName, ReadTable());
+        return localization ??= new TextAsset(LocalizationName, Table.Value);
     }
 
     public IEnumerable<string> List(string folder) => folder.TrimEnd('/') == "Data" ? [LocalizationName] : [];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrelvale.Content.Art.Interface;
 using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
@@ -29,7 +30,7 @@ internal static class BattleHudBuilder
 
         var numbers = UiKit.Node(root, "DamageTextRoot");
         view.damageTextRoot = numbers.transform;
-        view.damageTextObj = NumberTemplate(numbers.transform);
+        view.damageTextObj = NumberTemplate(numbers.transform, kit);
 
         BuildPlayerBars(root, kit, view);
         BuildEnemyBar(root, kit, view);
@@ -45,12 +46,38 @@ internal static class BattleHudBuilder
         view.bossNameColor = new Color(1f, 0.3f, 0.25f);
     }
 
-    private static GameObject NumberTemplate(Transform parent)
+    /// <summary>Glyph slots of a floating number: "99,999,999,999,999" and a plus.</summary>
+    private const int NumberGlyphs = 19;
+
+    private static GameObject NumberTemplate(Transform parent, UiKit kit)
     {
         var number = UiKit.Node(parent, "DamageText");
         var label = BattleViewBuilder.Outlined(UiKit.Label(number.transform, "Text", "0", Vector2.Zero, new Vector2(420, 90), 60, BattleView.OrdinaryHitColor), 4f);
         label.fontStyle = FontStyle.Bold;
         number.AddComponent<FloatingNumber>().label = label;
+
+        var digits = label.gameObject.AddComponent<DigitNumber>();
+        digits.label = label;
+        digits.glyphs = new Image[NumberGlyphs];
+        for (var i = 0; i < NumberGlyphs; i++)
+        {
+            digits.glyphs[i] = kit.Picture(label.transform, $"Glyph{i}", Vector2.Zero, new Vector2(UiDigits.Width, UiDigits.Height));
+            digits.glyphs[i].gameObject.SetActive(false);
+        }
+
+        var kinds = Enum.GetValues<HitKind>();
+        digits.faces = new Sprite?[kinds.Length * 11];
+        foreach (var kind in kinds)
+        {
+            for (var d = 0; d < 10; d++)
+            {
+                digits.faces[((int)kind * 11) + d] = kit.Sprite(UiDigits.Name(kind, d));
+            }
+
+            digits.faces[((int)kind * 11) + 10] = kit.Sprite(UiDigits.CommaName(kind));
+        }
+
+        digits.plus = kit.Sprite(UiDigits.PlusName);
         number.SetActive(false);
         return number;
     }

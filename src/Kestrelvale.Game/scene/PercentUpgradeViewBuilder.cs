@@ -13,7 +13,8 @@ public static class PercentUpgradeViewBuilder
     {
         var (go, content, scroll) = UpgradeListBuilder.Window(canvas, kit, "PercentUpgradeView", "확률 강화");
         var reset = UpgradeListBuilder.Row(content, kit, scroll, "ResetRow", 100);
-        UiKit.Label(reset, "Text", "강화 비용을 처음으로 되돌립니다.", new Vector2(-195, 0), new Vector2(600, 80), UiLook.SmallSize, UiLook.TextOnDark, TextAnchor.MiddleLeft);
+        UpgradeListBuilder.TabIcon(reset, kit, "icon_tab_percent");
+        UiKit.Label(reset, "Text", "강화 비용을 처음으로 되돌립니다.", new Vector2(UpgradeListBuilder.TextLeft + 300, 0), new Vector2(600, 80), UiLook.SmallSize, UiLook.TextOnDark, TextAnchor.MiddleLeft);
         var resetButton = UpgradeListBuilder.PriceAndButton(reset, kit, gems: true, "초기화", () => PercentUpgradeView.Inst.ButtonResetCount(), UiLook.ButtonGreen);
         resetButton.transform.Find("Text")!.gameObject.GetComponent<Text>()!.text = "초기화";
         reset.Find("CostRoot/TextCost")!.gameObject.GetComponent<Text>()!.text = "-500";

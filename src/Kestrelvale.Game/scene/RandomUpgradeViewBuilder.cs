@@ -13,7 +13,8 @@ public static class RandomUpgradeViewBuilder
     {
         var (go, content, scroll) = UpgradeListBuilder.Window(canvas, kit, "RandomUpgradeView", "랜덤 강화");
         var buy = UpgradeListBuilder.Row(content, kit, scroll, "BuyRow", 100);
-        UiKit.Label(buy, "Text", "무작위 능력치 하나가 1 오릅니다.", new Vector2(-195, 0), new Vector2(600, 80), UiLook.SmallSize, UiLook.TextOnDark, TextAnchor.MiddleLeft);
+        UpgradeListBuilder.TabIcon(buy, kit, "icon_tab_random");
+        UiKit.Label(buy, "Text", "무작위 능력치 하나가 1 오릅니다.", new Vector2(UpgradeListBuilder.TextLeft + 300, 0), new Vector2(600, 80), UiLook.SmallSize, UiLook.TextOnDark, TextAnchor.MiddleLeft);
         UpgradeListBuilder.PriceAndButton(buy, kit, gems: true, "Buy", () => RandomUpgradeView.Inst.ButtonUpgrade(), UiLook.ButtonGreen);
         buy.Find("CostRoot/TextCost")!.gameObject.GetComponent<Text>()!.text = "-500";
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Kestrelvale.Content.Art.Characters;
 using Kestrelvale.Content.Art.Effects;
 using Kestrelvale.Content.Art.Interface;
@@ -22,6 +23,10 @@ public static class StartupPictures
         .. EffectArt.Names.Select<string, Action>(name => () => _ = EffectArt.Frames(name)),
     ];
 
-    /// <summary>Runs every job on the thread pool; the task ends when all have (faulted when one threw).</summary>
-    public static Task PaintAheadAsync() => Task.Run(() => Parallel.ForEach(Jobs(), job => job()));
+    /// <summary>
+    /// Runs every job on the thread pool, handed out one at a time in their order (so the long ones
+    /// start first, each on a thread of its own); the task ends when all have (faulted when one threw).
+    /// </summary>
+    public static Task PaintAheadAsync() =>
+        Task.Run(() => Parallel.ForEach(Partitioner.Create(Jobs(), EnumerablePartitionerOptions.NoBuffering), job => job()));
 }

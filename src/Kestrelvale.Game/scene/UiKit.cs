@@ -24,8 +24,12 @@ public sealed class UiKit
     /// <summary>A kit over the interface atlas that the runtime's resources serve.</summary>
     public static UiKit For(EngineRuntime runtime) => new(runtime.Resources.Load<SpriteAtlas>(InterfaceArt.AtlasName));
 
-    /// <summary>The atlas sprite of that name, or null.</summary>
-    public Sprite? Sprite(string name) => Atlas?.GetSprite(name);
+    /// <summary>
+    /// The atlas sprite of that name (null only when no atlas is served). A name the atlas lacks is a
+    /// mistake in a builder and fails the scene's build, instead of leaving an empty picture on screen.
+    /// </summary>
+    public Sprite? Sprite(string name) =>
+        Atlas is null ? null : Atlas.GetSprite(name) ?? throw new InvalidOperationException($"The interface atlas has no sprite '{name}'.");
 
     /// <summary>An empty object under <paramref name="parent"/>.</summary>
     public static GameObject Node(Transform parent, string name, Vector2 position = default)

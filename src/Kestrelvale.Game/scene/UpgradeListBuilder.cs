@@ -53,6 +53,9 @@ public static class UpgradeListBuilder
     /// <summary>The icon of the stat a row raises, at the row's left end; the row's texts start right of it.</summary>
     public static void Icon(Transform row, UiKit kit, StatType stat) => kit.StatIcon(row, new Vector2(IconX, 0), 76, stat);
 
+    /// <summary>A row that raises no one stat (a reset, a draw) carries its list's tab icon instead.</summary>
+    public static void TabIcon(Transform row, UiKit kit, string sprite) => kit.Picture(row, "TabIcon", new Vector2(IconX, 0), new Vector2(70, 70), sprite);
+
     private const float IconX = -458f;
 
     /// <summary>Where a row's texts start, right of its icon.</summary>

@@ -1,3 +1,4 @@
+using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.UI;
 
 namespace Kestrelvale.Game.Screens;
@@ -22,6 +23,9 @@ public static class UpgradeTexts
     /// <summary>"-" and the price in "#,##0".</summary>
     public static string Cost(float price) => "-" + NumberFormat.Whole(price);
 
-    /// <summary>"성공률 : {0}%" (success rate).</summary>
-    public static string Chance(float percent) => NumberFormat.Format("성공률 : {0}%", percent);
+    /// <summary>The table's key of the success-rate line.</summary>
+    public const string ChanceFormat = "성공률 : {0}%";
+
+    /// <summary>"성공률 : {0}%" (success rate) in the player's language: Hangul must not stand on an English or Japanese screen.</summary>
+    public static string Chance(float percent) => NumberFormat.Format(GameDataBase.Inst.FindLocalizationsText(ChanceFormat), percent);
 }

@@ -1,4 +1,6 @@
+using Kestrelvale.Content.Art;
 using Kestrelvale.Content.Art.Interface;
+using SkiaSharp;
 
 namespace Kestrelvale.Content.Tests.Art;
 
@@ -20,6 +22,25 @@ public class InterfaceArtTests
         Assert.All(used, n => Assert.NotNull(InterfaceArt.Atlas.GetSprite(n)));
         Assert.All(Enum.GetValues<HitKind>(), kind => Assert.All(Enumerable.Range(0, 10), d => Assert.NotNull(InterfaceArt.Atlas.GetSprite(UiDigits.Name(kind, d)))));
         Assert.All(Enum.GetValues<HitKind>(), kind => Assert.NotNull(InterfaceArt.Atlas.GetSprite(UiDigits.CommaName(kind))));
+    }
+
+    [Fact]
+    public void The_sheet_drawn_with_its_pictures_side_by_side_equals_the_one_drawn_picture_after_picture()
+    {
+        var (placed, width, height) = InterfaceArt.Layout();
+        using var expected = SkiaTextures.NewBitmap(width, height);
+        using (var canvas = new SKCanvas(expected))
+        {
+            canvas.Clear(SKColors.Transparent);
+            foreach (var (picture, rect) in placed)
+            {
+                using var bitmap = picture.Render();
+                canvas.DrawBitmap(bitmap, rect.Left, rect.Top);
+            }
+        }
+
+        using var sheet = InterfaceArt.DrawSheet();
+        Assert.Equal(expected.Bytes, sheet.Bytes);
     }
 
     [Theory]

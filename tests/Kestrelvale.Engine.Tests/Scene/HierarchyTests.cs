@@ -47,6 +47,23 @@ public class HierarchyTests
     }
 
     [Theory]
+    [InlineData(false, "a2")]
+    [InlineData(true, "a1")]
+    public void The_first_component_in_children_is_the_first_of_the_same_walk(bool includeInactive, string expected)
+    {
+        // Root ─ A ─ A1 (inactive, marked)
+        //      │   └ A2 (marked)
+        //      └ B (marked)
+        var root = GameObject.CreateTemplate("Root");
+        var a = Attach(root, "A");
+        Add(Attach(a, "A1"), "a1").SetActive(false);
+        Add(Attach(a, "A2"), "a2");
+        Add(Attach(root, "B"), "b");
+        Assert.Equal(expected, root.GetComponentInChildren<Marker>(includeInactive)?.id);
+        Assert.Null(Attach(root, "C").GetComponentInChildren<Marker>(includeInactive));
+    }
+
+    [Theory]
     [InlineData("A", "A")]
     [InlineData("A/A2", "A2")]
     [InlineData("A/A1", "A1")]

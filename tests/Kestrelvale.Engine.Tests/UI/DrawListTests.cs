@@ -82,4 +82,36 @@ public class DrawListTests
 
         Assert.Equal(["hero", "hpBar", "spark", "looseText", "top"], order);
     }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 2f, 0.5f)]
+    [InlineData(30f, 2f, -45f, 1f, 3f)]
+    [InlineData(90f, 1f, 180f, 0.5f, 2f)]
+    [InlineData(-120f, 0.5f, 0f, -1f, 1f)]
+    public void A_drawn_object_sits_where_its_transform_chain_puts_it(float parentTurn, float parentScale, float turn, float scaleX, float scaleY)
+    {
+        SpriteRenderer child = null!;
+        var host = SceneFixture.Load(_ =>
+        {
+            var parent = new GameObject("parent").transform;
+            parent.localPosition = new Vector2(100, 50);
+            parent.localRotation = parentTurn;
+            parent.localScale = new Vector2(parentScale, parentScale);
+            child = Sprite("child", "Character", 0, parent);
+            child.transform.localPosition = new Vector2(10, -20);
+            child.transform.localRotation = turn;
+            child.transform.localScale = new Vector2(scaleX, scaleY);
+        });
+        var list = new DrawList();
+        list.Build(host.Runtime);
+
+        var world = Assert.Single(list.Items).World;
+        foreach (var point in new[] { Vector2.Zero, new Vector2(3, 4), new Vector2(-7, 1) })
+        {
+            var expected = child.transform.TransformPoint(point);
+            var drawn = Vector2.Transform(point, world);
+            Assert.Equal(expected.X, drawn.X, 3);
+            Assert.Equal(expected.Y, drawn.Y, 3);
+        }
+    }
 }

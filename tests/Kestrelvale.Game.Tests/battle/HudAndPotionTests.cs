@@ -76,6 +76,44 @@ public class HudAndPotionTests
         Assert.Single(f.View.damageTextRoot.GetComponentsInChildren<FloatingNumber>());
     }
 
+    [Fact]
+    public void Numbers_are_drawn_in_the_digits_of_their_hit_and_a_reused_number_is_laid_out_anew()
+    {
+        using var f = BattleFixture.Start();
+        f.Enter(BattleModeType.Normal, 3);
+        var at = new Vector2(1f, -2f);
+        f.View.CreateDamageText(at, 1234.5f, false, false);
+        f.View.CreateDamageText(at, 20f, true, false);
+        f.View.CreateDamageText(at, 30f, false, true);
+        f.View.CreateHealingPointText(at, 40f);
+        f.View.CreateDamageText(at, 1e20f, false, false);
+        f.Host.Step();
+        var drawn = Drawn(f);
+        Assert.Equal(
+            new HashSet<string>
+            {
+                "dmg_normal_1 dmg_normal_comma dmg_normal_2 dmg_normal_3 dmg_normal_5",
+                "dmg_critical_2 dmg_critical_0",
+                "dmg_wave_3 dmg_wave_0",
+                "dmg_healing_plus dmg_healing_4 dmg_healing_0",
+                "text 100,000,000,000,000,000,000",
+            },
+            drawn.ToHashSet());
+
+        // taken again from the pool, a shorter number leaves none of the longer one's glyphs behind
+        f.Host.StepSeconds(0.55f);
+        f.View.CreateDamageText(at, 7f, false, false);
+        f.View.CreateDamageText(at, 8f, false, false);
+        f.Host.Step();
+        Assert.Equal(["dmg_normal_7", "dmg_normal_8"], Drawn(f).Order());
+    }
+
+    // What each shown number draws: its active glyphs' pictures in order, or its text when it falls back.
+    private static IEnumerable<string> Drawn(BattleFixture f) =>
+        f.View.damageTextRoot.GetComponentsInChildren<DigitNumber>().Select(n => n.label.enabled
+            ? "text " + n.label.text
+            : string.Join(" ", n.glyphs.Where(g => g.gameObject.activeSelf).Select(g => g.sprite?.Name)));
+
     private static int Pooled(BattleFixture f) => Game.UI.ObjectPool.Inst.GetCount(BattleView.Damage_Text);
 
     [Theory]

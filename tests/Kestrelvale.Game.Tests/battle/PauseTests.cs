@@ -86,4 +86,36 @@ public class PauseTests
         Assert.Equal(BattleStateType.Pause, f.View.curBattleStateType);
         Assert.True(f.View.pauseObj.activeSelf);
     }
+
+    [Fact]
+    public void A_pause_while_the_last_enemy_of_a_wave_lies_dying_holds_through_the_wave_change()
+    {
+        using var f = BattleFixture.Start();
+        f.Enter(BattleModeType.Normal, 3);
+        var wave = f.View.curWaveNum;
+        f.WinWave();
+        f.Host.Click(Widget("PauseButton"));
+        Assert.Equal(BattleStateType.Pause, f.View.curBattleStateType);
+
+        f.RunUntil(() => f.View.curWaveNum != wave, 3f);
+        f.Host.StepSeconds(1f);
+        Assert.Equal(BattleStateType.Pause, f.View.curBattleStateType);
+        Assert.True(f.View.pauseObj!.activeSelf);
+        f.Host.Click(Widget("ContinueButton"));
+        Assert.Equal(BattleStateType.Play, f.View.curBattleStateType);
+    }
+
+    [Fact]
+    public void A_battle_that_ended_on_the_pause_panel_leaves_no_panel_for_the_next()
+    {
+        using var f = BattleFixture.Start();
+        f.Enter(BattleModeType.Normal, 3);
+        f.Host.Click(Widget("PauseButton"));
+        f.View.OnBattleEnd(false); // the swordsman's fall ends while the panel is up
+        f.RunUntil(() => ResultView.Inst.IsActive(), 3f);
+        ResultView.Inst.ButtonGoHome();
+
+        f.Enter(BattleModeType.Normal, 3);
+        Assert.False(f.View.pauseObj!.activeSelf);
+    }
 }

@@ -76,6 +76,16 @@ public class UpgradeListTests
         Assert.Equal(1, User.GetNormalUpgradeLevel(1));
     }
 
+    [Theory]
+    [InlineData(Engine.Application.SystemLanguage.English, "Success rate: 80%")]
+    [InlineData(Engine.Application.SystemLanguage.Japanese, "成功率 : 80%")]
+    public void The_success_rate_is_written_in_the_players_language(Engine.Application.SystemLanguage language, string expected)
+    {
+        var host = Start(user: u => u.language = language, progress: p => p.highestNormalStage = 30);
+        host.Click(Button(BottomBar + "PercentTab"));
+        Assert.Equal(expected, Widget<Text>(PercentRows + "Row2/TextPercent").text);
+    }
+
     [Fact]
     public void A_level_bought_greys_the_other_rows_it_leaves_unaffordable()
     {

@@ -41,6 +41,10 @@ public static partial class CreatureArt
         {
             kit.Part("Tail", "Body", b.W * 0.7f, 6, 130, -4, PartRole.Tail, c => DemonTail(kit, c));
         }
+        else if (s.Kind == CreatureKind.Monkey)
+        {
+            kit.Part("Tail", "Body", b.W * 0.7f, 10, 110, -4, PartRole.Tail, c => MonkeyTail(kit, c));
+        }
 
         kit.Part("Body", null, 0, 70, demon ? 130 : 110, 0, PartRole.Body, c => BipedTorso(kit, c, b.W));
         kit.Part("ArmBack", "Body", demon ? 30 : 16, demon ? 80 : 70, 110, -1, PartRole.ArmBack, c => BipedArm(kit, c, b, Tint.Darken(sleeve, 0.22f), front: false), -14);
@@ -79,6 +83,18 @@ public static partial class CreatureArt
             ? Shapes.Horn(new SKPoint(0, -54), 270, 22, 20, 0.2f)
             : Shapes.Ellipse(0, -58, b.Bony ? 8 : b.W * 0.28f, b.Bony ? 8 : b.W * 0.26f);
         kit.Shape(c, hand, s.Kind is CreatureKind.Knight or CreatureKind.Guardian ? Iron : s.Body);
+    }
+
+    /// <summary>A monkey's long tail, curling up behind it.</summary>
+    private static void MonkeyTail(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        using var tail = new SKPath();
+        tail.MoveTo(0, 0);
+        tail.CubicTo(46, -10, 74, 30, 62, 70);
+        tail.CubicTo(56, 92, 32, 88, 36, 70);
+        Ink.Line(c, tail, Tint.Outline(s.Body), 13);
+        Ink.Line(c, tail, s.Body, 8);
     }
 
     /// <summary>A demon's long whip of a tail, curling back and up to a barbed spade.</summary>

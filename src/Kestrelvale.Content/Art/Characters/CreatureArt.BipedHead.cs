@@ -22,6 +22,11 @@ public static partial class CreatureArt
             }
         }
 
+        if (s.Kind == CreatureKind.Monkey)
+        {
+            MonkeyEar(kit, c, cx + (r * 0.9f), cy + (r * 0.3f), r);
+        }
+
         if (s.Kind == CreatureKind.Fishfolk)
         {
             using var fin = Shapes.Spikes(new SKPoint(cx + r * 0.8f, cy - 8), new SKPoint(cx - r * 0.2f, cy + r * 0.9f), 3, 16);
@@ -65,6 +70,11 @@ public static partial class CreatureArt
                 }
 
                 Face(kit, c, cx, cy, r);
+                if (s.Kind == CreatureKind.Kobold)
+                {
+                    MinerHelmet(kit, c, cx, cy, r);
+                }
+
                 break;
         }
 
@@ -144,6 +154,28 @@ public static partial class CreatureArt
         kit.Shape(c, muzzle, s.Kind == CreatureKind.Monkey ? s.Belly : Tint.Lighten(s.Body, 0.2f));
         using var nose = Shapes.Ellipse(cx - r * 1.2f, cy - r * 0.15f, r * 0.15f, r * 0.12f);
         Ink.Flat(c, nose, Tint.Outline(s.Body));
+    }
+
+    /// <summary>A monkey's round ear with its pale inside.</summary>
+    private static void MonkeyEar(CreatureKit kit, SKCanvas c, float x, float y, float r)
+    {
+        using var ear = Shapes.Ellipse(x, y, r * 0.34f, r * 0.38f);
+        kit.Shape(c, ear, kit.Blueprint.Body);
+        using var inner = Shapes.Ellipse(x - (r * 0.04f), y, r * 0.18f, r * 0.22f);
+        Ink.Flat(c, inner, kit.Blueprint.Belly);
+    }
+
+    /// <summary>A miner's hard hat with a lamp burning over the brow.</summary>
+    private static void MinerHelmet(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
+    {
+        var s = kit.Blueprint;
+        using var hat = Shapes.Smooth([new(cx - r * 1.05f, cy + r * 0.45f), new(cx - r * 0.7f, cy + r * 1.05f), new(cx + r * 0.6f, cy + r * 1.1f), new(cx + r * 1.0f, cy + r * 0.45f)]);
+        kit.Shape(c, hat, s.Accent, 0.8f);
+        using var brim = Shapes.RoundRect(cx - r * 1.25f, cy + r * 0.36f, r * 2.3f, r * 0.2f, r * 0.08f);
+        kit.Shape(c, brim, Tint.Darken(s.Accent, 0.2f), 0.6f);
+        Ink.Glow(c, cx - r * 0.75f, cy + r * 0.78f, r * 0.5f, new SKColor(255, 236, 150, 150));
+        using var lamp = Shapes.Ellipse(cx - r * 0.75f, cy + r * 0.78f, r * 0.2f, r * 0.2f);
+        kit.Shape(c, lamp, new SKColor(255, 246, 200), 0.3f);
     }
 
     /// <summary>A bandit's hood and the scarf over its mouth.</summary>

@@ -16,8 +16,11 @@ public static partial class CreatureArt
             case CreatureKind.Goblin or CreatureKind.Zombie or CreatureKind.Monkey:
                 Club(kit, c, x, y);
                 break;
-            case CreatureKind.Scarecrow or CreatureKind.Fishfolk or CreatureKind.Kobold:
-                Polearm(kit, c, x, y, metal);
+            case CreatureKind.Kobold:
+                Pickaxe(kit, c, x, y, metal);
+                break;
+            case CreatureKind.Scarecrow or CreatureKind.Fishfolk:
+                Polearm(kit, c, x, y);
                 break;
             case CreatureKind.Imp or CreatureKind.Fiend:
                 break;
@@ -36,19 +39,29 @@ public static partial class CreatureArt
         kit.Shape(c, club, Wood);
     }
 
-    /// <summary>A long shaft: a kobold's pick-spear with one iron point, a pitchfork or trident with three.</summary>
-    private static void Polearm(CreatureKit kit, SKCanvas c, float x, float y, SKColor metal)
+    /// <summary>A long shaft ending in a pitchfork's or trident's three prongs.</summary>
+    private static void Polearm(CreatureKit kit, SKCanvas c, float x, float y)
     {
-        var s = kit.Blueprint;
         using var shaft = Shapes.Limb(new SKPoint(x + 20, y - 12), new SKPoint(x - 80, y + 50), 4, 4);
         kit.Shape(c, shaft, Wood);
         var tip = new SKPoint(x - 80, y + 50);
-        var prongs = s.Kind == CreatureKind.Kobold ? 1 : 3;
-        for (var i = 0; i < prongs; i++)
+        for (var i = 0; i < 3; i++)
         {
-            using var p = Shapes.Horn(new SKPoint(tip.X + (i - (prongs / 2)) * 6, tip.Y + (i - (prongs / 2)) * 4), 148, 26, 9, 0);
-            kit.Shape(c, p, s.Kind == CreatureKind.Kobold ? metal : s.Accent);
+            using var p = Shapes.Horn(new SKPoint(tip.X + (i - 1) * 6, tip.Y + (i - 1) * 4), 148, 26, 9, 0);
+            kit.Shape(c, p, kit.Blueprint.Accent);
         }
+    }
+
+    /// <summary>A miner's pick: a short haft and a curved iron head, point forward and up, flat end back and down.</summary>
+    private static void Pickaxe(CreatureKit kit, SKCanvas c, float x, float y, SKColor metal)
+    {
+        var tip = new SKPoint(x - 62, y + 40);
+        using var haft = Shapes.Limb(new SKPoint(x + 14, y - 8), tip, 4.5f, 4.5f);
+        kit.Shape(c, haft, Wood);
+        using var point = Shapes.Horn(tip, 62, 40, 12, 0.35f);
+        kit.Shape(c, point, metal, 0.7f);
+        using var flat = Shapes.Horn(tip, 238, 26, 12, -0.3f);
+        kit.Shape(c, flat, metal, 0.7f);
     }
 
     /// <summary>A blade: a bandit's dagger, a knight's or guardian's sword, a common demon's sword.</summary>

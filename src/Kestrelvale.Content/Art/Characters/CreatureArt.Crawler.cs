@@ -14,14 +14,15 @@ public static partial class CreatureArt
         // A queen's legs arch high over her body, a silhouette no common crawler has.
         var queen = s.Regalia != Regalia.None && !crab && !scorpion;
         const float bodyY = 70f;
-        var knee = queen ? 104f : 44f;
+        // A crab walks on short, bent legs under its wide shell.
+        var knee = queen ? 104f : crab ? 30f : 44f;
         kit.Ground(120);
 
         void Leg(SKCanvas c, SKColor col, float reach)
         {
-            using var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(reach * 0.6f, knee), queen ? 10 : 8, 6);
+            using var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(reach * 0.6f, knee), queen ? 10 : crab ? 11 : 8, crab ? 9 : 6);
             kit.Shape(c, upper, col);
-            using var lower = Shapes.Limb(new SKPoint(reach * 0.6f, knee), new SKPoint(reach * (queen ? 1.15f : 1f), -bodyY + 6), 6, 3);
+            using var lower = Shapes.Limb(new SKPoint(reach * 0.6f, knee), new SKPoint(reach * (queen ? 1.15f : crab ? 1.3f : 1f), -bodyY + 6), crab ? 9 : 6, crab ? 4 : 3);
             kit.Shape(c, lower, col);
             if (queen)
             {
@@ -144,7 +145,8 @@ public static partial class CreatureArt
             c.Scale(headScale);
             if (crab || scorpion)
             {
-                // Big pincers reaching forward.
+                // Big pincers reaching forward, the far one raised behind the near one.
+                FarPincer(kit, c, crab);
                 using var arm = Shapes.Limb(new SKPoint(20, 0), new SKPoint(-30, -10), 9, 8);
                 kit.Shape(c, arm, s.Body);
                 using var claw = Shapes.Smooth([new(-20, -26), new(-70, -20), new(-96, 6), new(-66, 0), new(-70, 16), new(-36, 14), new(-24, 4)]);
@@ -160,5 +162,19 @@ public static partial class CreatureArt
         });
 
         return kit.Finish(scorpion ? 230 : 160, 260, bodyY);
+    }
+
+    /// <summary>The far pincer of a crab or scorpion: darker, smaller and raised above the near one.</summary>
+    private static void FarPincer(CreatureKit kit, SKCanvas c, bool crab)
+    {
+        var s = kit.Blueprint;
+        c.Save();
+        c.Translate(14, 24);
+        c.Scale(0.8f);
+        using var arm = Shapes.Limb(new SKPoint(20, 0), new SKPoint(-30, -10), 9, 8);
+        kit.Shape(c, arm, kit.Dark(0.3f));
+        using var claw = Shapes.Smooth([new(-20, -26), new(-70, -20), new(-96, 6), new(-66, 0), new(-70, 16), new(-36, 14), new(-24, 4)]);
+        kit.Shape(c, claw, Tint.Darken(crab ? Tint.Lighten(s.Body, 0.1f) : s.Accent, 0.25f));
+        c.Restore();
     }
 }

@@ -5,7 +5,7 @@ namespace Kestrelvale.Content.Art.Characters;
 
 public static partial class CreatureArt
 {
-    // Kinds: bat, bird, mosquito, wisp, ghost, eye.
+    // Kinds: bat, bird, mosquito, wisp, ghost, eye, harpy.
     private static CreatureRig Flyer(CreatureKit kit)
     {
         var s = kit.Blueprint;
@@ -14,170 +14,208 @@ public static partial class CreatureArt
         const float y = 130f;
         kit.Ground(r * 1.1f);
 
-        if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy or CreatureKind.Mosquito || s.Wings)
+        if (s.Kind == CreatureKind.Mosquito)
         {
-            if (s.Kind == CreatureKind.Mosquito)
-            {
-                void Wing(SKCanvas c, byte alpha)
-                {
-                    using var w = Shapes.Ellipse(34, 30, 40, 14);
-                    c.RotateDegrees(40);
-                    Ink.Shape(c, w, Tint.Lighten(s.Accent, 0.5f).WithAlpha(alpha), kit.Outline * 0.6f, 0.3f);
-                }
-
-                kit.Part("WingBack", "Body", 6, r * 0.5f, 90, -6, PartRole.WingBack, c => Wing(c, 150), 20);
-                kit.Part("WingFront", "Body", 0, r * 0.4f, 90, 6, PartRole.WingFront, c => Wing(c, 190), -10);
-            }
-            else
-            {
-                WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Harpy);
-            }
+            kit.Part("WingBack", "Body", 6, r * 0.5f, 90, -6, PartRole.WingBack, c => MosquitoWing(kit, c, 150), 20);
+            kit.Part("WingFront", "Body", 0, r * 0.4f, 90, 6, PartRole.WingFront, c => MosquitoWing(kit, c, 190), -10);
+        }
+        else if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy || s.Wings)
+        {
+            WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Harpy);
         }
 
         kit.Part("Body", null, 0, y, r * 2.6f, 0, PartRole.Body, c =>
         {
             switch (s.Kind)
             {
-                case CreatureKind.Ghost:
-                case CreatureKind.Wisp:
-                    {
-                        var flame = s.Kind == CreatureKind.Wisp;
-                        Ink.Glow(c, 0, 0, r * 1.8f, s.Accent.WithAlpha(110));
-                        using var body = flame
-                            ? Shapes.Smooth([new(-r, 0), new(-r * 0.5f, r * 0.95f), new(r * 0.1f, r * 1.6f), new(r * 0.4f, r * 0.9f), new(r, r * 0.3f), new(r * 0.7f, -r * 0.8f), new(-r * 0.6f, -r * 0.85f)])
-                            : Shapes.Smooth([new(-r, r * 0.2f), new(-r * 0.5f, r), new(r * 0.6f, r * 0.9f), new(r * 0.95f, 0), new(r * 1.6f, -r * 1.5f), new(r * 0.3f, -r * 1.0f), new(-r * 0.2f, -r * 1.3f), new(-r * 0.6f, -r * 0.8f)]);
-                        kit.Shape(c, body, s.Body, 0.6f);
-                        break;
-                    }
-
+                case CreatureKind.Ghost or CreatureKind.Wisp:
+                    SpiritBody(kit, c, r);
+                    break;
                 case CreatureKind.Eye:
-                    {
-                        if (s.Regalia != Regalia.None)
-                        {
-                            WatcherStalks(kit, c, r);
-                        }
-
-                        using var ball = Shapes.Ellipse(0, 0, r, r * 0.95f);
-                        kit.Shape(c, ball, s.Body);
-                        if (s.Regalia != Regalia.None)
-                        {
-                            // A watcher's wide fanged maw under its great eye.
-                            using var maw = Shapes.Smooth([new(-r * 0.7f, -r * 0.48f), new(-r * 0.1f, -r * 0.42f), new(r * 0.45f, -r * 0.5f), new(r * 0.05f, -r * 0.82f), new(-r * 0.5f, -r * 0.74f)]);
-                            kit.Shape(c, maw, new SKColor(60, 12, 30), 0.3f);
-                            using var upper = Shapes.Spikes(new SKPoint(-r * 0.62f, -r * 0.47f), new SKPoint(r * 0.38f, -r * 0.5f), 5, r * 0.14f);
-                            Ink.Shape(c, upper, Bone, kit.Outline * 0.4f, 0.2f);
-                            using var lower = Shapes.Spikes(new SKPoint(r * 0.1f, -r * 0.76f), new SKPoint(-r * 0.45f, -r * 0.72f), 3, r * 0.12f);
-                            Ink.Shape(c, lower, Bone, kit.Outline * 0.4f, 0.2f);
-                        }
-
-                        using var white = Shapes.Ellipse(-r * 0.2f, 0, r * 0.62f, r * 0.55f);
-                        kit.Shape(c, white, new SKColor(246, 240, 232), 0.3f);
-                        Ink.Glow(c, -r * 0.3f, 0, r * 0.45f, s.Eye);
-                        using var pupil = Shapes.Ellipse(-r * 0.32f, 0, r * 0.1f, r * 0.34f);
-                        Ink.Flat(c, pupil, new SKColor(20, 8, 16));
-                        using var lid = Shapes.Spikes(new SKPoint(-r * 0.8f, r * 0.55f), new SKPoint(r * 0.5f, r * 0.75f), 5, r * 0.25f);
-                        kit.Shape(c, lid, s.Accent);
-                        RegaliaPainter.Plate(kit, c, 0, -r * 0.72f, r * 0.8f, r * 0.32f);
-                        RegaliaPainter.Crown(kit, c, r * 0.05f, r * 0.8f, r * 1.1f);
-                        return;
-                    }
-
+                    WatcherBall(kit, c, r);
+                    break;
                 default:
-                    {
-                        using var body = Shapes.Ellipse(0, 0, r, r * (s.Kind == CreatureKind.Mosquito ? 0.6f : 0.9f));
-                        kit.Shape(c, body, s.Body);
-                        using var belly = Shapes.Ellipse(-r * 0.2f, -r * 0.2f, r * 0.55f, r * 0.5f);
-                        Ink.Flat(c, belly, s.Belly.WithAlpha(200), 3);
-                        if (s.Kind == CreatureKind.Mosquito)
-                        {
-                            for (var i = 0; i < 3; i++)
-                            {
-                                using var stripe = Shapes.Ellipse((r * 0.7f) + (i * r * 0.25f), -r * 0.1f, r * 0.08f, r * 0.4f);
-                                Ink.Flat(c, stripe, Tint.Darken(s.Body, 0.5f));
-                            }
-                        }
-
-                        return;
-                    }
+                    FlyerBody(kit, c, r);
+                    break;
             }
-
-            kit.Eye(c, -r * 0.42f, r * 0.2f, r * 0.22f);
-            kit.Eye(c, r * 0.05f, r * 0.22f, r * 0.2f);
-            using var mouth = Shapes.Ellipse(-r * 0.2f, -r * 0.3f, r * 0.16f, r * 0.12f);
-            Ink.Flat(c, mouth, Tint.Outline(s.Body));
         });
 
         if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy or CreatureKind.Mosquito)
         {
-            kit.Part("Head", "Body", -r * 0.75f, r * 0.35f, 90, 3, PartRole.Head, c =>
-            {
-                var hr = r * 0.62f;
-                if (s.Kind == CreatureKind.Bat)
-                {
-                    foreach (var dx in new[] { 0.5f, -0.3f })
-                    {
-                        using var ear = Shapes.Polygon(new SKPoint((dx * hr) - 10, hr * 0.5f), new SKPoint((dx * hr) + 2, hr * 1.7f), new SKPoint((dx * hr) + 12, hr * 0.5f));
-                        kit.Shape(c, ear, s.Body);
-                    }
-                }
-
-                if (s.Kind == CreatureKind.Harpy)
-                {
-                    HarpyHead(kit, c, hr);
-                    return;
-                }
-
-                using var head = Shapes.Ellipse(0, 0, hr, hr * 0.9f);
-                kit.Shape(c, head, s.Body);
-                if (s.Kind == CreatureKind.Bird)
-                {
-                    using var beak = Shapes.Horn(new SKPoint(-hr * 0.7f, -hr * 0.1f), 195, hr * 1.1f, hr * 0.55f, 0.2f);
-                    kit.Shape(c, beak, s.Accent);
-                    using var crest = Shapes.Spikes(new SKPoint(hr * 0.6f, hr * 0.6f), new SKPoint(-hr * 0.2f, hr * 0.9f), 3, hr * 0.6f);
-                    kit.Shape(c, crest, s.Accent);
-                }
-                else if (s.Kind == CreatureKind.Mosquito)
-                {
-                    using var needle = Shapes.Horn(new SKPoint(-hr * 0.8f, -hr * 0.2f), 200, hr * 2.2f, hr * 0.2f, 0);
-                    kit.Shape(c, needle, Tint.Darken(s.Accent, 0.3f));
-                }
-                else
-                {
-                    using var fang = Shapes.Horn(new SKPoint(-hr * 0.45f, -hr * 0.5f), 270, hr * 0.35f, hr * 0.22f, 0);
-                    Ink.Shape(c, fang, Bone, kit.Outline * 0.5f, 0.2f);
-                }
-
-                Horns(kit, c, 0, hr * 0.7f, hr * 0.8f);
-                kit.Eye(c, -hr * 0.35f, hr * 0.2f, hr * 0.28f);
-            });
+            kit.Part("Head", "Body", -r * 0.75f, r * 0.35f, 90, 3, PartRole.Head, c => FlyerHead(kit, c, r * 0.62f));
         }
 
         // Feet, a tail or tendrils hanging below.
-        var tendrils = s.Kind == CreatureKind.Eye ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy ? 2 : 0;
+        var tendrils = eye ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy ? 2 : 0;
         for (var i = 0; i < tendrils; i++)
         {
             var tx = (i - ((tendrils - 1) / 2f)) * (r * 0.4f);
             kit.Part($"Dangle{i + 1}", "Body", tx, -r * 0.6f, 90, -1, PartRole.Dangle, c =>
             {
-                if (s.Kind == CreatureKind.Eye)
+                if (eye)
                 {
-                    using var t = new SKPath();
-                    t.MoveTo(0, 0);
-                    t.CubicTo(12, -30, -14, -50, 6, -80);
-                    Ink.Line(c, t, Tint.Outline(s.Body), 16);
-                    Ink.Line(c, t, s.Body, 10);
+                    Tendril(kit, c);
                 }
                 else
                 {
-                    using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(2, -24), 5, 4);
-                    kit.Shape(c, leg, s.Accent);
-                    using var claw = Shapes.Spikes(new SKPoint(-10, -26), new SKPoint(10, -26), 3, -8);
-                    kit.Shape(c, claw, s.Accent, 0.3f);
+                    TalonFoot(kit, c);
                 }
             });
         }
 
         return kit.Finish(y + (r * 1.5f), r * 5f, y);
+    }
+
+    private static void MosquitoWing(CreatureKit kit, SKCanvas c, byte alpha)
+    {
+        using var w = Shapes.Ellipse(34, 30, 40, 14);
+        c.RotateDegrees(40);
+        Ink.Shape(c, w, Tint.Lighten(kit.Blueprint.Accent, 0.5f).WithAlpha(alpha), kit.Outline * 0.6f, 0.3f);
+    }
+
+    /// <summary>A glowing wisp's flame or a ghost's trailing sheet, with a small face.</summary>
+    private static void SpiritBody(CreatureKit kit, SKCanvas c, float r)
+    {
+        var s = kit.Blueprint;
+        var flame = s.Kind == CreatureKind.Wisp;
+        Ink.Glow(c, 0, 0, r * 1.8f, s.Accent.WithAlpha(110));
+        using (var body = flame
+            ? Shapes.Smooth([new(-r, 0), new(-r * 0.5f, r * 0.95f), new(r * 0.1f, r * 1.6f), new(r * 0.4f, r * 0.9f), new(r, r * 0.3f), new(r * 0.7f, -r * 0.8f), new(-r * 0.6f, -r * 0.85f)])
+            : Shapes.Smooth([new(-r, r * 0.2f), new(-r * 0.5f, r), new(r * 0.6f, r * 0.9f), new(r * 0.95f, 0), new(r * 1.6f, -r * 1.5f), new(r * 0.3f, -r * 1.0f), new(-r * 0.2f, -r * 1.3f), new(-r * 0.6f, -r * 0.8f)]))
+        {
+            kit.Shape(c, body, s.Body, 0.6f);
+        }
+
+        kit.Eye(c, -r * 0.42f, r * 0.2f, r * 0.22f);
+        kit.Eye(c, r * 0.05f, r * 0.22f, r * 0.2f);
+        using var mouth = Shapes.Ellipse(-r * 0.2f, -r * 0.3f, r * 0.16f, r * 0.12f);
+        Ink.Flat(c, mouth, Tint.Outline(s.Body));
+    }
+
+    /// <summary>A great eye in a ball of flesh under a spiked lid; a watcher adds its stalked eyes, a fanged maw and its crown.</summary>
+    private static void WatcherBall(CreatureKit kit, SKCanvas c, float r)
+    {
+        var s = kit.Blueprint;
+        var watcher = s.Regalia != Regalia.None;
+        if (watcher)
+        {
+            WatcherStalks(kit, c, r);
+        }
+
+        using var ball = Shapes.Ellipse(0, 0, r, r * 0.95f);
+        kit.Shape(c, ball, s.Body);
+        if (watcher)
+        {
+            WatcherMaw(kit, c, r);
+        }
+
+        using var white = Shapes.Ellipse(-r * 0.2f, 0, r * 0.62f, r * 0.55f);
+        kit.Shape(c, white, new SKColor(246, 240, 232), 0.3f);
+        Ink.Glow(c, -r * 0.3f, 0, r * 0.45f, s.Eye);
+        using var pupil = Shapes.Ellipse(-r * 0.32f, 0, r * 0.1f, r * 0.34f);
+        Ink.Flat(c, pupil, new SKColor(20, 8, 16));
+        using var lid = Shapes.Spikes(new SKPoint(-r * 0.8f, r * 0.55f), new SKPoint(r * 0.5f, r * 0.75f), 5, r * 0.25f);
+        kit.Shape(c, lid, s.Accent);
+        RegaliaPainter.Plate(kit, c, 0, -r * 0.72f, r * 0.8f, r * 0.32f);
+        RegaliaPainter.Crown(kit, c, r * 0.05f, r * 0.8f, r * 1.1f);
+    }
+
+    /// <summary>A watcher's wide fanged maw under its great eye.</summary>
+    private static void WatcherMaw(CreatureKit kit, SKCanvas c, float r)
+    {
+        using var maw = Shapes.Smooth([new(-r * 0.7f, -r * 0.48f), new(-r * 0.1f, -r * 0.42f), new(r * 0.45f, -r * 0.5f), new(r * 0.05f, -r * 0.82f), new(-r * 0.5f, -r * 0.74f)]);
+        kit.Shape(c, maw, new SKColor(60, 12, 30), 0.3f);
+        using var upper = Shapes.Spikes(new SKPoint(-r * 0.62f, -r * 0.47f), new SKPoint(r * 0.38f, -r * 0.5f), 5, r * 0.14f);
+        Ink.Shape(c, upper, Bone, kit.Outline * 0.4f, 0.2f);
+        using var lower = Shapes.Spikes(new SKPoint(r * 0.1f, -r * 0.76f), new SKPoint(-r * 0.45f, -r * 0.72f), 3, r * 0.12f);
+        Ink.Shape(c, lower, Bone, kit.Outline * 0.4f, 0.2f);
+    }
+
+    /// <summary>The round body of a bat, bird, harpy or mosquito (striped for a mosquito); its head is a part of its own.</summary>
+    private static void FlyerBody(CreatureKit kit, SKCanvas c, float r)
+    {
+        var s = kit.Blueprint;
+        using var body = Shapes.Ellipse(0, 0, r, r * (s.Kind == CreatureKind.Mosquito ? 0.6f : 0.9f));
+        kit.Shape(c, body, s.Body);
+        using var belly = Shapes.Ellipse(-r * 0.2f, -r * 0.2f, r * 0.55f, r * 0.5f);
+        Ink.Flat(c, belly, s.Belly.WithAlpha(200), 3);
+        if (s.Kind == CreatureKind.Mosquito)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                using var stripe = Shapes.Ellipse((r * 0.7f) + (i * r * 0.25f), -r * 0.1f, r * 0.08f, r * 0.4f);
+                Ink.Flat(c, stripe, Tint.Darken(s.Body, 0.5f));
+            }
+        }
+    }
+
+    private static void FlyerHead(CreatureKit kit, SKCanvas c, float hr)
+    {
+        var s = kit.Blueprint;
+        if (s.Kind == CreatureKind.Bat)
+        {
+            foreach (var dx in new[] { 0.5f, -0.3f })
+            {
+                using var ear = Shapes.Polygon(new SKPoint((dx * hr) - 10, hr * 0.5f), new SKPoint((dx * hr) + 2, hr * 1.7f), new SKPoint((dx * hr) + 12, hr * 0.5f));
+                kit.Shape(c, ear, s.Body);
+            }
+        }
+
+        if (s.Kind == CreatureKind.Harpy)
+        {
+            HarpyHead(kit, c, hr);
+            return;
+        }
+
+        using var head = Shapes.Ellipse(0, 0, hr, hr * 0.9f);
+        kit.Shape(c, head, s.Body);
+        switch (s.Kind)
+        {
+            case CreatureKind.Bird:
+                {
+                    using var beak = Shapes.Horn(new SKPoint(-hr * 0.7f, -hr * 0.1f), 195, hr * 1.1f, hr * 0.55f, 0.2f);
+                    kit.Shape(c, beak, s.Accent);
+                    using var crest = Shapes.Spikes(new SKPoint(hr * 0.6f, hr * 0.6f), new SKPoint(-hr * 0.2f, hr * 0.9f), 3, hr * 0.6f);
+                    kit.Shape(c, crest, s.Accent);
+                    break;
+                }
+
+            case CreatureKind.Mosquito:
+                {
+                    using var needle = Shapes.Horn(new SKPoint(-hr * 0.8f, -hr * 0.2f), 200, hr * 2.2f, hr * 0.2f, 0);
+                    kit.Shape(c, needle, Tint.Darken(s.Accent, 0.3f));
+                    break;
+                }
+
+            default:
+                {
+                    using var fang = Shapes.Horn(new SKPoint(-hr * 0.45f, -hr * 0.5f), 270, hr * 0.35f, hr * 0.22f, 0);
+                    Ink.Shape(c, fang, Bone, kit.Outline * 0.5f, 0.2f);
+                    break;
+                }
+        }
+
+        Horns(kit, c, 0, hr * 0.7f, hr * 0.8f);
+        kit.Eye(c, -hr * 0.35f, hr * 0.2f, hr * 0.28f);
+    }
+
+    private static void Tendril(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        using var t = new SKPath();
+        t.MoveTo(0, 0);
+        t.CubicTo(12, -30, -14, -50, 6, -80);
+        Ink.Line(c, t, Tint.Outline(s.Body), 16);
+        Ink.Line(c, t, s.Body, 10);
+    }
+
+    private static void TalonFoot(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(2, -24), 5, 4);
+        kit.Shape(c, leg, s.Accent);
+        using var claw = Shapes.Spikes(new SKPoint(-10, -26), new SKPoint(10, -26), 3, -8);
+        kit.Shape(c, claw, s.Accent, 0.3f);
     }
 
     /// <summary>A harpy's head: a woman's face under a mane of feathers, eyes fierce, no beak.</summary>

@@ -9,163 +9,196 @@ public static partial class CreatureArt
     private static CreatureRig Golem(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        var furry = s.Kind is CreatureKind.Yeti;
-        var fleshy = s.Kind is CreatureKind.Yeti or CreatureKind.Troll;
         kit.Ground(110);
-
-        SKPath Chunk(float cx, float cy, float rx, float ry) => fleshy ? Shapes.Blob(cx, cy, rx, ry, 0.06f, kit.Rng, 10) : Shapes.Blob(cx, cy, rx, ry, 0.16f, kit.Rng, 7);
-
-        void Decorate(SKCanvas c, SKPath shape, float cx, float cy, float size)
-        {
-            c.Save();
-            c.ClipPath(shape, SKClipOperation.Intersect, true);
-            switch (s.Kind)
-            {
-                case CreatureKind.Magma:
-                case CreatureKind.Ancient:
-                case CreatureKind.Crystal:
-                    {
-                        using var crack = new SKPath();
-                        crack.MoveTo(cx - (size * 0.6f), cy + (size * 0.2f));
-                        crack.LineTo(cx - (size * 0.1f), cy - (size * 0.1f));
-                        crack.LineTo(cx + (size * 0.2f), cy + (size * 0.3f));
-                        crack.LineTo(cx + (size * 0.6f), cy);
-                        Ink.Line(c, crack, s.Kind == CreatureKind.Ancient ? Tint.Darken(s.Body, 0.5f) : s.Accent, s.Kind == CreatureKind.Ancient ? 3 : 6);
-                        if (s.Kind != CreatureKind.Ancient)
-                        {
-                            Ink.Glow(c, cx, cy, size * 0.5f, s.Accent.WithAlpha(90));
-                        }
-
-                        break;
-                    }
-
-                case CreatureKind.Yeti:
-                    for (var i = 0; i < 8; i++)
-                    {
-                        using var tuft = Shapes.Leaf(new SKPoint(cx + kit.Rng.Range(-size, size) * 0.7f, cy + kit.Rng.Range(-size, size) * 0.6f), 260, size * 0.25f, size * 0.1f);
-                        Ink.Flat(c, tuft, Tint.Darken(s.Body, 0.15f));
-                    }
-
-                    break;
-                case CreatureKind.Bone:
-                    for (var i = 0; i < 3; i++)
-                    {
-                        using var rib = Shapes.Ellipse(cx, cy + ((i - 1) * size * 0.35f), size * 0.7f, size * 0.07f);
-                        Ink.Flat(c, rib, Tint.Darken(s.Body, 0.35f));
-                    }
-
-                    break;
-            }
-
-            c.Restore();
-        }
-
-        void Leg(SKCanvas c, SKColor col)
-        {
-            using var leg = Chunk(0, -30, 30, 38);
-            kit.Shape(c, leg, col);
-            using var foot = Chunk(-6, -62, 38, 16);
-            kit.Shape(c, foot, Tint.Darken(col, 0.1f));
-        }
-
-        void Arm(SKCanvas c, SKColor col)
-        {
-            using var shoulder = Chunk(0, 0, 40, 36);
-            kit.Shape(c, shoulder, col);
-            using var fore = Chunk(-4, -62, 32, 36);
-            kit.Shape(c, fore, col);
-            using var fist = Chunk(-8, -118, 40, 34);
-            kit.Shape(c, fist, Tint.Darken(col, 0.08f));
-            Decorate(c, fist, -8, -118, 36);
-            if (col == s.Body)
-            {
-                RegaliaPainter.Hammer(kit, c, -8, -112, 230);
-                RegaliaPainter.Pauldron(kit, c, -14, 0, 46);
-            }
-
-            if (s.Kind == CreatureKind.Crystal || s.Spikes)
-            {
-                using var cr = Shapes.Polygon(new SKPoint(-12, 22), new SKPoint(-4, 70), new SKPoint(8, 74), new SKPoint(16, 20));
-                kit.Shape(c, cr, s.Accent, 0.4f);
-            }
-        }
-
         if (s.Regalia.HasFlag(Regalia.Mantle))
         {
             kit.Part("Mantle", "Body", 30, 140, 200, -4, PartRole.Dangle, c => RegaliaPainter.Mantle(kit, c, 100, 190));
         }
 
-        kit.Part("LegBack", null, 34, 76, 120, -3, PartRole.LegBack, c => Leg(c, kit.Dark(0.22f)));
-        kit.Part("ArmBack", "Body", 76, 108, 170, -2, PartRole.ArmBack, c => Arm(c, kit.Dark(0.22f)), -8);
+        kit.Part("LegBack", null, 34, 76, 120, -3, PartRole.LegBack, c => GolemLeg(kit, c, kit.Dark(0.22f)));
+        kit.Part("ArmBack", "Body", 76, 108, 170, -2, PartRole.ArmBack, c => GolemArm(kit, c, kit.Dark(0.22f)), -8);
         var titan = s.Regalia.HasFlag(Regalia.Crown);
-        kit.Part("Body", null, 0, 76, titan ? 250 : 180, 0, PartRole.Body, c =>
-        {
-            if (titan)
-            {
-                // A titan's back rises in a ridge of rock spires (crystal on a crystal titan), its mark from afar.
-                foreach (var (x, y, dir, len) in new[] { (78f, 116f, 58f, 96f), (44f, 138f, 76f, 128f), (8f, 150f, 98f, 84f) })
-                {
-                    using var spire = Shapes.Horn(new SKPoint(x, y), dir, len, len * 0.42f, 0.05f);
-                    kit.Shape(c, spire, s.Kind is CreatureKind.Crystal or CreatureKind.Magma ? s.Accent : Tint.Darken(s.Body, 0.18f), 0.7f);
-                }
-            }
-
-            using var torso = fleshy
-                ? Shapes.Smooth([new(-80, 10), new(-96, 80), new(-56, 148), new(50, 150), new(96, 86), new(80, 6), new(0, -14)])
-                : Chunk(0, 76, 92, 80);
-            kit.Shape(c, torso, s.Body);
-            using var belly = Shapes.Ellipse(-10, 52, 56, 44);
-            if (fleshy)
-            {
-                Ink.Flat(c, belly, s.Belly.WithAlpha(210), 6);
-            }
-
-            Decorate(c, torso, -6, 80, 70);
-            if (s.Kind == CreatureKind.Ancient)
-            {
-                using var rune = Shapes.Polygon(new SKPoint(-10, 110), new SKPoint(10, 86), new SKPoint(-10, 62), new SKPoint(-30, 86));
-                Ink.Flat(c, rune, s.Accent);
-                Ink.Glow(c, -10, 86, 30, s.Accent.WithAlpha(120));
-            }
-
-            if (titan)
-            {
-                // The heart-stone that wakes a titan, burning in its chest.
-                Ink.Glow(c, -22, 100, 34, s.Eye.WithAlpha(150));
-                using var heart = Shapes.Polygon(new SKPoint(-22, 120), new SKPoint(-6, 100), new SKPoint(-22, 80), new SKPoint(-38, 100));
-                kit.Shape(c, heart, Tint.Lighten(s.Eye, 0.2f), 0.4f);
-            }
-
-            RegaliaPainter.Plate(kit, c, -12, 84, 62, 46);
-        });
-        kit.Part("LegFront", null, -30, 76, 120, 1, PartRole.LegFront, c => Leg(c, s.Body));
+        kit.Part("Body", null, 0, 76, titan ? 250 : 180, 0, PartRole.Body, c => GolemTorso(kit, c, titan));
+        kit.Part("LegFront", null, -30, 76, 120, 1, PartRole.LegFront, c => GolemLeg(kit, c, s.Body));
         var headScale = titan ? 1.3f : 1f;
-        kit.Part("Head", "Body", -20, 148, 110 * headScale, 3, PartRole.Head, c =>
+        kit.Part("Head", "Body", titan ? -12 : -20, titan ? 156 : 148, 110 * headScale, 3, PartRole.Head, c =>
         {
             c.Scale(headScale);
-            using var head = fleshy ? Shapes.Ellipse(-8, 26, 40, 36) : Chunk(-6, 24, 40, 32);
-            kit.Shape(c, head, furry ? Tint.Lighten(s.Body, 0.06f) : s.Body);
-            if (furry)
-            {
-                using var face = Shapes.Ellipse(-18, 20, 24, 22);
-                kit.Shape(c, face, s.Belly);
-            }
-
-            kit.Eye(c, -26, 30, 8);
-            kit.Eye(c, -4, 31, 7);
-            using var mouth = new SKPath();
-            mouth.MoveTo(-30, 10);
-            mouth.LineTo(-6, 8);
-            Ink.Line(c, mouth, Tint.Outline(s.Body), kit.Outline);
-            if (s.Kind is CreatureKind.Troll or CreatureKind.Yeti or CreatureKind.Bone)
-            {
-                using var tusk = Shapes.Horn(new SKPoint(-26, 8), 100, 14, 9, 0);
-                Ink.Shape(c, tusk, Bone, kit.Outline * 0.5f, 0.2f);
-            }
-
-            Horns(kit, c, -6, 50, 34);
+            GolemHead(kit, c);
         });
-        kit.Part("ArmFront", "Body", -80, 112, 170, 4, PartRole.ArmFront, c => Arm(c, s.Body), 6);
+        kit.Part("ArmFront", "Body", -80, 112, 170, 4, PartRole.ArmFront, c => GolemArm(kit, c, s.Body), 6);
         return kit.Finish(250, 260, 140);
+    }
+
+    private static bool IsFleshy(CreatureKind kind) => kind is CreatureKind.Yeti or CreatureKind.Troll;
+
+    /// <summary>One lump of a golem's body: smooth flesh for a troll or yeti, a jagged rock otherwise.</summary>
+    private static SKPath GolemChunk(CreatureKit kit, float cx, float cy, float rx, float ry) => IsFleshy(kit.Blueprint.Kind)
+        ? Shapes.Blob(cx, cy, rx, ry, 0.06f, kit.Rng, 10)
+        : Shapes.Blob(cx, cy, rx, ry, 0.16f, kit.Rng, 7);
+
+    /// <summary>What the golem's material shows on a lump: glowing cracks, fur tufts or ribs.</summary>
+    private static void GolemMarks(CreatureKit kit, SKCanvas c, SKPath shape, float cx, float cy, float size)
+    {
+        var s = kit.Blueprint;
+        c.Save();
+        c.ClipPath(shape, SKClipOperation.Intersect, true);
+        switch (s.Kind)
+        {
+            case CreatureKind.Magma or CreatureKind.Ancient or CreatureKind.Crystal:
+                GolemCrack(kit, c, cx, cy, size);
+                break;
+            case CreatureKind.Yeti:
+                for (var i = 0; i < 8; i++)
+                {
+                    using var tuft = Shapes.Leaf(new SKPoint(cx + kit.Rng.Range(-size, size) * 0.7f, cy + kit.Rng.Range(-size, size) * 0.6f), 260, size * 0.25f, size * 0.1f);
+                    Ink.Flat(c, tuft, Tint.Darken(s.Body, 0.15f));
+                }
+
+                break;
+            case CreatureKind.Bone:
+                for (var i = 0; i < 3; i++)
+                {
+                    using var rib = Shapes.Ellipse(cx, cy + ((i - 1) * size * 0.35f), size * 0.7f, size * 0.07f);
+                    Ink.Flat(c, rib, Tint.Darken(s.Body, 0.35f));
+                }
+
+                break;
+        }
+
+        c.Restore();
+    }
+
+    private static void GolemCrack(CreatureKit kit, SKCanvas c, float cx, float cy, float size)
+    {
+        var s = kit.Blueprint;
+        var ancient = s.Kind == CreatureKind.Ancient;
+        using var crack = new SKPath();
+        crack.MoveTo(cx - (size * 0.6f), cy + (size * 0.2f));
+        crack.LineTo(cx - (size * 0.1f), cy - (size * 0.1f));
+        crack.LineTo(cx + (size * 0.2f), cy + (size * 0.3f));
+        crack.LineTo(cx + (size * 0.6f), cy);
+        Ink.Line(c, crack, ancient ? Tint.Darken(s.Body, 0.5f) : s.Accent, ancient ? 3 : 6);
+        if (!ancient)
+        {
+            Ink.Glow(c, cx, cy, size * 0.5f, s.Accent.WithAlpha(90));
+        }
+    }
+
+    private static void GolemLeg(CreatureKit kit, SKCanvas c, SKColor col)
+    {
+        using var leg = GolemChunk(kit, 0, -30, 30, 38);
+        kit.Shape(c, leg, col);
+        using var foot = GolemChunk(kit, -6, -62, 38, 16);
+        kit.Shape(c, foot, Tint.Darken(col, 0.1f));
+    }
+
+    /// <summary>Shoulder, forearm and fist; the near arm also carries a titan's hammer and shoulder guard.</summary>
+    private static void GolemArm(CreatureKit kit, SKCanvas c, SKColor col)
+    {
+        var s = kit.Blueprint;
+        using var shoulder = GolemChunk(kit, 0, 0, 40, 36);
+        kit.Shape(c, shoulder, col);
+        using var fore = GolemChunk(kit, -4, -62, 32, 36);
+        kit.Shape(c, fore, col);
+        using var fist = GolemChunk(kit, -8, -118, 40, 34);
+        kit.Shape(c, fist, Tint.Darken(col, 0.08f));
+        GolemMarks(kit, c, fist, -8, -118, 36);
+        if (col == s.Body)
+        {
+            RegaliaPainter.Hammer(kit, c, -8, -112, 230);
+            RegaliaPainter.Pauldron(kit, c, -14, 0, 46, spikeTurn: 50f);
+        }
+
+        if (s.Kind == CreatureKind.Crystal || s.Spikes)
+        {
+            // A shard on the shoulder; the near arm's leans forward, so that no swing of the arm brings it over the face.
+            using var cr = col == s.Body
+                ? Shapes.Polygon(new SKPoint(-24, 6), new SKPoint(-72, 22), new SKPoint(-68, 34), new SKPoint(4, 30))
+                : Shapes.Polygon(new SKPoint(-12, 22), new SKPoint(-4, 70), new SKPoint(8, 74), new SKPoint(16, 20));
+            kit.Shape(c, cr, s.Accent, 0.4f);
+        }
+    }
+
+    private static void GolemTorso(CreatureKit kit, SKCanvas c, bool titan)
+    {
+        var s = kit.Blueprint;
+        var fleshy = IsFleshy(s.Kind);
+        if (titan)
+        {
+            TitanSpires(kit, c);
+        }
+
+        using var torso = fleshy
+            ? Shapes.Smooth([new(-80, 10), new(-96, 80), new(-56, 148), new(50, 150), new(96, 86), new(80, 6), new(0, -14)])
+            : GolemChunk(kit, 0, 76, 92, 80);
+        kit.Shape(c, torso, s.Body);
+        using var belly = Shapes.Ellipse(-10, 52, 56, 44);
+        if (fleshy)
+        {
+            Ink.Flat(c, belly, s.Belly.WithAlpha(210), 6);
+        }
+
+        GolemMarks(kit, c, torso, -6, 80, 70);
+        if (s.Kind == CreatureKind.Ancient)
+        {
+            using var rune = Shapes.Polygon(new SKPoint(-10, 110), new SKPoint(10, 86), new SKPoint(-10, 62), new SKPoint(-30, 86));
+            Ink.Flat(c, rune, s.Accent);
+            Ink.Glow(c, -10, 86, 30, s.Accent.WithAlpha(120));
+        }
+
+        if (titan)
+        {
+            HeartStone(kit, c);
+        }
+
+        RegaliaPainter.Plate(kit, c, -12, 84, 62, 46);
+    }
+
+    /// <summary>A titan's back rises in a ridge of rock spires (crystal on a crystal titan), its mark from afar.</summary>
+    private static void TitanSpires(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        foreach (var (x, y, dir, len) in new[] { (78f, 116f, 58f, 96f), (44f, 138f, 76f, 128f), (8f, 150f, 98f, 84f) })
+        {
+            using var spire = Shapes.Horn(new SKPoint(x, y), dir, len, len * 0.42f, 0.05f);
+            kit.Shape(c, spire, s.Kind is CreatureKind.Crystal or CreatureKind.Magma ? s.Accent : Tint.Darken(s.Body, 0.18f), 0.7f);
+        }
+    }
+
+    /// <summary>The heart-stone that wakes a titan, burning in its chest.</summary>
+    private static void HeartStone(CreatureKit kit, SKCanvas c)
+    {
+        var eye = kit.Blueprint.Eye;
+        Ink.Glow(c, -22, 100, 34, eye.WithAlpha(150));
+        using var heart = Shapes.Polygon(new SKPoint(-22, 120), new SKPoint(-6, 100), new SKPoint(-22, 80), new SKPoint(-38, 100));
+        kit.Shape(c, heart, Tint.Lighten(eye, 0.2f), 0.4f);
+    }
+
+    private static void GolemHead(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        var furry = s.Kind is CreatureKind.Yeti;
+        using var head = IsFleshy(s.Kind) ? Shapes.Ellipse(-8, 26, 40, 36) : GolemChunk(kit, -6, 24, 40, 32);
+        kit.Shape(c, head, furry ? Tint.Lighten(s.Body, 0.06f) : s.Body);
+        if (furry)
+        {
+            using var face = Shapes.Ellipse(-18, 20, 24, 22);
+            kit.Shape(c, face, s.Belly);
+        }
+
+        kit.Eye(c, -26, 30, 8);
+        kit.Eye(c, -4, 31, 7);
+        using var mouth = new SKPath();
+        mouth.MoveTo(-30, 10);
+        mouth.LineTo(-6, 8);
+        Ink.Line(c, mouth, Tint.Outline(s.Body), kit.Outline);
+        if (s.Kind is CreatureKind.Troll or CreatureKind.Yeti or CreatureKind.Bone)
+        {
+            using var tusk = Shapes.Horn(new SKPoint(-26, 8), 100, 14, 9, 0);
+            Ink.Shape(c, tusk, Bone, kit.Outline * 0.5f, 0.2f);
+        }
+
+        Horns(kit, c, -6, 50, 34);
     }
 }

@@ -9,92 +9,18 @@ public static partial class CreatureArt
     private static CreatureRig Plant(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        var elder = s.Kind == CreatureKind.Treant && s.Regalia != Regalia.None;
         var tall = s.Kind == CreatureKind.Treant ? 1.35f : 1f;
         var stemH = 100f * tall;
         kit.Ground(70 * tall);
-
-        kit.Part("Body", null, 0, 0, 170 * tall, 0, PartRole.Body, c =>
-        {
-            // Roots, then the stem or trunk.
-            if (s.Kind is CreatureKind.Treant or CreatureKind.Mushroom)
-            {
-                foreach (var dx in new[] { -1f, 1f })
-                {
-                    using var root = Shapes.Horn(new SKPoint(dx * 24 * tall, 14), dx < 0 ? 200 : -20, 36 * tall, 20, dx * -0.3f);
-                    kit.Shape(c, root, Tint.Darken(s.Belly, 0.15f));
-                }
-            }
-
-            using var stem = s.Kind switch
-            {
-                CreatureKind.Cactus => Shapes.RoundRect(-34, 0, 68, stemH + 20, 34),
-                CreatureKind.Treant => Shapes.Smooth([new(-44, 0), new(-34, stemH * 0.6f), new(-40, stemH), new(40, stemH), new(34, stemH * 0.6f), new(44, 0), new(0, -6)]),
-                CreatureKind.Mushroom => Shapes.Smooth([new(-34, 0), new(-26, stemH * 0.7f), new(-20, stemH), new(20, stemH), new(26, stemH * 0.7f), new(34, 0), new(0, -6)]),
-                _ => Shapes.Limb(new SKPoint(0, 0), new SKPoint(4, stemH), 16, 11),
-            };
-            kit.Shape(c, stem, elder ? Tint.Mix(s.Belly, Wood, 0.6f) : s.Belly);
-            if (elder)
-            {
-                ElderBark(kit, c, stem, stemH);
-            }
-
-            if (s.Kind == CreatureKind.Cactus)
-            {
-                using var needles = new SKPath();
-                for (var i = 0; i < 6; i++)
-                {
-                    var yy = 16 + (i * 18);
-                    needles.MoveTo(-30, yy);
-                    needles.LineTo(-40, yy + 4);
-                    needles.MoveTo(30, yy + 8);
-                    needles.LineTo(40, yy + 12);
-                }
-
-                Ink.Line(c, needles, new SKColor(250, 240, 200), 2.5f);
-            }
-
-            RegaliaPainter.Plate(kit, c, 0, stemH * 0.2f, 40 * tall, 16);
-            if (s.Kind is CreatureKind.Mushroom or CreatureKind.Treant or CreatureKind.Cactus)
-            {
-                kit.Eye(c, -14, stemH * 0.55f, 11);
-                kit.Eye(c, 12, stemH * 0.57f, 10);
-                using var mouth = new SKPath();
-                mouth.MoveTo(-16, stemH * 0.35f);
-                mouth.QuadTo(-2, stemH * (s.Fierce ? 0.25f : 0.3f), 12, stemH * 0.35f);
-                Ink.Line(c, mouth, Tint.Outline(s.Belly), kit.Outline);
-            }
-        });
-
-        void Vine(SKCanvas c, SKColor col)
-        {
-            using var v = new SKPath();
-            v.MoveTo(0, 0);
-            v.CubicTo(-20, -10, -36, 10, -50, -6);
-            Ink.Line(c, v, Tint.Outline(col), 12);
-            Ink.Line(c, v, col, 7);
-            using var leaf = s.Kind == CreatureKind.Cactus ? Shapes.RoundRect(-62, -10, 22, 40, 11) : Shapes.Leaf(new SKPoint(-48, -6), 200, 34, 20);
-            kit.Shape(c, leaf, s.Kind switch { CreatureKind.Cactus => s.Belly, CreatureKind.Flower or CreatureKind.ManEater => Tint.Lighten(s.Belly, 0.12f), _ => s.Accent });
-        }
-
-        kit.Part("ArmBack", "Body", 12, stemH * 0.55f, 80, -1, PartRole.ArmBack, c => Vine(c, Tint.Darken(s.Belly, 0.2f)), -150);
+        kit.Part("Body", null, 0, 0, 170 * tall, 0, PartRole.Body, c => PlantStem(kit, c, tall, stemH));
+        kit.Part("ArmBack", "Body", 12, stemH * 0.55f, 80, -1, PartRole.ArmBack, c => Vine(kit, c, Tint.Darken(s.Belly, 0.2f)), -150);
         kit.Part("Head", "Body", 2, stemH, 140 * tall, 2, PartRole.Head, c =>
         {
             switch (s.Kind)
             {
                 case CreatureKind.Mushroom:
-                    {
-                        using var cap = Shapes.Smooth([new(-80, 4), new(-56, 50), new(0, 70), new(56, 50), new(80, 4), new(0, -10)]);
-                        kit.Shape(c, cap, s.Body);
-                        foreach (var (x, y, rr) in new[] { (-40f, 30f, 10f), (6f, 48f, 12f), (44f, 22f, 9f) })
-                        {
-                            using var spot = Shapes.Ellipse(x, y, rr, rr * 0.8f);
-                            Ink.Flat(c, spot, Tint.Lighten(s.Body, 0.7f));
-                        }
-
-                        break;
-                    }
-
+                    MushroomCap(kit, c);
+                    break;
                 case CreatureKind.Cactus:
                     {
                         using var flower = Shapes.Blob(0, 26, 20, 14, 0.2f, kit.Rng);
@@ -102,65 +28,157 @@ public static partial class CreatureArt
                         break;
                     }
 
-                case CreatureKind.Treant:
-                case CreatureKind.Maple:
-                    {
-                        if (elder)
-                        {
-                            ElderBoughs(kit, c);
-                        }
-
-                        for (var i = 0; i < 6; i++)
-                        {
-                            var a = (i / 6f * MathF.PI) + 0.2f;
-                            using var clump = Shapes.Blob(MathF.Cos(a) * 50, 24 + (MathF.Sin(a) * 46), 36, 32, 0.15f, kit.Rng);
-                            kit.Shape(c, clump, i % 2 == 0 ? s.Body : Tint.Darken(s.Body, 0.12f));
-                        }
-
-                        using var top = Shapes.Blob(0, 56, 44, 38, 0.15f, kit.Rng);
-                        kit.Shape(c, top, Tint.Lighten(s.Body, 0.08f));
-                        break;
-                    }
-
+                case CreatureKind.Treant or CreatureKind.Maple:
+                    Canopy(kit, c);
+                    break;
                 default:
-                    {
-                        // A flower head: petals around a face (a mouth full of teeth for the man-eater).
-                        var petals = 7;
-                        for (var i = 0; i < petals; i++)
-                        {
-                            using var petal = Shapes.Leaf(new SKPoint(0, 34), (i * 360f / petals) + 10, 58, 40);
-                            kit.Shape(c, petal, i % 2 == 0 ? s.Body : Tint.Lighten(s.Body, 0.12f));
-                        }
-
-                        using var face = Shapes.Ellipse(0, 34, 34, 32);
-                        kit.Shape(c, face, s.Accent);
-                        if (s.Kind == CreatureKind.ManEater)
-                        {
-                            using var maw = Shapes.Ellipse(-4, 28, 24, 16);
-                            Ink.Flat(c, maw, new SKColor(90, 10, 30));
-                            using var teeth = Shapes.Spikes(new SKPoint(-26, 40), new SKPoint(18, 40), 5, -10);
-                            Ink.Shape(c, teeth, Bone, kit.Outline * 0.5f, 0.2f);
-                            kit.Eye(c, -14, 52, 8);
-                            kit.Eye(c, 10, 52, 7);
-                        }
-                        else
-                        {
-                            kit.Eye(c, -12, 40, 9);
-                            kit.Eye(c, 10, 41, 8);
-                            using var mouth = new SKPath();
-                            mouth.MoveTo(-10, 24);
-                            mouth.QuadTo(0, 18, 10, 24);
-                            Ink.Line(c, mouth, Tint.Outline(s.Accent), kit.Outline * 0.8f);
-                        }
-
-                        break;
-                    }
+                    FlowerHead(kit, c);
+                    break;
             }
 
             Horns(kit, c, 0, 60, 30);
         });
-        kit.Part("ArmFront", "Body", -12, stemH * 0.5f, 80, 3, PartRole.ArmFront, c => Vine(c, s.Belly), 10);
+        kit.Part("ArmFront", "Body", -12, stemH * 0.5f, 80, 3, PartRole.ArmFront, c => Vine(kit, c, s.Belly), 10);
         return kit.Finish(stemH + (70 * tall), 170 * tall, stemH * 0.6f);
+    }
+
+    private static bool IsElder(CreatureBlueprint s) => s.Kind == CreatureKind.Treant && s.Regalia != Regalia.None;
+
+    /// <summary>Roots, then the stem or trunk with its needles, bark and face.</summary>
+    private static void PlantStem(CreatureKit kit, SKCanvas c, float tall, float stemH)
+    {
+        var s = kit.Blueprint;
+        var elder = IsElder(s);
+        if (s.Kind is CreatureKind.Treant or CreatureKind.Mushroom)
+        {
+            foreach (var dx in new[] { -1f, 1f })
+            {
+                using var root = Shapes.Horn(new SKPoint(dx * 24 * tall, 14), dx < 0 ? 200 : -20, 36 * tall, 20, dx * -0.3f);
+                kit.Shape(c, root, Tint.Darken(s.Belly, 0.15f));
+            }
+        }
+
+        using var stem = s.Kind switch
+        {
+            CreatureKind.Cactus => Shapes.RoundRect(-34, 0, 68, stemH + 20, 34),
+            CreatureKind.Treant => Shapes.Smooth([new(-44, 0), new(-34, stemH * 0.6f), new(-40, stemH), new(40, stemH), new(34, stemH * 0.6f), new(44, 0), new(0, -6)]),
+            CreatureKind.Mushroom => Shapes.Smooth([new(-34, 0), new(-26, stemH * 0.7f), new(-20, stemH), new(20, stemH), new(26, stemH * 0.7f), new(34, 0), new(0, -6)]),
+            _ => Shapes.Limb(new SKPoint(0, 0), new SKPoint(4, stemH), 16, 11),
+        };
+        kit.Shape(c, stem, elder ? Tint.Mix(s.Belly, Wood, 0.6f) : s.Belly);
+        if (elder)
+        {
+            ElderBark(kit, c, stem, stemH);
+        }
+
+        if (s.Kind == CreatureKind.Cactus)
+        {
+            CactusNeedles(c);
+        }
+
+        RegaliaPainter.Plate(kit, c, 0, stemH * 0.2f, 40 * tall, 16);
+        if (s.Kind is CreatureKind.Mushroom or CreatureKind.Treant or CreatureKind.Cactus)
+        {
+            kit.Eye(c, -14, stemH * 0.55f, 11);
+            kit.Eye(c, 12, stemH * 0.57f, 10);
+            using var mouth = new SKPath();
+            mouth.MoveTo(-16, stemH * 0.35f);
+            mouth.QuadTo(-2, stemH * (s.Fierce ? 0.25f : 0.3f), 12, stemH * 0.35f);
+            Ink.Line(c, mouth, Tint.Outline(s.Belly), kit.Outline);
+        }
+    }
+
+    private static void CactusNeedles(SKCanvas c)
+    {
+        using var needles = new SKPath();
+        for (var i = 0; i < 6; i++)
+        {
+            var yy = 16 + (i * 18);
+            needles.MoveTo(-30, yy);
+            needles.LineTo(-40, yy + 4);
+            needles.MoveTo(30, yy + 8);
+            needles.LineTo(40, yy + 12);
+        }
+
+        Ink.Line(c, needles, new SKColor(250, 240, 200), 2.5f);
+    }
+
+    /// <summary>A curling vine arm ending in a leaf (a pad on a cactus).</summary>
+    private static void Vine(CreatureKit kit, SKCanvas c, SKColor col)
+    {
+        var s = kit.Blueprint;
+        using var v = new SKPath();
+        v.MoveTo(0, 0);
+        v.CubicTo(-20, -10, -36, 10, -50, -6);
+        Ink.Line(c, v, Tint.Outline(col), 12);
+        Ink.Line(c, v, col, 7);
+        using var leaf = s.Kind == CreatureKind.Cactus ? Shapes.RoundRect(-62, -10, 22, 40, 11) : Shapes.Leaf(new SKPoint(-48, -6), 200, 34, 20);
+        kit.Shape(c, leaf, s.Kind switch { CreatureKind.Cactus => s.Belly, CreatureKind.Flower or CreatureKind.ManEater => Tint.Lighten(s.Belly, 0.12f), _ => s.Accent });
+    }
+
+    private static void MushroomCap(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        using var cap = Shapes.Smooth([new(-80, 4), new(-56, 50), new(0, 70), new(56, 50), new(80, 4), new(0, -10)]);
+        kit.Shape(c, cap, s.Body);
+        foreach (var (x, y, rr) in new[] { (-40f, 30f, 10f), (6f, 48f, 12f), (44f, 22f, 9f) })
+        {
+            using var spot = Shapes.Ellipse(x, y, rr, rr * 0.8f);
+            Ink.Flat(c, spot, Tint.Lighten(s.Body, 0.7f));
+        }
+    }
+
+    /// <summary>A crown of leaf clumps (an elder treant's with bare boughs reaching out of it).</summary>
+    private static void Canopy(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        if (IsElder(s))
+        {
+            ElderBoughs(kit, c);
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            var a = (i / 6f * MathF.PI) + 0.2f;
+            using var clump = Shapes.Blob(MathF.Cos(a) * 50, 24 + (MathF.Sin(a) * 46), 36, 32, 0.15f, kit.Rng);
+            kit.Shape(c, clump, i % 2 == 0 ? s.Body : Tint.Darken(s.Body, 0.12f));
+        }
+
+        using var top = Shapes.Blob(0, 56, 44, 38, 0.15f, kit.Rng);
+        kit.Shape(c, top, Tint.Lighten(s.Body, 0.08f));
+    }
+
+    /// <summary>A flower head: petals around a face (a mouth full of teeth for the man-eater).</summary>
+    private static void FlowerHead(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        var petals = 7;
+        for (var i = 0; i < petals; i++)
+        {
+            using var petal = Shapes.Leaf(new SKPoint(0, 34), (i * 360f / petals) + 10, 58, 40);
+            kit.Shape(c, petal, i % 2 == 0 ? s.Body : Tint.Lighten(s.Body, 0.12f));
+        }
+
+        using var face = Shapes.Ellipse(0, 34, 34, 32);
+        kit.Shape(c, face, s.Accent);
+        if (s.Kind == CreatureKind.ManEater)
+        {
+            using var maw = Shapes.Ellipse(-4, 28, 24, 16);
+            Ink.Flat(c, maw, new SKColor(90, 10, 30));
+            using var teeth = Shapes.Spikes(new SKPoint(-26, 40), new SKPoint(18, 40), 5, -10);
+            Ink.Shape(c, teeth, Bone, kit.Outline * 0.5f, 0.2f);
+            kit.Eye(c, -14, 52, 8);
+            kit.Eye(c, 10, 52, 7);
+        }
+        else
+        {
+            kit.Eye(c, -12, 40, 9);
+            kit.Eye(c, 10, 41, 8);
+            using var mouth = new SKPath();
+            mouth.MoveTo(-10, 24);
+            mouth.QuadTo(0, 18, 10, 24);
+            Ink.Line(c, mouth, Tint.Outline(s.Accent), kit.Outline * 0.8f);
+        }
     }
 
     /// <summary>An elder treant's bark: deep furrows and a knot-hole over its trunk.</summary>

@@ -61,9 +61,9 @@ public static partial class CreatureArt
         {
             var suffix = heads == 1 ? "" : (h + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             // A hydra's necks fan out and rise high, the middle ones highest, so it stands taller than it is long.
-            var lean = heads == 1 ? 0f : (h - ((heads - 1) / 2f)) * (heads > 3 ? 38f : 46f);
+            var lean = heads == 1 ? 0f : (h - ((heads - 1) / 2f)) * (heads > 3 ? 50f : 64f);
             var neckName = "Neck" + suffix;
-            var rise = heads == 1 ? 120f : 165f - (Math.Abs(lean) * 0.9f);
+            var rise = heads == 1 ? 120f : 180f - (Math.Abs(lean) * 0.8f);
             kit.Part(neckName, "Body", -30 + (lean * 0.4f), 80, 170, 1 + (h == heads / 2 ? 2 : 0), PartRole.Neck, c =>
             {
                 using var neck = new SKPath();
@@ -73,21 +73,30 @@ public static partial class CreatureArt
                 neck.CubicTo(-60 + lean, rise * 0.5f, -6, rise * 0.4f, -26, 0);
                 neck.Close();
                 kit.Shape(c, neck, s.Body);
+                if (heads > 1)
+                {
+                    HydraNeckMarks(kit, c, neck, lean, rise);
+                }
+
                 if (s.Kind == CreatureKind.Snake && heads == 1)
                 {
                     using var hood = Shapes.Ellipse(-44 + lean, rise - 20, 40, 36);
                     kit.Shape(c, hood, s.Accent);
                 }
             });
-            kit.Part("Jaw" + suffix, neckName, -48 + lean, rise - 10, 80, 2 + (h == heads / 2 ? 2 : 0), PartRole.Jaw, c =>
+            // A hydra's heads are bigger than a snake's, the middle one the biggest.
+            var grow = heads == 1 ? 1f : h == heads / 2 ? 1.35f : 1.2f;
+            kit.Part("Jaw" + suffix, neckName, -48 + lean, rise - (10 * grow), 80 * grow, 2 + (h == heads / 2 ? 2 : 0), PartRole.Jaw, c =>
             {
+                c.Scale(grow);
                 using var jaw = Shapes.Polygon(new SKPoint(14, 2), new SKPoint(-54, -10), new SKPoint(-46, -26), new SKPoint(10, -18));
                 kit.Shape(c, jaw, s.Belly);
                 using var teeth = Shapes.Spikes(new SKPoint(-48, -10), new SKPoint(6, -2), 4, 8);
                 Ink.Shape(c, teeth, Bone, kit.Outline * 0.5f, 0.2f);
             });
-            kit.Part("Head" + suffix, neckName, -48 + lean, rise, 110, 3 + (h == heads / 2 ? 2 : 0), PartRole.Head, c =>
+            kit.Part("Head" + suffix, neckName, -48 + lean, rise, 110 * grow, 3 + (h == heads / 2 ? 2 : 0), PartRole.Head, c =>
             {
+                c.Scale(grow);
                 if (worm)
                 {
                     using var mouth = Shapes.Ellipse(-10, 0, 40, 40);
@@ -118,5 +127,20 @@ public static partial class CreatureArt
         }
 
         return kit.Finish(220, 240, 70);
+    }
+
+    /// <summary>A hydra's neck: a pale scaled throat down its front and a frill of fins along its back.</summary>
+    private static void HydraNeckMarks(CreatureKit kit, SKCanvas c, SKPath neck, float lean, float rise)
+    {
+        var s = kit.Blueprint;
+        c.Save();
+        c.ClipPath(neck, SKClipOperation.Intersect, true);
+        using var throat = new SKPath();
+        throat.MoveTo(-30, 0);
+        throat.CubicTo(-10, rise * 0.4f, -64 + lean, rise * 0.5f, -64 + lean, rise);
+        Ink.Line(c, throat, s.Belly, 14);
+        c.Restore();
+        using var frill = Shapes.Spikes(new SKPoint(-30 + lean, rise * 0.92f), new SKPoint(22, rise * 0.2f), 4, 14);
+        kit.Shape(c, frill, s.Accent, 0.6f);
     }
 }

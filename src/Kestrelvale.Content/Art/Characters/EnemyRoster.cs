@@ -13,7 +13,7 @@ public static class EnemyRoster
     private static readonly Dictionary<string, (BodyPlan Plan, CreatureKind Kind, bool Large, string Body, string Belly, string Accent, string Eye, int Horns, bool Spikes, bool Wings)> Looks = new()
     {
         ["GreenSlime"] = (BodyPlan.Slime, CreatureKind.Sprout, false, "#6CCB4E", "#B8F08A", "#3E9A3A", "#2B4A1E", 0, false, false),
-        ["HornRabbit"] = (BodyPlan.Beast, CreatureKind.Rabbit, false, "#E8D2B0", "#FFF4E0", "#F0E6D0", "#B0303A", 1, false, false),
+        ["HornRabbit"] = (BodyPlan.Beast, CreatureKind.Rabbit, false, "#E8D2B0", "#FFF4E0", "#D9A441", "#B0303A", 1, false, false),
         ["HoneyBloom"] = (BodyPlan.Plant, CreatureKind.Flower, false, "#F7B733", "#5FA845", "#FFE9A8", "#3A2A10", 0, false, false),
         ["BoarChief"] = (BodyPlan.Beast, CreatureKind.Boar, true, "#8A5A3C", "#C89A74", "#EFE6D0", "#2A160E", 0, true, false),
 
@@ -85,7 +85,7 @@ public static class EnemyRoster
         ["CloudSlime"] = (BodyPlan.Slime, CreatureKind.Cloud, false, "#F0F4FF", "#FFFFFF", "#B8C8F0", "#4A6AB0", 0, false, false),
         ["WindSprite"] = (BodyPlan.Flyer, CreatureKind.Wisp, false, "#A8F0E0", "#F0FFFA", "#60D8F0", "#206070", 0, false, true),
         ["SkyKnight"] = (BodyPlan.Biped, CreatureKind.Knight, false, "#F0D8B0", "#E8ECF4", "#3A7AE0", "#60C0FF", 0, false, true),
-        ["Griffin"] = (BodyPlan.Beast, CreatureKind.Griffin, true, "#D8A860", "#F4E8D0", "#F0F0E8", "#E08020", 0, false, true),
+        ["Griffin"] = (BodyPlan.Beast, CreatureKind.Griffin, true, "#D8A860", "#F4E8D0", "#E8B038", "#E08020", 0, false, true),
 
         ["IceSpirit"] = (BodyPlan.Flyer, CreatureKind.Wisp, false, "#A8E0FF", "#F0FAFF", "#60B0F0", "#1A4A8A", 0, false, false),
         ["FrostSpider"] = (BodyPlan.Crawler, CreatureKind.Spider, false, "#7AA8D8", "#C8E0F8", "#E8F8FF", "#40E0FF", 0, true, false),

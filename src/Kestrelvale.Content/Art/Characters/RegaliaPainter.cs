@@ -90,8 +90,8 @@ internal static class RegaliaPainter
         c.Restore();
     }
 
-    /// <summary>A shoulder guard on a joint at (x, y); a fierce one carries two spikes.</summary>
-    public static void Pauldron(CreatureKit kit, SKCanvas c, float x, float y, float r)
+    /// <summary>A shoulder guard on a joint at (x, y); a fierce one carries two spikes, turned forward by <paramref name="spikeTurn"/> degrees.</summary>
+    public static void Pauldron(CreatureKit kit, SKCanvas c, float x, float y, float r, float spikeTurn = 0f)
     {
         if (!kit.Blueprint.Regalia.HasFlag(Regalia.Armour))
         {
@@ -103,7 +103,7 @@ internal static class RegaliaPainter
         {
             foreach (var (dx, dir) in new[] { (-0.45f, 140f), (0.05f, 105f) })
             {
-                using var spike = Shapes.Horn(new SKPoint(x + (dx * r), y + (r * 0.55f)), dir, r * 0.9f, r * 0.35f, 0);
+                using var spike = Shapes.Horn(new SKPoint(x + (dx * r), y + (r * 0.55f)), dir + spikeTurn, r * 0.9f, r * 0.35f, 0);
                 kit.Shape(c, spike, Tint.Lighten(metal, 0.2f), 0.5f);
             }
         }
@@ -127,14 +127,15 @@ internal static class RegaliaPainter
         }
 
         var metal = kit.Blueprint.Fierce ? DarkIron : Steel;
-        var end = new SKPoint(x - (length * 0.55f), y + (length * 0.83f));
+        // Held leaning well forward, so that a swing of the arm carries the head past the face, not over it.
+        var end = new SKPoint(x - (length * 0.74f), y + (length * 0.66f));
         using (var haft = Shapes.Limb(new SKPoint(x + (length * 0.12f), y - (length * 0.18f)), end, length * 0.05f, length * 0.05f))
         {
             kit.Shape(c, haft, new SKColor(112, 74, 46));
         }
 
         c.Save();
-        c.RotateDegrees(-33f, end.X, end.Y);
+        c.RotateDegrees(-48f, end.X, end.Y);
         using (var head = Shapes.RoundRect(end.X - (length * 0.32f), end.Y - (length * 0.16f), length * 0.64f, length * 0.32f, length * 0.05f))
         {
             kit.Shape(c, head, metal, 0.9f);

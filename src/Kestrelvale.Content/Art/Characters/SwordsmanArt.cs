@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Characters;
 
 /// <summary>
-/// The swordsman: a young knight in a blue tunic with a red cape, facing right, about 300 design
+/// The swordsman: a young knight in a blue tunic trimmed with gold and a long red cape, facing right, about 300 design
 /// pixels (3 world units) tall. His sword hand carries the mount for the weapon models ("WeaponRoot", blade along the
 /// mount's +y, grip at its origin) and his other hand the mount for the shield ("ShieldRoot").
 /// </summary>
@@ -72,6 +72,10 @@ public static class SwordsmanArt
         Ink.Shape(c, boot, boots);
         using var cuff = Shapes.RoundRect(-16, -70, 34, 12, 5);
         Ink.Shape(c, cuff, Tint.Lighten(boots, 0.15f), 3);
+        using var strap = Shapes.RoundRect(-15, -94, 32, 7, 3);
+        Ink.Shape(c, strap, Tint.Darken(boots, 0.3f), 2.5f);
+        using var stud = Shapes.Ellipse(10, -90.5f, 3.5f, 3.5f);
+        Ink.Shape(c, stud, back ? Tint.Darken(Trim, 0.2f) : Trim, 2f);
     }
 
     private static void DrawBody(SKCanvas c)
@@ -110,6 +114,28 @@ public static class SwordsmanArt
             Ink.Line(c, trim, Tint.Darken(Steel, 0.4f), 2.5f);
         }
 
+        // light on the plate's upper curve, a small gold crest, gold at the hem and the neckline
+        using (var shine = new SKPath())
+        {
+            shine.MoveTo(-18, 80);
+            shine.QuadTo(-22, 64, -18, 48);
+            Ink.Line(c, shine, Tint.Lighten(Steel, 0.6f), 4f);
+        }
+
+        using (var crest = Shapes.Polygon(new SKPoint(10, 74), new SKPoint(22, 74), new SKPoint(22, 62), new SKPoint(16, 54), new SKPoint(10, 62)))
+        {
+            Ink.Shape(c, crest, Trim, 2.5f);
+        }
+
+        using (var hem = new SKPath())
+        {
+            hem.MoveTo(-41, -18);
+            hem.LineTo(41, -18);
+            hem.MoveTo(-22, 96);
+            hem.QuadTo(2, 88, 24, 96);
+            Ink.Line(c, hem, Trim, 4f);
+        }
+
         using (var belt = Shapes.RoundRect(-36, 4, 72, 16, 4))
         {
             Ink.Shape(c, belt, Leather, 3);
@@ -121,14 +147,47 @@ public static class SwordsmanArt
 
     private static void DrawCape(SKCanvas c)
     {
+        // A long cape falling from the shoulders in two folds, its darker lining showing at the back
+        // edge, a gold hem and the clasp that holds it.
         using var cape = new SKPath();
-        cape.MoveTo(-6, 8);
-        cape.CubicTo(-30, -20, -44, -70, -40, -110);
-        cape.QuadTo(-22, -100, -10, -112);
-        cape.QuadTo(4, -98, 16, -104);
-        cape.CubicTo(16, -60, 18, -20, 24, 4);
+        cape.MoveTo(-8, 8);
+        cape.CubicTo(-36, -24, -58, -84, -56, -146);
+        cape.QuadTo(-40, -136, -28, -150);
+        cape.QuadTo(-12, -134, 2, -146);
+        cape.QuadTo(12, -132, 20, -140);
+        cape.CubicTo(16, -90, 18, -30, 24, 4);
         cape.Close();
         Ink.Shape(c, cape, Cape);
+        using (var lining = new SKPath())
+        {
+            lining.MoveTo(-10, 4);
+            lining.CubicTo(-36, -26, -56, -84, -56, -146);
+            lining.QuadTo(-48, -140, -42, -144);
+            lining.CubicTo(-40, -90, -26, -34, -10, 4);
+            lining.Close();
+            Ink.Shape(c, lining, Tint.Darken(Cape, 0.35f), 3, 0.4f);
+        }
+
+        using (var folds = new SKPath())
+        {
+            folds.MoveTo(-14, -20);
+            folds.QuadTo(-22, -80, -28, -140);
+            folds.MoveTo(4, -30);
+            folds.QuadTo(2, -90, 0, -138);
+            Ink.Line(c, folds, Tint.Darken(Cape, 0.3f), 3f);
+        }
+
+        using (var hem = new SKPath())
+        {
+            hem.MoveTo(-42, -144);
+            hem.QuadTo(-40, -136, -28, -148);
+            hem.QuadTo(-12, -132, 2, -144);
+            hem.QuadTo(12, -130, 19, -138);
+            Ink.Line(c, hem, Trim, 3.5f);
+        }
+
+        using var clasp = Shapes.Ellipse(6, 2, 8, 8);
+        Ink.Shape(c, clasp, Trim, 3);
     }
 
     private static void DrawArm(SKCanvas c, bool back)
@@ -148,6 +207,9 @@ public static class SwordsmanArt
         Ink.Shape(c, hand, back ? Tint.Darken(Skin, 0.15f) : Skin, 3.5f);
         using var shoulder = Shapes.Ellipse(0, 0, 19, 15);
         Ink.Shape(c, shoulder, back ? Tint.Darken(Steel, 0.2f) : Steel, 3.5f);
+        using var rim = new SKPath();
+        rim.AddArc(new SKRect(-16, -12, 16, 12), 200, 140);
+        Ink.Line(c, rim, back ? Tint.Darken(Trim, 0.2f) : Trim, 3f);
     }
 
     private static void DrawHead(SKCanvas c)
@@ -206,6 +268,7 @@ public static class SwordsmanArt
             Ink.Shape(c, tails, Cape, 3);
         }
 
+        Ink.Glow(c, 14, 32, 8, new SKColor(240, 120, 110, 110));
         Ink.Eye(c, 16, 44, 7, new SKColor(40, 90, 160), lookX: 0.4f);
         using (var brow = new SKPath())
         {

@@ -80,7 +80,7 @@ internal static class GlowArt
             tongue.CubicTo(baseX - half, feet - (rise * 0.45f), tipX - (half * 0.3f), feet - (rise * 0.75f), tipX, feet - rise);
             tongue.CubicTo(tipX + (half * 0.3f), feet - (rise * 0.75f), baseX + half, feet - (rise * 0.45f), baseX + half, feet);
             tongue.Close();
-            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, feet), new SKPoint(0, feet - rise), [Pale.WithAlpha(210), Pale.WithAlpha(110), Pale.WithAlpha(0)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, feet), new SKPoint(0, feet - rise), [Pale.WithAlpha(170), Pale.WithAlpha(100), Pale.WithAlpha(0)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
             using var paint = new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = blur };
             canvas.DrawPath(tongue, paint);
         }
@@ -89,7 +89,7 @@ internal static class GlowArt
         canvas.Save();
         canvas.Translate(cx, feet);
         canvas.Scale(1f, 0.32f);
-        ItemDrawing.RadialSpot(canvas, SKPoint.Empty, width * 0.4f, SKColors.White.WithAlpha(150), Pale.WithAlpha(0));
+        ItemDrawing.RadialSpot(canvas, SKPoint.Empty, width * 0.4f, SKColors.White.WithAlpha(110), Pale.WithAlpha(0));
         canvas.Restore();
 
         // The flame rises out of the ground: its foot fades out instead of ending on a line.
@@ -132,8 +132,8 @@ internal static class GlowArt
         {
             var start = (i * 60f) + (p * 60f);
             using var arc = EffectShapes.Crescent(c, size * (0.3f + (0.05f * (i % 3))), start, 70f, size * 0.045f);
-            ItemDrawing.Glow(canvas, arc, colors[i % 2].WithAlpha(140), 4f);
-            ItemDrawing.Fill(canvas, arc, ItemPalette.Mix(colors[i % 2], SKColors.White, 0.4f).WithAlpha(180));
+            ItemDrawing.Glow(canvas, arc, colors[i % 2].WithAlpha(110), 4f);
+            ItemDrawing.Fill(canvas, arc, ItemPalette.Mix(colors[i % 2], SKColors.White, 0.4f).WithAlpha(140));
         }
     }
 }

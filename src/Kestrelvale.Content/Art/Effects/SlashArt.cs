@@ -16,9 +16,9 @@ internal static class SlashArt
     public static IEnumerable<EffectPicture> Pictures()
     {
         // horizontal sweep over the top, a falling diagonal, a rising cut, and a double crescent
-        yield return Slash("Slash1", new SKPoint(128, 150), 108, 190, 160, 48);
-        yield return Slash("Slash2", new SKPoint(112, 128), 104, 245, 150, 50);
-        yield return Slash("Slash3", new SKPoint(128, 106), 108, 170, -160, 48);
+        yield return Slash("Slash1", new SKPoint(128, 150), 108, 185, 175, 52);
+        yield return Slash("Slash2", new SKPoint(112, 128), 104, 240, 165, 54);
+        yield return Slash("Slash3", new SKPoint(128, 106), 108, 175, -175, 52);
         yield return new EffectPicture("Slash4", 6, Size, 0.8f, (canvas, p) =>
         {
             DrawSlash(canvas, p, new SKPoint(128, 150), 112, 200, 140, 36);
@@ -49,5 +49,14 @@ internal static class SlashArt
         ItemDrawing.Fill(canvas, core, SKColors.White);
         using var edge = EffectShapes.Crescent(c, radius + 1, start, sweep, thickness * 0.14f, tail + ((head - tail) * 0.05f), head);
         ItemDrawing.Fill(canvas, edge, SKColors.White);
+
+        // a glint where the blade's edge is, while the arc is still growing
+        if (p < 0.6f)
+        {
+            var tip = EffectShapes.Polar(c, radius - (thickness * 0.2f), start + (sweep * head));
+            using var glint = ItemDrawing.Twinkle(tip, thickness * (0.7f - p));
+            ItemDrawing.Glow(canvas, glint, Edge.WithAlpha(220), 6f);
+            ItemDrawing.Fill(canvas, glint, SKColors.White);
+        }
     }
 }

@@ -77,13 +77,18 @@ public static class InterfaceArt
     internal static SKBitmap DrawSheet()
     {
         var (placed, width, height) = Layout();
+
+        // The pictures are drawn side by side on the thread pool (the sheet is on the start-up's
+        // critical path), then copied into the sheet one by one.
+        var bitmaps = new SKBitmap[placed.Count];
+        Parallel.For(0, placed.Count, i => bitmaps[i] = placed[i].Picture.Render());
         var sheet = SkiaTextures.NewBitmap(width, height);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(SKColors.Transparent);
-        foreach (var (picture, rect) in placed)
+        for (var i = 0; i < placed.Count; i++)
         {
-            using var bitmap = picture.Render();
-            canvas.DrawBitmap(bitmap, rect.Left, rect.Top);
+            using var bitmap = bitmaps[i];
+            canvas.DrawBitmap(bitmap, placed[i].Rect.Left, placed[i].Rect.Top);
         }
 
         return sheet;

@@ -36,14 +36,22 @@ public static class MapArt
             return [];
         }
 
+        // The five layers are painted side by side on the thread pool: a new map is a screenful of pictures.
         var t = MapThemes.All[map - 1];
+        var sprites = new Sprite[5];
+        Parallel.Invoke(
+            () => sprites[0] = Layer(t, "Sky", 4, MapPainter.Sky, fresh),
+            () => sprites[1] = Layer(t, "Far", 2, MapPainter.Far, fresh),
+            () => sprites[2] = Layer(t, "Mid", 2, MapPainter.Mid, fresh),
+            () => sprites[3] = GroundLayer(t, fresh),
+            () => sprites[4] = Layer(t, "Front", 2, ForegroundPainter.Front, fresh));
         return
         [
-            new("Sky", Layer(t, "Sky", 4, MapPainter.Sky, fresh), Vector2.Zero, 0),
-            new("Far", Layer(t, "Far", 2, MapPainter.Far, fresh), Vector2.Zero, 1),
-            new("Mid", Layer(t, "Mid", 2, MapPainter.Mid, fresh), Vector2.Zero, 2),
-            new("Ground", GroundLayer(t, fresh), WorldUnits.FromPixels(0, -540), 3),
-            new("Front", Layer(t, "Front", 2, ForegroundPainter.Front, fresh), Vector2.Zero, 4, InFront: true),
+            new("Sky", sprites[0], Vector2.Zero, 0),
+            new("Far", sprites[1], Vector2.Zero, 1),
+            new("Mid", sprites[2], Vector2.Zero, 2),
+            new("Ground", sprites[3], WorldUnits.FromPixels(0, -540), 3),
+            new("Front", sprites[4], Vector2.Zero, 4, InFront: true),
         ];
     }
 

@@ -80,10 +80,29 @@ internal static class MapPainter
                 break;
             case Horizon.Dunes:
             case Horizon.Hills:
+                if (t.Horizon == Horizon.Dunes)
+                {
+                    // pyramids far out in the sand, their sunlit faces lighter
+                    var px = rng.Range(200f, 900f);
+                    foreach (var (dx, size) in new[] { (0f, 230f), (300f, 160f), (-220f, 120f) })
+                    {
+                        var b = HorizonY - 110;
+                        using var shade = Shapes.Polygon(new SKPoint(px + dx - size, b), new SKPoint(px + dx, b - (size * 0.8f)), new SKPoint(px + dx + size, b));
+                        Ink.Flat(c, shade, Tint.Mix(back, t.Mid, 0.25f));
+                        using var lit = Shapes.Polygon(new SKPoint(px + dx - size, b), new SKPoint(px + dx, b - (size * 0.8f)), new SKPoint(px + dx - (size * 0.15f), b));
+                        Ink.Flat(c, lit, Tint.Lighten(back, 0.2f));
+                    }
+                }
+
                 Hills(c, rng, HorizonY - 150, 90, back);
                 if (t.Props == Props.Tombstones)
                 {
                     Chapel(c, rng.Range(300f, 1500f), HorizonY - 90, back, t.Sun ?? SKColors.White);
+                }
+
+                if (t.Props == Props.Columns)
+                {
+                    Aqueduct(c, rng.Range(-200f, 600f), HorizonY - 100, Tint.Mix(t.PropColor, back, 0.55f), rng);
                 }
 
                 Hills(c, rng, HorizonY - 70, 70, t.Far);
@@ -123,7 +142,7 @@ internal static class MapPainter
             case Horizon.Islands:
                 for (var i = 0; i < 5; i++)
                 {
-                    Island(c, rng.Range(80f, 1840f), rng.Range(220f, 560f), rng.Range(90f, 200f), i % 2 == 0 ? back : t.Far, t.Stars ? t.PropColor : Tint.Mix(t.GroundDetail, t.PropColor, 0.45f), t, rng);
+                    Island(c, rng.Range(80f, 1840f), rng.Range(220f, 560f), rng.Range(90f, 200f), t.Stars ? (i % 2 == 0 ? back : t.Far) : Tint.Mix(Tint.Darken(t.GroundDetail, 0.35f), t.Far, i % 2 == 0 ? 0.5f : 0.25f), t.Stars ? t.PropColor : Tint.Mix(t.GroundDetail, t.PropColor, 0.45f), t, rng);
                 }
 
                 break;
@@ -210,6 +229,41 @@ internal static class MapPainter
             }
         }
 
+        if (t.Props == Props.Jungle)
+        {
+            // lianas hanging from the canopy above the view, leaves along them
+            for (var i = 0; i < 7; i++)
+            {
+                var x = rng.Range(0f, 1920f);
+                var length = rng.Range(120f, 360f);
+                using var vine = new SKPath();
+                vine.MoveTo(x, -10);
+                vine.CubicTo(x + rng.Range(-40f, 40f), length * 0.4f, x + rng.Range(-50f, 50f), length * 0.7f, x + rng.Range(-20f, 20f), length);
+                Ink.Line(c, vine, Tint.Darken(t.PropColor, 0.3f), 7);
+                for (var k = 1; k < 6; k++)
+                {
+                    var ly = length * k / 6f;
+                    using var leaf = Shapes.Leaf(new SKPoint(x + rng.Range(-14f, 14f), ly), k % 2 == 0 ? 30 : 150, 60, 30);
+                    Ink.Shape(c, leaf, k % 2 == 0 ? t.PropColor : Tint.Lighten(t.PropColor, 0.12f), 3, 0.6f);
+                }
+            }
+        }
+
+        if (t.Props is Props.Pines or Props.Jungle)
+        {
+            // sunlight slanting down through the canopy
+            var light = Tint.Mix(t.SkyBottom, new SKColor(255, 244, 200), 0.5f);
+            for (var i = 0; i < 4; i++)
+            {
+                var x = 160f + (i * 480f) + rng.Range(-120f, 120f);
+                using var beam = Shapes.Polygon(new SKPoint(x, 0), new SKPoint(x + 70, 0), new SKPoint(x + 330, GroundTopY + 60), new SKPoint(x + 170, GroundTopY + 60));
+                using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, GroundTopY + 60), [light.WithAlpha(70), light.WithAlpha(0)], SKShaderTileMode.Clamp);
+                using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 16);
+                using var paint = new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = blur };
+                c.DrawPath(beam, paint);
+            }
+        }
+
         Motes(c, t, rng);
     }
 
@@ -277,9 +331,11 @@ internal static class MapPainter
 
         c.Save();
         c.ClipPath(edge, SKClipOperation.Intersect, true);
-        if (t.Glow is { } lava && t.Props == Props.LavaRocks)
+        if (t.Glow is { } lava && t.Props is Props.LavaRocks or Props.VoidRocks)
         {
-            for (var i = 0; i < 3; i++)
+            // rivers of lava, or the abyss's light showing through cracks in its floor
+            var rivers = t.Props == Props.LavaRocks ? 3 : 2;
+            for (var i = 0; i < rivers; i++)
             {
                 using var river = new SKPath();
                 var y = top + 80 + (i * 90);
@@ -289,8 +345,9 @@ internal static class MapPainter
                     river.QuadTo(x + 120, y + rng.Range(-30f, 30f), x + 240, y + rng.Range(-10f, 10f));
                 }
 
-                Ink.Line(c, river, lava.WithAlpha(90), 26);
-                Ink.Line(c, river, Tint.Lighten(lava, 0.4f), 6);
+                var wide = t.Props == Props.LavaRocks;
+                Ink.Line(c, river, lava.WithAlpha(90), wide ? 26 : 14);
+                Ink.Line(c, river, Tint.Lighten(lava, 0.4f), wide ? 6 : 3);
             }
         }
 
@@ -571,6 +628,40 @@ internal static class MapPainter
         Ink.Flat(c, path, color);
     }
 
+    /// <summary>A broken aqueduct along the far hills: a row of arches on piers, its top ragged where spans have fallen.</summary>
+    private static void Aqueduct(SKCanvas c, float x, float ground, SKColor color, ArtRandom rng)
+    {
+        const float span = 120f;
+        const float height = 210f;
+        var spans = rng.Range(7, 10);
+        using var wall = new SKPath();
+        wall.MoveTo(x, ground);
+        for (var i = 0; i < spans; i++)
+        {
+            var left = x + (i * span);
+            var top = ground - height + (i % 3 == 2 ? rng.Range(30f, 80f) : rng.Range(0f, 12f));
+            wall.LineTo(left, top);
+            wall.LineTo(left + span, top + rng.Range(-6f, 6f));
+        }
+
+        wall.LineTo(x + (spans * span), ground);
+        wall.Close();
+        for (var i = 0; i < spans; i++)
+        {
+            var left = x + (i * span) + 24;
+            using var arch = new SKPath();
+            arch.MoveTo(left, ground + 1);
+            arch.LineTo(left, ground - 110);
+            arch.ArcTo(new SKRect(left, ground - 146, left + span - 48, ground - 74), 180, 180, false);
+            arch.LineTo(left + span - 48, ground + 1);
+            arch.Close();
+            wall.AddPath(arch);
+        }
+
+        wall.FillType = SKPathFillType.EvenOdd;
+        Ink.Flat(c, wall, color);
+    }
+
     /// <summary>A chapel's silhouette on a far hill: nave, bell tower with its spire, one lit window.</summary>
     private static void Chapel(SKCanvas c, float x, float ground, SKColor color, SKColor light)
     {
@@ -589,7 +680,8 @@ internal static class MapPainter
     /// </summary>
     private static void Island(SKCanvas c, float x, float y, float w, SKColor rock, SKColor top, MapTheme t, ArtRandom rng)
     {
-        var points = new List<SKPoint> { new(x - w, y) };
+        // the root's outline runs from the right end of the top along the jagged underside to the left end
+        var points = new List<SKPoint> { new(x + w, y) };
         for (var i = 1; i < 7; i++)
         {
             var u = i / 7f;
@@ -597,8 +689,7 @@ internal static class MapPainter
             points.Add(new SKPoint(x + w - (2 * w * u), y + depth + (u > 0.4f && u < 0.6f ? w * 0.35f : 0)));
         }
 
-        points.Add(new SKPoint(x + w, y));
-        points.Reverse();
+        points.Add(new SKPoint(x - w, y));
         using var under = Shapes.Polygon([.. points]);
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, y), new SKPoint(0, y + (w * 1.2f)), [Tint.Darken(rock, 0.4f), Tint.Mix(Tint.Darken(rock, 0.2f), t.SkyBottom, 0.4f)], SKShaderTileMode.Clamp);
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })

@@ -93,7 +93,7 @@ internal static class CreatureMotions
                     m.Add(path, Rot, 0, 0, a, 0, b, 28, length * 0.6f, 20, e, 0);
                     break;
                 case PartRole.ArmFront:
-                    m.Add(path, Rot, 0, 0, a, 70, b, -60, length * 0.6f, -50, e, 0);
+                    m.Add(path, Rot, 0, 0, a, 40, b, -45, length * 0.6f, -38, e, 0);
                     break;
                 case PartRole.ArmBack:
                     m.Add(path, Rot, 0, 0, a, 30, b, -25, e, 0);

@@ -70,7 +70,7 @@ public static class SwordsmanModel
         var die = new Motion("Die", 1f)
             .AddEased(holder, Rot, Interpolation.Linear, 0, 0, 0.15f, -6, 0.6f, 78, 1f, 82)
             .Add(holder, X, 0, 0, 0.15f, 0.3f, 0.6f, 0.85f, 1f, 0.9f)
-            .Add(holder, Y, 0, 0, 0.2f, 0.15f, 0.6f, 0.04f, 1f, 0.02f)
+            .Add(holder, Y, 0, 0, 0.2f, 0.15f, 0.6f, 0.12f, 1f, 0.1f)
             .Add(P("ArmFront"), Rot, 0, 0, 0.6f, 60, 1f, 70)
             .Add(P("Head"), Rot, 0, 0, 0.6f, 14, 1f, 16)
             .Add(P("Shadow"), X, 0, 0, 0.6f, -0.4f, 1f, -0.5f)
