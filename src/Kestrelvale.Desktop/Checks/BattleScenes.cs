@@ -16,7 +16,9 @@ namespace Kestrelvale.Desktop.Checks;
 /// player's first battle), "DesktopBattleBoss" (boss stage 3, strong enough to clear it and reach the
 /// result), "DesktopBattleSteady" (a wave that never ends and never hurts: the measuring fight),
 /// "DesktopBattleDefeat" (the swordsman falls a second into the fight, for looking at his fall) and
-/// "DesktopBattlePause" (stage 12 paused by its pause button after two seconds; also in English and Japanese).
+/// "DesktopBattlePause" (stage 12 paused by its pause button after two seconds; also in English and Japanese);
+/// "DesktopBattleMap1" to "DesktopBattleMap17" fight the first adventure stage laid on that map as the
+/// measuring fight does (its enemies never fall), for looking at the map.
 /// </summary>
 internal static class BattleScenes
 {
@@ -32,6 +34,10 @@ internal static class BattleScenes
         Add(runtime, "DesktopBattlePause", new BattleDrill(BattleModeType.Normal, 12) { pause = true });
         Add(runtime, "DesktopBattlePauseEnglish", new BattleDrill(BattleModeType.Normal, 12) { pause = true, language = SystemLanguage.English });
         Add(runtime, "DesktopBattlePauseJapanese", new BattleDrill(BattleModeType.Normal, 12) { pause = true, language = SystemLanguage.Japanese });
+        for (var map = 1; map <= 17; map++)
+        {
+            Add(runtime, $"DesktopBattleMap{map}", new BattleDrill(BattleModeType.Normal, 0) { map = map, endless = true });
+        }
     }
 
     private static void Add(EngineRuntime runtime, string name, BattleDrill drill) => runtime.RegisterScene(name, rt =>
@@ -49,6 +55,9 @@ internal static class BattleScenes
         public bool endless;
         public bool pause;
         public bool defeat;
+
+        /// <summary>When set, the stage is the first adventure stage on this map (twenty stages to a map).</summary>
+        public int map;
     }
 
     /// <summary>Starts the drill's battle once start-up has opened the home screen, then plays its potions.</summary>
@@ -134,8 +143,9 @@ internal static class BattleScenes
             }
             else
             {
-                progress.lateSelectNormalStageNum = drill.Stage;
-                progress.SetHighestNormalStageNum(drill.Stage);
+                var stage = drill.map > 0 ? ((drill.map - 1) * 20) + 1 : drill.Stage;
+                progress.lateSelectNormalStageNum = stage;
+                progress.SetHighestNormalStageNum(stage);
             }
 
             // as stage select does: the home screen closes before the battle opens

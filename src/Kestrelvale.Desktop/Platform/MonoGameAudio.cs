@@ -19,6 +19,10 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     private readonly List<PendingVoice> pendings = [];
     private readonly Dictionary<AudioClip, Piece> pieces = new(ReferenceEqualityComparer.Instance);
 
+    // Instances of finished voices, kept per sound to play it again: a battle's hits start hundreds
+    // of voices a minute, and a new instance each time was most of what a frame allocated.
+    private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> idle = [];
+
     private MonoGameAudio()
     {
     }
@@ -88,7 +92,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     private IAudioVoice Start(SoundEffect effect, float volume, bool loop, Piece? piece)
     {
-        var instance = effect.CreateInstance();
+        var instance = idle.TryGetValue(effect, out var free) && free.Count > 0 ? free.Pop() : effect.CreateInstance();
         instance.IsLooped = loop;
         instance.Volume = Math.Clamp(volume, 0f, 1f);
         try
@@ -99,12 +103,12 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         {
             // Too many sounds at once: this one is dropped rather than the game stopped.
             instance.Dispose();
-            var silent = new Voice(null, piece);
+            var silent = new Voice(null, effect, this, piece);
             voices.Add(silent); // done at the next Collect, which lets its piece go
             return silent;
         }
 
-        var voice = new Voice(instance, piece);
+        var voice = new Voice(instance, effect, this, piece);
         voices.Add(voice);
         return voice;
     }
@@ -147,6 +151,14 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     {
         if (--piece.Users == 0)
         {
+            if (piece.Effect is { } effect && idle.Remove(effect, out var free))
+            {
+                foreach (var instance in free)
+                {
+                    instance.Dispose();
+                }
+            }
+
             piece.Effect?.Dispose();
             piece.Effect = null;
             pieces.Remove(piece.Clip);
@@ -161,6 +173,15 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         }
 
         voices.Clear();
+        foreach (var free in idle.Values)
+        {
+            foreach (var instance in free)
+            {
+                instance.Dispose();
+            }
+        }
+
+        idle.Clear();
         foreach (var e in effects)
         {
             e.Dispose();
@@ -295,8 +316,30 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         }
     }
 
-    /// <summary>A playing instance; one that could not start (too many sounds at once) is silent and done at once.</summary>
-    private sealed class Voice(SoundEffectInstance? instance, Piece? piece) : IAudioVoice
+    private void Idle(SoundEffect effect, SoundEffectInstance instance)
+    {
+        if (instance.IsDisposed || effect.IsDisposed)
+        {
+            return;
+        }
+
+        instance.Stop();
+        if (!idle.TryGetValue(effect, out var free))
+        {
+            free = new Stack<SoundEffectInstance>();
+            idle[effect] = free;
+        }
+
+        free.Push(instance);
+    }
+
+    /// <summary>
+    /// A playing instance. Released when it ends, its instance goes back to the backend for the next
+    /// play of the same sound, and this voice lets go of it: whoever still holds the voice can no
+    /// longer stop or change the instance's next use. One that could not start (too many sounds at
+    /// once) has no instance and is done at once.
+    /// </summary>
+    private sealed class Voice(SoundEffectInstance? instance, SoundEffect effect, MonoGameAudio owner, Piece? piece) : IAudioVoice
     {
         private bool released = instance is null;
 
@@ -330,7 +373,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             if (!released)
             {
                 released = true;
-                instance!.Dispose();
+                owner.Idle(effect, instance!);
             }
         }
     }

@@ -5,163 +5,209 @@ namespace Kestrelvale.Content.Art.Characters;
 
 public static partial class CreatureArt
 {
+    private const float CrawlerBodyY = 70f;
+
+    /// <summary>A many-legged creature's build: a crab or scorpion carries pincers, a queen (a crowned spider) arches her legs high.</summary>
+    private sealed record CrawlerShape(bool Crab, bool Scorpion, bool Queen)
+    {
+        public bool Pincers => Crab || Scorpion;
+
+        // A queen's legs arch high over her body; a crab walks on short, bent legs under its wide shell.
+        public float Knee => Queen ? 104f : Crab ? 30f : 44f;
+
+        // A queen carries a larger head low and forward, clear of her arching legs.
+        public float HeadScale => Queen ? 1.4f : 1f;
+    }
+
     // Kinds: spider, tarantula, scorpion, crab.
     private static CreatureRig Crawler(CreatureKit kit)
     {
         var s = kit.Blueprint;
         var crab = s.Kind == CreatureKind.Crab;
         var scorpion = s.Kind == CreatureKind.Scorpion;
-        // A queen's legs arch high over her body, a silhouette no common crawler has.
-        var queen = s.Regalia != Regalia.None && !crab && !scorpion;
-        const float bodyY = 70f;
-        // A crab walks on short, bent legs under its wide shell.
-        var knee = queen ? 104f : crab ? 30f : 44f;
+        var b = new CrawlerShape(crab, scorpion, s.Regalia != Regalia.None && !crab && !scorpion);
         kit.Ground(120);
-
-        void Leg(SKCanvas c, SKColor col, float reach)
-        {
-            using var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(reach * 0.6f, knee), queen ? 10 : crab ? 11 : 8, crab ? 9 : 6);
-            kit.Shape(c, upper, col);
-            using var lower = Shapes.Limb(new SKPoint(reach * 0.6f, knee), new SKPoint(reach * (queen ? 1.15f : crab ? 1.3f : 1f), -bodyY + 6), crab ? 9 : 6, crab ? 4 : 3);
-            kit.Shape(c, lower, col);
-            if (queen)
-            {
-                using var joint = Shapes.Ellipse(reach * 0.6f, knee, 8, 8);
-                kit.Shape(c, joint, s.Accent, 0.5f);
-            }
-        }
 
         var legs = crab ? 3 : 4;
         for (var i = 0; i < legs; i++)
         {
             var reach = (i - ((legs - 1) / 2f)) * 62f;
             var x = -10 + (i * 16f);
-            kit.Part($"LegFar{i + 1}", null, x + 8, bodyY, queen ? 190 : 150, -4, PartRole.LegBack, c => Leg(c, kit.Dark(0.3f), reach - 20), 0);
-            kit.Part($"Leg{i + 1}", null, x, bodyY - 4, queen ? 190 : 150, 2, PartRole.LegFront, c => Leg(c, s.Body, reach - 30), 0);
+            kit.Part($"LegFar{i + 1}", null, x + 8, CrawlerBodyY, b.Queen ? 190 : 150, -4, PartRole.LegBack, c => CrawlerLeg(kit, c, b, kit.Dark(0.3f), reach - 20), 0);
+            kit.Part($"Leg{i + 1}", null, x, CrawlerBodyY - 4, b.Queen ? 190 : 150, 2, PartRole.LegFront, c => CrawlerLeg(kit, c, b, s.Body, reach - 30), 0);
         }
 
         if (scorpion)
         {
-            kit.Part("Tail", "Body", 70, 10, 170, -2, PartRole.Tail, c =>
-            {
-                for (var i = 0; i < 5; i++)
-                {
-                    var a = (i * 0.5f) + 0.3f;
-                    using var seg = Shapes.Ellipse(MathF.Sin(a) * 60, (1 - MathF.Cos(a)) * 70, 18 - i, 16 - i);
-                    kit.Shape(c, seg, i % 2 == 0 ? s.Body : Tint.Darken(s.Body, 0.1f));
-                }
-
-                using var sting = Shapes.Horn(new SKPoint(30, 138), 190, 40, 18, 0.3f);
-                kit.Shape(c, sting, s.Accent);
-            });
+            kit.Part("Tail", "Body", 70, 10, 170, -2, PartRole.Tail, c => ScorpionTail(kit, c));
         }
 
-        kit.Part("Body", null, 10, bodyY, queen ? 170 : 140, 0, PartRole.Body, c =>
-        {
-            if (queen)
-            {
-                // A swollen, banded abdomen raised behind her, marked with an hourglass.
-                using var abdomen = Shapes.Ellipse(66, 40, 80, 64);
-                kit.Shape(c, abdomen, s.Body);
-                c.Save();
-                c.ClipPath(abdomen, SKClipOperation.Intersect, true);
-                for (var i = 0; i < 3; i++)
-                {
-                    using var band = Shapes.Ellipse(66 + 30 - (i * 14), 40, 80, 64 - (i * 6));
-                    Ink.Line(c, band, Tint.Darken(s.Body, 0.25f), kit.Outline * 0.7f);
-                }
-
-                c.Restore();
-                using var glass = Shapes.Polygon(new SKPoint(52, 86), new SKPoint(80, 86), new SKPoint(66, 58), new SKPoint(80, 30), new SKPoint(52, 30), new SKPoint(66, 58));
-                kit.Shape(c, glass, s.Accent, 0.5f);
-            }
-            else if (!crab && !scorpion)
-            {
-                using var abdomen = Shapes.Ellipse(50, 20, 62, 48);
-                kit.Shape(c, abdomen, s.Body);
-                using var mark = Shapes.Polygon(new SKPoint(50, 44), new SKPoint(64, 24), new SKPoint(50, 4), new SKPoint(36, 24));
-                Ink.Flat(c, mark, s.Accent);
-                if (s.Kind == CreatureKind.Tarantula)
-                {
-                    using var hair = Shapes.Spikes(new SKPoint(100, 30), new SKPoint(0, 64), 9, 8);
-                    kit.Shape(c, hair, Tint.Darken(s.Body, 0.2f), 0.3f);
-                }
-            }
-
-            using var thorax = crab ? Shapes.Smooth([new(-80, 0), new(-60, 40), new(40, 44), new(80, 4), new(40, -30), new(-50, -30)]) : Shapes.Ellipse(-16, 4, 44, 34);
-            kit.Shape(c, thorax, crab ? s.Body : Tint.Lighten(s.Body, 0.05f));
-            if (crab || scorpion)
-            {
-                using var plates = new SKPath();
-                plates.MoveTo(-40, 30);
-                plates.QuadTo(0, 44, 40, 30);
-                Ink.Line(c, plates, Tint.Darken(s.Body, 0.35f), 3);
-            }
-
-            if (s.Spikes)
-            {
-                BackSpikes(kit, c, new SKPoint(60, 30), new SKPoint(-40, 36), 5, 14);
-            }
-
-            RegaliaPainter.Plate(kit, c, -16, 10, 36, 26);
-            if (!crab && !scorpion)
-            {
-                RegaliaPainter.Plate(kit, c, 54, 26, 44, 32, 10);
-            }
-        });
-
-        // A queen carries a larger head low and forward, clear of her arching legs.
-        var headScale = queen ? 1.4f : 1f;
-        kit.Part("Head", "Body", queen ? -84 : -50, queen ? -8 : 6, 110 * headScale, 3, PartRole.Head, c =>
+        kit.Part("Body", null, 10, CrawlerBodyY, b.Queen ? 170 : 140, 0, PartRole.Body, c => CrawlerBody(kit, c, b));
+        var headScale = b.HeadScale;
+        kit.Part("Head", "Body", b.Queen ? -84 : -50, b.Queen ? -8 : 6, 110 * headScale, 3, PartRole.Head, c =>
         {
             c.Scale(headScale);
-            if (crab)
-            {
-                foreach (var dx in new[] { 14f, -6f })
-                {
-                    using var stalk = Shapes.Limb(new SKPoint(dx, 10), new SKPoint(dx - 4, 40), 4, 4);
-                    kit.Shape(c, stalk, s.Body);
-                    kit.Eye(c, dx - 4, 44, 8);
-                }
-
-                RegaliaPainter.Crown(kit, c, 4, 14, 34);
-
-                return;
-            }
-
-            using var head = Shapes.Ellipse(-14, 6, 28, 24);
-            kit.Shape(c, head, s.Body);
-            var eyes = s.Kind is CreatureKind.Spider or CreatureKind.Tarantula ? 4 : 2;
-            for (var i = 0; i < eyes; i++)
-            {
-                kit.Eye(c, -30 + (i % 2 * 14), 14 + (i / 2 * 10), i < 2 ? 6 : 4);
-            }
-
-            Horns(kit, c, -10, 24, 24);
+            CrawlerHead(kit, c, b);
         });
-
         kit.Part("Jaw", "Head", -34 * headScale, -6 * headScale, 130 * headScale, 4, PartRole.Jaw, c =>
         {
             c.Scale(headScale);
-            if (crab || scorpion)
+            if (b.Pincers)
             {
                 // Big pincers reaching forward, the far one raised behind the near one.
                 FarPincer(kit, c, crab);
-                using var arm = Shapes.Limb(new SKPoint(20, 0), new SKPoint(-30, -10), 9, 8);
-                kit.Shape(c, arm, s.Body);
-                using var claw = Shapes.Smooth([new(-20, -26), new(-70, -20), new(-96, 6), new(-66, 0), new(-70, 16), new(-36, 14), new(-24, 4)]);
-                kit.Shape(c, claw, crab ? Tint.Lighten(s.Body, 0.1f) : s.Accent);
-                return;
+                NearPincer(kit, c, crab);
             }
-
-            foreach (var dy in new[] { 4f, -8f })
+            else
             {
-                using var fang = Shapes.Horn(new SKPoint(0, dy), 230, 26, 10, dy > 0 ? -0.3f : 0.3f);
-                kit.Shape(c, fang, s.Accent);
+                Fangs(kit, c);
             }
         });
 
-        return kit.Finish(scorpion ? 230 : 160, 260, bodyY);
+        return kit.Finish(scorpion ? 230 : 160, 260, CrawlerBodyY);
+    }
+
+    private static void CrawlerLeg(CreatureKit kit, SKCanvas c, CrawlerShape b, SKColor col, float reach)
+    {
+        var knee = b.Knee;
+        using var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(reach * 0.6f, knee), b.Queen ? 10 : b.Crab ? 11 : 8, b.Crab ? 9 : 6);
+        kit.Shape(c, upper, col);
+        using var lower = Shapes.Limb(new SKPoint(reach * 0.6f, knee), new SKPoint(reach * (b.Queen ? 1.15f : b.Crab ? 1.3f : 1f), -CrawlerBodyY + 6), b.Crab ? 9 : 6, b.Crab ? 4 : 3);
+        kit.Shape(c, lower, col);
+        if (b.Queen)
+        {
+            using var joint = Shapes.Ellipse(reach * 0.6f, knee, 8, 8);
+            kit.Shape(c, joint, kit.Blueprint.Accent, 0.5f);
+        }
+    }
+
+    private static void ScorpionTail(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        for (var i = 0; i < 5; i++)
+        {
+            var a = (i * 0.5f) + 0.3f;
+            using var seg = Shapes.Ellipse(MathF.Sin(a) * 60, (1 - MathF.Cos(a)) * 70, 18 - i, 16 - i);
+            kit.Shape(c, seg, i % 2 == 0 ? s.Body : Tint.Darken(s.Body, 0.1f));
+        }
+
+        using var sting = Shapes.Horn(new SKPoint(30, 138), 190, 40, 18, 0.3f);
+        kit.Shape(c, sting, s.Accent);
+    }
+
+    /// <summary>The abdomen (none on a crab or scorpion), the thorax or shell, spikes and armour.</summary>
+    private static void CrawlerBody(CreatureKit kit, SKCanvas c, CrawlerShape b)
+    {
+        var s = kit.Blueprint;
+        if (b.Queen)
+        {
+            QueenAbdomen(kit, c);
+        }
+        else if (!b.Pincers)
+        {
+            SpiderAbdomen(kit, c);
+        }
+
+        using var thorax = b.Crab ? Shapes.Smooth([new(-80, 0), new(-60, 40), new(40, 44), new(80, 4), new(40, -30), new(-50, -30)]) : Shapes.Ellipse(-16, 4, 44, 34);
+        kit.Shape(c, thorax, b.Crab ? s.Body : Tint.Lighten(s.Body, 0.05f));
+        if (b.Pincers)
+        {
+            using var plates = new SKPath();
+            plates.MoveTo(-40, 30);
+            plates.QuadTo(0, 44, 40, 30);
+            Ink.Line(c, plates, Tint.Darken(s.Body, 0.35f), 3);
+        }
+
+        if (s.Spikes)
+        {
+            BackSpikes(kit, c, new SKPoint(60, 30), new SKPoint(-40, 36), 5, 14);
+        }
+
+        RegaliaPainter.Plate(kit, c, -16, 10, 36, 26);
+        if (!b.Pincers)
+        {
+            RegaliaPainter.Plate(kit, c, 54, 26, 44, 32, 10);
+        }
+    }
+
+    /// <summary>A queen's swollen, banded abdomen raised behind her, marked with an hourglass.</summary>
+    private static void QueenAbdomen(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        using var abdomen = Shapes.Ellipse(66, 40, 80, 64);
+        kit.Shape(c, abdomen, s.Body);
+        c.Save();
+        c.ClipPath(abdomen, SKClipOperation.Intersect, true);
+        for (var i = 0; i < 3; i++)
+        {
+            using var band = Shapes.Ellipse(66 + 30 - (i * 14), 40, 80, 64 - (i * 6));
+            Ink.Line(c, band, Tint.Darken(s.Body, 0.25f), kit.Outline * 0.7f);
+        }
+
+        c.Restore();
+        using var glass = Shapes.Polygon(new SKPoint(52, 86), new SKPoint(80, 86), new SKPoint(66, 58), new SKPoint(80, 30), new SKPoint(52, 30), new SKPoint(66, 58));
+        kit.Shape(c, glass, s.Accent, 0.5f);
+    }
+
+    /// <summary>A spider's round abdomen with its mark, hairy on a tarantula.</summary>
+    private static void SpiderAbdomen(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        using var abdomen = Shapes.Ellipse(50, 20, 62, 48);
+        kit.Shape(c, abdomen, s.Body);
+        using var mark = Shapes.Polygon(new SKPoint(50, 44), new SKPoint(64, 24), new SKPoint(50, 4), new SKPoint(36, 24));
+        Ink.Flat(c, mark, s.Accent);
+        if (s.Kind == CreatureKind.Tarantula)
+        {
+            using var hair = Shapes.Spikes(new SKPoint(100, 30), new SKPoint(0, 64), 9, 8);
+            kit.Shape(c, hair, Tint.Darken(s.Body, 0.2f), 0.3f);
+        }
+    }
+
+    /// <summary>A crab's eyes on stalks under its crown, or a spider's head with its rows of eyes.</summary>
+    private static void CrawlerHead(CreatureKit kit, SKCanvas c, CrawlerShape b)
+    {
+        var s = kit.Blueprint;
+        if (b.Crab)
+        {
+            foreach (var dx in new[] { 14f, -6f })
+            {
+                using var stalk = Shapes.Limb(new SKPoint(dx, 10), new SKPoint(dx - 4, 40), 4, 4);
+                kit.Shape(c, stalk, s.Body);
+                kit.Eye(c, dx - 4, 44, 8);
+            }
+
+            RegaliaPainter.Crown(kit, c, 4, 14, 34);
+            return;
+        }
+
+        using var head = Shapes.Ellipse(-14, 6, 28, 24);
+        kit.Shape(c, head, s.Body);
+        var eyes = s.Kind is CreatureKind.Spider or CreatureKind.Tarantula ? 4 : 2;
+        for (var i = 0; i < eyes; i++)
+        {
+            kit.Eye(c, -30 + (i % 2 * 14), 14 + (i / 2 * 10), i < 2 ? 6 : 4);
+        }
+
+        Horns(kit, c, -10, 24, 24);
+    }
+
+    private static void Fangs(CreatureKit kit, SKCanvas c)
+    {
+        foreach (var dy in new[] { 4f, -8f })
+        {
+            using var fang = Shapes.Horn(new SKPoint(0, dy), 230, 26, 10, dy > 0 ? -0.3f : 0.3f);
+            kit.Shape(c, fang, kit.Blueprint.Accent);
+        }
+    }
+
+    private static void NearPincer(CreatureKit kit, SKCanvas c, bool crab)
+    {
+        var s = kit.Blueprint;
+        using var arm = Shapes.Limb(new SKPoint(20, 0), new SKPoint(-30, -10), 9, 8);
+        kit.Shape(c, arm, s.Body);
+        using var claw = Shapes.Smooth([new(-20, -26), new(-70, -20), new(-96, 6), new(-66, 0), new(-70, 16), new(-36, 14), new(-24, 4)]);
+        kit.Shape(c, claw, crab ? Tint.Lighten(s.Body, 0.1f) : s.Accent);
     }
 
     /// <summary>The far pincer of a crab or scorpion: darker, smaller and raised above the near one.</summary>

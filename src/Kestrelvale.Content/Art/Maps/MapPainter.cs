@@ -38,6 +38,11 @@ internal static class MapPainter
             }
         }
 
+        if (t.Stars && t.SnowCaps && t.Glow is { } aurora)
+        {
+            Aurora(c, aurora, rng);
+        }
+
         if (t.Sun is { } sun)
         {
             var x = rng.Range(1150f, 1650f);
@@ -53,6 +58,36 @@ internal static class MapPainter
             {
                 Cloud(c, rng.Range(0f, 1920f), rng.Range(80f, 420f), rng.Range(90f, 200f), Tint.Lighten(t.SkyBottom, 0.5f).WithAlpha(200), rng);
             }
+        }
+    }
+
+    /// <summary>Curtains of polar light over a frozen night: soft ribbons that fade towards the ground, tinted green to blue.</summary>
+    private static void Aurora(SKCanvas c, SKColor tint, ArtRandom rng)
+    {
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
+        for (var band = 0; band < 3; band++)
+        {
+            var y = 120f + (band * 90) + rng.Range(-30f, 30f);
+            var hue = Tint.Mix(tint, new SKColor(120, 255, 170), 0.5f - (band * 0.2f));
+            using var curtain = new SKPath();
+            curtain.MoveTo(-40, y);
+            var points = new List<SKPoint> { new(-40, y) };
+            for (var x = -40f; x < 1980; x += 240)
+            {
+                var top = y + rng.Range(-60f, 60f);
+                curtain.QuadTo(x + 120, top - rng.Range(20f, 60f), x + 240, top);
+            }
+
+            curtain.LineTo(1980, y + 220);
+            for (var x = 1980f; x > -40; x -= 240)
+            {
+                curtain.QuadTo(x - 120, y + 200 + rng.Range(-40f, 40f), x - 240, y + 220 + rng.Range(-30f, 30f));
+            }
+
+            curtain.Close();
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, y - 80), new SKPoint(0, y + 240), [hue.WithAlpha(0), hue.WithAlpha(110), hue.WithAlpha(0)], [0f, 0.3f, 1f], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = blur };
+            c.DrawPath(curtain, paint);
         }
     }
 
@@ -209,23 +244,30 @@ internal static class MapPainter
 
     public static void Mid(SKCanvas c, MapTheme t, ArtRandom rng)
     {
-        // Two rows at uneven gaps: a far row, smaller and hazed towards the horizon, and a near row
-        // that stands lower and larger, leaving clearings where the fight can be seen.
+        // Three rows at uneven gaps, each its own depth: a far row, small, high and lost in the haze; a
+        // middle row; and a near row that stands lower, larger and in full colour, leaving clearings
+        // where the fight can be seen.
         Haze(c, t);
         var count = t.Props switch { Props.Jungle or Props.Pines or Props.SnowPines => 11, Props.Clouds => 7, _ => 8 };
-        foreach (var near in new[] { false, true })
+        foreach (var row in Rows)
         {
-            var mean = 1920f / (near ? count * 0.7f : count);
+            var mean = 1920f / (count * row.Density);
             for (var x = rng.Range(-60f, mean * 0.6f); x < 1980; x += mean * rng.Range(0.45f, 1.6f))
             {
-                var baseY = GroundTopY + (near ? rng.Range(14f, 34f) : rng.Range(-26f, -8f));
-                var s = near ? rng.Range(1.2f, 1.8f) : rng.Range(0.75f, 1.1f);
-                var col = near ? t.PropColor : Tint.Mix(t.PropColor, t.Far, 0.45f);
+                var baseY = GroundTopY + rng.Range(row.Low, row.High);
+                var s = rng.Range(row.Small, row.Large);
+                var col = Tint.Mix(t.PropColor, t.Horizon == Horizon.Ceiling ? t.Far : Tint.Mix(t.Far, t.SkyBottom, 0.3f), row.Haze);
                 PropArt.Draw(c, t, x, baseY, s, col, rng);
-                if (t.Props == Props.Stalagmites && t.Glow is { } lamp && rng.Chance(near ? 0.8f : 0.4f))
+                if (t.Props == Props.Stalagmites && t.Glow is { } lamp && rng.Chance(row.Lamps))
                 {
                     GlowCaps(c, x + (rng.Range(-40f, 40f) * s), baseY, s * 1.5f, lamp, rng);
                 }
+            }
+
+            if (row.Haze > 0)
+            {
+                // the air in front of a row veils it a little more than the row before
+                Haze(c, t, (byte)(40 * row.Haze / Rows[0].Haze));
             }
         }
 
@@ -267,11 +309,21 @@ internal static class MapPainter
         Motes(c, t, rng);
     }
 
+    /// <summary>One row of props: how far it is (its base's offset below the ground's top and its scale), how thickly it stands, how much air veils it.</summary>
+    private readonly record struct PropRow(float Low, float High, float Small, float Large, float Density, float Haze, float Lamps);
+
+    private static readonly PropRow[] Rows =
+    [
+        new(-40f, -26f, 0.5f, 0.7f, 1.1f, 0.62f, 0.2f),
+        new(-16f, 0f, 0.8f, 1.05f, 0.85f, 0.32f, 0.4f),
+        new(18f, 36f, 1.3f, 1.85f, 0.55f, 0f, 0.8f),
+    ];
+
     /// <summary>Air between the far scenery and the props: a soft band of the sky's own colour over the horizon.</summary>
-    private static void Haze(SKCanvas c, MapTheme t)
+    private static void Haze(SKCanvas c, MapTheme t, byte strength = 120)
     {
         var air = t.Horizon == Horizon.Ceiling ? Tint.Mix(t.Far, t.Glow ?? t.SkyBottom, 0.25f) : Tint.Mix(t.SkyBottom, t.Far, 0.25f);
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, HorizonY - 170), new SKPoint(0, GroundTopY + 30), [air.WithAlpha(0), air.WithAlpha(120), air.WithAlpha(0)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, HorizonY - 170), new SKPoint(0, GroundTopY + 30), [air.WithAlpha(0), air.WithAlpha(strength), air.WithAlpha(0)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         c.DrawRect(0, HorizonY - 170, 1920, GroundTopY + 30 - (HorizonY - 170), paint);
     }
@@ -331,11 +383,10 @@ internal static class MapPainter
 
         c.Save();
         c.ClipPath(edge, SKClipOperation.Intersect, true);
-        if (t.Glow is { } lava && t.Props is Props.LavaRocks or Props.VoidRocks)
+        if (t.Glow is { } lava && t.Props == Props.LavaRocks)
         {
-            // rivers of lava, or the abyss's light showing through cracks in its floor
-            var rivers = t.Props == Props.LavaRocks ? 3 : 2;
-            for (var i = 0; i < rivers; i++)
+            // rivers of lava
+            for (var i = 0; i < 3; i++)
             {
                 using var river = new SKPath();
                 var y = top + 80 + (i * 90);
@@ -345,10 +396,14 @@ internal static class MapPainter
                     river.QuadTo(x + 120, y + rng.Range(-30f, 30f), x + 240, y + rng.Range(-10f, 10f));
                 }
 
-                var wide = t.Props == Props.LavaRocks;
-                Ink.Line(c, river, lava.WithAlpha(90), wide ? 26 : 14);
-                Ink.Line(c, river, Tint.Lighten(lava, 0.4f), wide ? 6 : 3);
+                Ink.Line(c, river, lava.WithAlpha(90), 26);
+                Ink.Line(c, river, Tint.Lighten(lava, 0.4f), 6);
             }
+        }
+
+        if (t.Glow is { } rift && t.Props == Props.VoidRocks)
+        {
+            Fissures(c, rift, rng, top, height);
         }
 
         // A worn path where the fight happens, lighter than the ground around it.
@@ -430,6 +485,57 @@ internal static class MapPainter
         }
 
         c.Restore();
+    }
+
+    /// <summary>
+    /// The abyss's floor split open: jagged cracks that fork as they run, narrow near the horizon and
+    /// wider at the front, the void's light welling up from them and lying on the rock beside.
+    /// </summary>
+    private static void Fissures(SKCanvas c, SKColor light, ArtRandom rng, float top, float height)
+    {
+        using var glowBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
+        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = light.WithAlpha(120), MaskFilter = glowBlur };
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = new SKColor(8, 4, 14) };
+        using var core = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = Tint.Lighten(light, 0.55f) };
+        float[] starts = [rng.Range(80f, 420f), rng.Range(700f, 1100f), rng.Range(1350f, 1800f)];
+        foreach (var x0 in starts)
+        {
+            // each crack runs from near the horizon towards the front, widening with nearness
+            using var trunk = new SKPath();
+            using var branches = new SKPath();
+            var (x, y) = (x0, top + rng.Range(20f, 60f));
+            trunk.MoveTo(x, y);
+            var drift = rng.Range(-0.9f, 0.9f);
+            while (y < height + 10)
+            {
+                var near = (y - top) / (height - top);
+                x += (drift * 60) + rng.Range(-50f, 50f) * (0.5f + near);
+                y += rng.Range(24f, 44f) * (0.6f + near);
+                trunk.LineTo(x, y);
+                if (rng.Chance(0.35f))
+                {
+                    var side = rng.Chance(0.5f) ? -1 : 1;
+                    branches.MoveTo(x, y);
+                    var (bx, by) = (x, y);
+                    for (var k = 0; k < 3; k++)
+                    {
+                        bx += side * rng.Range(30f, 70f) * (0.6f + near);
+                        by += rng.Range(4f, 20f);
+                        branches.LineTo(bx, by);
+                    }
+                }
+            }
+
+            foreach (var (path, scale) in new[] { (trunk, 1f), (branches, 0.5f) })
+            {
+                glow.StrokeWidth = 44 * scale;
+                c.DrawPath(path, glow);
+                rim.StrokeWidth = 15 * scale;
+                c.DrawPath(path, rim);
+                core.StrokeWidth = 6f * scale;
+                c.DrawPath(path, core);
+            }
+        }
     }
 
     /// <summary>
@@ -711,7 +817,41 @@ internal static class MapPainter
 
         using var cap = Shapes.Ellipse(x, y, w * 1.05f, w * 0.18f);
         Ink.Flat(c, cap, top);
-        using var lip = Shapes.Ellipse(x, y - (w * 0.04f), w * 0.95f, w * 0.11f);
-        Ink.Flat(c, lip, Tint.Lighten(top, 0.25f));
+        if (t.Glow is null)
+        {
+            // a daylight island is green on top: a meadow lip, a tree or two and at times a small shrine
+            var meadow = Tint.Mix(new SKColor(120, 190, 100), rock, 0.35f);
+            using var grass = Shapes.Ellipse(x, y - (w * 0.05f), w * 0.98f, w * 0.13f);
+            Ink.Flat(c, grass, meadow);
+            for (var i = 0; i < rng.Range(1, 3); i++)
+            {
+                var tx = x + rng.Range(-0.6f, 0.6f) * w;
+                var th = w * rng.Range(0.22f, 0.34f);
+                using var trunk = Shapes.RoundRect(tx - (w * 0.02f), y - (w * 0.06f) - th, w * 0.04f, th, w * 0.02f);
+                Ink.Flat(c, trunk, Tint.Mix(new SKColor(110, 80, 60), rock, 0.4f));
+                using var crown = Shapes.Ellipse(tx, y - (w * 0.06f) - th, w * 0.14f, w * 0.11f);
+                Ink.Flat(c, crown, Tint.Darken(meadow, 0.12f));
+                using var sunlit = Shapes.Ellipse(tx - (w * 0.04f), y - (w * 0.09f) - th, w * 0.07f, w * 0.05f);
+                Ink.Flat(c, sunlit, Tint.Lighten(meadow, 0.2f));
+            }
+
+            if (w > 150 && rng.Chance(0.6f))
+            {
+                var sx = x + rng.Range(-0.3f, 0.3f) * w;
+                var stone = Tint.Lighten(top, 0.3f);
+                using var roof = Shapes.Polygon(new SKPoint(sx - (w * 0.16f), y - (w * 0.2f)), new SKPoint(sx, y - (w * 0.3f)), new SKPoint(sx + (w * 0.16f), y - (w * 0.2f)));
+                Ink.Flat(c, roof, stone);
+                for (var k = -1; k <= 1; k++)
+                {
+                    using var pillar = Shapes.RoundRect(sx + (k * w * 0.11f) - (w * 0.015f), y - (w * 0.2f), w * 0.03f, w * 0.15f, 2);
+                    Ink.Flat(c, pillar, stone);
+                }
+            }
+        }
+        else
+        {
+            using var lip = Shapes.Ellipse(x, y - (w * 0.04f), w * 0.95f, w * 0.11f);
+            Ink.Flat(c, lip, Tint.Lighten(top, 0.25f));
+        }
     }
 }
