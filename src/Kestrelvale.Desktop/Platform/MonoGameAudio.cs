@@ -258,6 +258,13 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
                 Effect = new SoundEffect(pcm, frequency, channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
             }
 
+            if (loading is not null)
+            {
+                // The piece's recording and its converted copy (tens of megabytes) are garbage now:
+                // a background collection gives them back while the music plays.
+                GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            }
+
             loading = null; // the converted bytes are in the effect now, or could not be made
             return Effect;
         }

@@ -131,8 +131,8 @@ internal sealed class FontLibrary : IDisposable
 
     private FontSystem Chain(string[] order)
     {
-        // Generous atlases so a whole scene's glyphs fit in one or two textures.
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, FontLoader = loader });
+        // Atlases of 4 MiB (a 2048² one is 16 MiB, per chain): a scene's glyphs fit in one or two.
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, FontLoader = loader });
         foreach (var f in order)
         {
             system.AddFont(loader.Bytes(Path.Combine(directory, f)));
