@@ -156,6 +156,9 @@ public sealed partial class BattleView
         }
 
         pool.InvokeAutoInactive(go, 0.5f);
+
+        // a number taken again from the pool keeps its old place among its siblings; the newest hit is drawn on top
+        go.transform.SetAsLastSibling();
         var random = Engine.Random;
         var x = random.Range(-0.3f, 0.3f);
         var y = random.Range(-0.3f, 0.3f);

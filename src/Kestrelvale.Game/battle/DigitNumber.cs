@@ -31,7 +31,7 @@ public sealed class DigitNumber : Component
     public Sprite? plus;
 
     /// <summary>Height of a glyph in design pixels; digits stand <see cref="UiDigits.DigitAdvance"/> apart at the picture's own height.</summary>
-    public float glyphHeight = 66f;
+    public float glyphHeight = 46f;
 
     private const int PerFace = 11;
 

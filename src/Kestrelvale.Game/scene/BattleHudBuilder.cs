@@ -52,7 +52,7 @@ internal static class BattleHudBuilder
     private static GameObject NumberTemplate(Transform parent, UiKit kit)
     {
         var number = UiKit.Node(parent, "DamageText");
-        var label = BattleViewBuilder.Outlined(UiKit.Label(number.transform, "Text", "0", Vector2.Zero, new Vector2(420, 90), 60, BattleView.OrdinaryHitColor), 4f);
+        var label = BattleViewBuilder.Outlined(UiKit.Label(number.transform, "Text", "0", Vector2.Zero, new Vector2(420, 64), 42, BattleView.OrdinaryHitColor), 3f);
         label.fontStyle = FontStyle.Bold;
         number.AddComponent<FloatingNumber>().label = label;
 

@@ -41,13 +41,14 @@ internal static class BattleOverlaysBuilder
         return overlay;
     }
 
-    /// <summary>A big outlined word across a dark band in the middle of the field.</summary>
+    /// <summary>A big outlined word over a soft shadow in the middle of the field (it fades out above, below and at both ends).</summary>
     private static GameObject Banner(Transform root, string name, string word, Color color, float size)
     {
         var banner = UiKit.Node(root, name);
         var band = UiKit.Node(banner.transform, "Band").AddComponent<Image>();
-        band.color = new Color(0f, 0f, 0f, 0.45f);
-        band.size = new Vector2(1920, 260);
+        band.sprite = EffectArt.Sprite("BannerBand");
+        band.color = new Color(0.04f, 0.03f, 0.08f, 0.62f);
+        band.size = new Vector2(1920, 320);
         band.raycastTarget = false;
         var text = BattleViewBuilder.Outlined(UiKit.Label(banner.transform, "Text", word, Vector2.Zero, new Vector2(1400, 260), size, color), 8f);
         text.fontStyle = FontStyle.Bold;

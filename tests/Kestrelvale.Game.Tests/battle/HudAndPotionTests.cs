@@ -108,6 +108,24 @@ public class HudAndPotionTests
         Assert.Equal(["dmg_normal_7", "dmg_normal_8"], Drawn(f).Order());
     }
 
+    [Fact]
+    public void The_newest_number_is_drawn_over_older_ones_even_when_taken_again_from_the_pool()
+    {
+        using var f = BattleFixture.Start();
+        f.Enter(BattleModeType.Normal, 3);
+        var at = new Vector2(1f, -2f);
+        f.View.CreateDamageText(at, 1f, false, false);
+        f.Host.StepSeconds(0.3f);
+        f.View.CreateDamageText(at, 2f, false, false);
+        f.View.CreateDamageText(at, 3f, false, false);
+        f.Host.StepSeconds(0.25f); // the first is back in the pool, the others still show
+        f.View.CreateDamageText(at, 4f, false, false);
+
+        // hierarchy order is drawing order: later ones on top
+        var shown = f.View.damageTextRoot.GetComponentsInChildren<FloatingNumber>().Select(n => n.label.text);
+        Assert.Equal(["2", "3", "4"], shown);
+    }
+
     // What each shown number draws: its active glyphs' pictures in order, or its text when it falls back.
     private static IEnumerable<string> Drawn(BattleFixture f) =>
         f.View.damageTextRoot.GetComponentsInChildren<DigitNumber>().Select(n => n.label.enabled

@@ -1,4 +1,5 @@
 using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Screens;
 using static Kestrelvale.Game.Tests.Screens.HomeFixture;
@@ -77,7 +78,7 @@ public class UpgradeListTests
     }
 
     [Theory]
-    [InlineData(Engine.Application.SystemLanguage.English, "Success rate: 80%")]
+    [InlineData(Engine.Application.SystemLanguage.English, "Success rate : 80%")]
     [InlineData(Engine.Application.SystemLanguage.Japanese, "成功率 : 80%")]
     public void The_success_rate_is_written_in_the_players_language(Engine.Application.SystemLanguage language, string expected)
     {
@@ -106,6 +107,19 @@ public class UpgradeListTests
         var host = Start(user: u => { u.language = Engine.Application.SystemLanguage.English; u.gemUpgradeLevels[6].level = max; }, progress: p => p.highestNormalStage = 20);
         host.Click(Button(BottomBar + "GemTab"));
         Assert.Equal("MAX", Widget<Text>(GemRows + "Row7/ButtonUpgrade/Text").text);
+    }
+
+    [Theory]
+    [InlineData(Engine.Application.SystemLanguage.Korean, "성공률 : 30%")]
+    [InlineData(Engine.Application.SystemLanguage.English, "Success rate : 30%")]
+    [InlineData(Engine.Application.SystemLanguage.Japanese, "成功率 : 30%")]
+    public void The_axe_panels_success_rate_is_written_in_the_players_language(Engine.Application.SystemLanguage language, string expected)
+    {
+        var host = Start(
+            user: u => (u.language, u.axeLevel, u.equipedWeaponType, u.equipedWeaponIdx) = (language, 7, WeaponType.Axe, 7),
+            progress: p => p._highestAdvancedStage = 10);
+        host.Click(Button(PanelTabs + "AxeTab"));
+        Assert.Equal(expected, HomeView.Inst.percentAxeText.text);
     }
 
     [Fact]

@@ -28,17 +28,22 @@ internal static class RigPreview
         }
     }
 
-    /// <summary>The rig on a transparent picture with a little room around it.</summary>
+    /// <summary>
+    /// The rig on a transparent picture with a little room around it, framed on what its pictures cover
+    /// (shadow and aura too), so a body moved aside from its standing point stays whole in the picture.
+    /// </summary>
     public static Texture Render(CreatureRig rig, int size = 0)
     {
-        var extent = Math.Max(rig.Height, rig.Width) * 1.25f * WorldUnits.PixelsPerUnit;
+        var (l, b, r, t) = RigPose.DrawnBounds(rig, _ => true);
+        var extent = MathF.Max(MathF.Max(r - l, t - b), MathF.Max(rig.Height, rig.Width)) * 1.12f * WorldUnits.PixelsPerUnit;
         var side = size > 0 ? size : (int)extent;
         var scale = side / extent;
+        var unit = scale * WorldUnits.PixelsPerUnit;
         using var bitmap = SkiaTextures.NewBitmap(side, side);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            Draw(canvas, rig, side / 2f, side * 0.88f, scale);
+            Draw(canvas, rig, (side / 2f) - ((l + r) / 2f * unit), (side / 2f) + ((t + b) / 2f * unit), scale);
         }
 
         return SkiaTextures.ToTexture(rig.Name, bitmap);

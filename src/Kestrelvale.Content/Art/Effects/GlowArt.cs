@@ -20,6 +20,33 @@ internal static class GlowArt
         yield return new EffectPicture("Potion2Glow", 1, 128, 0.5f, (canvas, _) => ItemDrawing.RadialSpot(canvas, new SKPoint(64, 64), 60, SKColors.White.WithAlpha(230), SKColors.White.WithAlpha(0)));
         yield return new EffectPicture("Potion2Ring", 1, 192, 1f, (canvas, _) => RuneRing(canvas, 192));
         yield return new EffectPicture("Potion3Wind", 4, 256, 1f, (canvas, p) => Wind(canvas, 256, p));
+        yield return new EffectPicture("BannerBand", 1, 256, 64, 0.13f, (canvas, _) => BannerBand(canvas, 256, 64));
+    }
+
+    /// <summary>
+    /// The backdrop behind a banner's word, white for the game to tint: densest along its middle and
+    /// fading to nothing above, below and towards both ends, so it reads as a shadow behind the word
+    /// rather than a bar across the field.
+    /// </summary>
+    private static void BannerBand(SKCanvas canvas, int width, int height)
+    {
+        using var across = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0), new SKPoint(0, height),
+            [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(200), SKColors.White, SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(0)],
+            [0.08f, 0.34f, 0.5f, 0.66f, 0.92f],
+            SKShaderTileMode.Clamp);
+        using (var paint = new SKPaint { Shader = across })
+        {
+            canvas.DrawRect(0, 0, width, height, paint);
+        }
+
+        using var along = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0), new SKPoint(width, 0),
+            [SKColors.White.WithAlpha(0), SKColors.White, SKColors.White, SKColors.White.WithAlpha(0)],
+            [0.04f, 0.3f, 0.7f, 0.96f],
+            SKShaderTileMode.Clamp);
+        using var ends = new SKPaint { Shader = along, BlendMode = SKBlendMode.DstIn };
+        canvas.DrawRect(0, 0, width, height, ends);
     }
 
     private static void HealingGlow(SKCanvas canvas, int size)

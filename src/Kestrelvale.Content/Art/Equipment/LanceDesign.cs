@@ -37,8 +37,9 @@ internal sealed record LanceDesign(
             rng.Pick(4),
             g.Lerp(196f, 250f) + rng.Range(-3f, 3f),
             g.Lerp(3.4f, 4.6f),
-            g.Lerp(54f, 84f) * rng.Range(0.94f, 1.06f),
-            g.Lerp(9.5f, 16f) * rng.Range(0.92f, 1.08f));
+            // heads drawn large enough to read in the swordsman's hand at battle size
+            g.Lerp(72f, 102f) * rng.Range(0.95f, 1.05f),
+            g.Lerp(13.5f, 20f) * rng.Range(0.94f, 1.06f));
     }
 
     public float Bottom => -Length / 2;

@@ -30,7 +30,7 @@ internal static class LanceDrawer
         {
             ridge.MoveTo(P(0, d.HeadBase + 4));
             ridge.LineTo(P(0, d.Top - (d.HeadLength * 0.12f)));
-            ItemDrawing.Stroke(canvas, ridge, metal.Light.WithAlpha(210), 1.6f);
+            ItemDrawing.Stroke(canvas, ridge, metal.Light.WithAlpha(220), 2.4f);
         }
 
         if (g.TierIndex >= 5)

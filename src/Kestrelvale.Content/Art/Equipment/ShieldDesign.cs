@@ -33,7 +33,7 @@ internal sealed record ShieldDesign(EquipmentGrade Grade, int Shape, int Emblem,
             field,
             rng.Pick(EquipmentTier.Gems.Count),
             g.Lerp(118f, 168f) * rng.Range(0.96f, 1.04f),
-            g.Lerp(5f, 9f));
+            g.Lerp(5f, 11f));
     }
 
     public SKPoint Centre => new(Size / 2f, Size / 2f);

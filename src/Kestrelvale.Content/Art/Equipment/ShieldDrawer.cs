@@ -34,6 +34,7 @@ internal static class ShieldDrawer
 
         ItemDrawing.Shaded(canvas, outer, rim, new SKPoint(c.X - w, c.Y - h), new SKPoint(c.X + w, c.Y + h));
         PaintField(canvas, d, face, c, w, h);
+        Trim(canvas, d, c, w, h, rim);
         Rivets(canvas, d, c, w - (d.Rim / 2), h - (d.Rim / 2), rim);
         if (g.TierIndex >= 4)
         {
@@ -119,6 +120,26 @@ internal static class ShieldDrawer
             }
 
             ItemDrawing.Stroke(canvas, planks, field.Outline.WithAlpha(170), 1.6f);
+
+            // two iron straps hold the planks together, nailed at the ends
+            var iron = ItemPalette.From(g.Tier.Metal, 0.45f, 0.4f);
+            foreach (var y in new[] { c.Y - (h * 0.45f), c.Y + (h * 0.4f) })
+            {
+                using var strap = ItemDrawing.Polygon([new(c.X - w, y - 5), new(c.X + w, y - 5), new(c.X + w, y + 5), new(c.X - w, y + 5)]);
+                ItemDrawing.Shaded(canvas, strap, iron, new SKPoint(c.X, y - 5), new SKPoint(c.X, y + 5), 1.4f);
+            }
+        }
+
+        if (g.TierIndex >= 4)
+        {
+            // a polished face: a soft sheen slanting across it, brighter on the finer metals
+            using var sheen = SKShader.CreateLinearGradient(
+                new SKPoint(c.X - w, c.Y - h), new SKPoint(c.X + w, c.Y + h),
+                [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha((byte)(40 + (8 * g.TierIndex))), SKColors.White.WithAlpha(0)],
+                [0.28f, 0.4f, 0.52f],
+                SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = sheen };
+            canvas.DrawPath(face, paint);
         }
 
         // painted fields carry a metal emblem; metal faces an embossed one of their own metal, darker
@@ -170,7 +191,44 @@ internal static class ShieldDrawer
             ItemDrawing.Glow(canvas, path, glowColor.WithAlpha((byte)(220 * glow)), 4f);
         }
 
-        ItemDrawing.Shaded(canvas, path, palette, new SKPoint(c.X - r, c.Y - r), new SKPoint(c.X + r, c.Y + r), 2f);
+        ItemDrawing.Shaded(canvas, path, palette, new SKPoint(c.X - r, c.Y - r), new SKPoint(c.X + r, c.Y + r), 2.6f);
+    }
+
+    /// <summary>
+    /// The rim's finish, richer tier by tier: from bronze a raised bead inside the rim, from gold a
+    /// second bead outside it, from mythril a row of studs between the beads.
+    /// </summary>
+    private static void Trim(SKCanvas canvas, ShieldDesign d, SKPoint c, float w, float h, ItemPalette rim)
+    {
+        var tier = d.Grade.TierIndex;
+        if (tier < 1)
+        {
+            return;
+        }
+
+        using var inner = Outline(d.Shape, c, w - d.Rim - 3.5f, h - d.Rim - 3.5f);
+        ItemDrawing.Stroke(canvas, inner, rim.Shade, 3.2f);
+        ItemDrawing.Stroke(canvas, inner, rim.Light, 1.4f);
+        if (tier >= 4)
+        {
+            using var outer = Outline(d.Shape, c, w - 1.5f, h - 1.5f);
+            ItemDrawing.Stroke(canvas, outer, rim.Light.WithAlpha(200), 1.4f);
+        }
+
+        if (tier >= 7)
+        {
+            using var line = Outline(d.Shape, c, w - d.Rim - 8f, h - d.Rim - 8f);
+            using var measure = new SKPathMeasure(line, forceClosed: true);
+            var count = 20 + (tier * 2);
+            for (var i = 0; i < count; i++)
+            {
+                if (measure.GetPosition(measure.Length * (i + 0.5f) / count, out var p))
+                {
+                    using var stud = ItemDrawing.CirclePath(p, 1.6f);
+                    ItemDrawing.Fill(canvas, stud, rim.Light);
+                }
+            }
+        }
     }
 
     private static void Rivets(SKCanvas canvas, ShieldDesign d, SKPoint c, float w, float h, ItemPalette rim)
