@@ -4,7 +4,15 @@ using Kestrelvale.Engine.Audio;
 
 namespace Kestrelvale.Content.Tests.Audio;
 
+/// <summary>
+/// The sound store is one for the process: its tests run alone, so that no other test's clip being made
+/// meanwhile lands in the store under test.
+/// </summary>
+[CollectionDefinition(nameof(SoundStoreCollection), DisableParallelization = true)]
+public sealed class SoundStoreCollection;
+
 /// <summary>With a store, music is kept there and read again when needed, not held in memory for the whole run.</summary>
+[Collection(nameof(SoundStoreCollection))]
 public class StoredMusicTests
 {
     /// <summary>Keeps clips as a file store does: each load is a new copy of what was saved.</summary>
