@@ -49,6 +49,8 @@ internal static class HeadlessRun
         runtime.LoadSceneNow(EngineSetup.SceneOf(options));
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var cpuAtStart = ThreadCpuClock.Nanoseconds();
+        var allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        var collectionsAtStart = GC.CollectionCount(0);
         for (var frame = 0; options.Frames is not { } n || frame < n; frame++)
         {
             if (application.QuitRequested || stop.IsCancellationRequested)
@@ -86,8 +88,10 @@ internal static class HeadlessRun
             var cpu = cpuAtStart >= 0
                 ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $", game thread CPU {(ThreadCpuClock.Nanoseconds() - cpuAtStart) / 1e9:0.00} s")
                 : "";
+            // and what the run allocated on it: every collection stops the game thread
+            var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / 1048576.0;
             Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"autoplay speed: {game / 60:0.0} game minutes in {clock.Elapsed.TotalSeconds:0.00} s ({game / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0}x real time{cpu})"));
+                $"autoplay speed: {game / 60:0.0} game minutes in {clock.Elapsed.TotalSeconds:0.00} s ({game / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0}x real time{cpu}, allocated {allocated / Math.Max(game / 60, 1e-9):0.0} MiB per game minute, {GC.CollectionCount(0) - collectionsAtStart} collections)"));
         }
 
         NotifyQuitOnce();

@@ -60,7 +60,7 @@ public sealed class DrawList
 
     private void Visit(GameObject go, Matrix3x2 parentWorld, Unit unit, (int, int)? canvasKey, Rect? clip)
     {
-        if (!go.activeSelf || go.IsDestroyed)
+        if (!go.activeSelf || go.IsDestroyed || (raycastTargetsOnly && go.GraphicsBelow == 0))
         {
             return;
         }

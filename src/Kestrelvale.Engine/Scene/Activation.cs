@@ -89,6 +89,14 @@ internal static class Activation
 
         var parent = go.transform.parent;
         var now = go.activeSelf && (parent is null || parent.gameObject.activeInHierarchy);
+        if (!now && !go.activeInHierarchy)
+        {
+            // Off already, and so is all below it, with every component dormant and no routine
+            // running (none starts on an inactive object): a pool's hidden objects are passed over
+            // each time their parent is switched.
+            return;
+        }
+
         go.activeInHierarchy = now;
         if (go.Runtime is { IsLoading: false })
         {

@@ -24,8 +24,9 @@ namespace Kestrelvale.Engine.Scene;
 /// </summary>
 internal static class Cloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = [];
+    private static readonly Dictionary<Type, CopiedField[]> FieldCache = [];
     private static readonly Dictionary<Type, bool> DeepStructCache = [];
+    private static readonly Dictionary<Type, bool> PlainDataCache = [];
     private static readonly Assembly EngineAssembly = typeof(Cloner).Assembly;
 
     public static GameObject Clone(GameObject original, Transform? parent, bool asTemplate)
@@ -101,10 +102,10 @@ internal static class Cloner
 
     private static void CopyFields(Component from, Component to, CopyContext context)
     {
-        foreach (var field in FieldsOf(from.GetType(), typeof(Component)))
+        foreach (var (field, shared) in FieldsOf(from.GetType(), typeof(Component)))
         {
             var value = field.GetValue(from);
-            field.SetValue(to, field.IsDefined(typeof(SharedByClonesAttribute)) ? Remap(value, context) : CopyValue(value, context));
+            field.SetValue(to, shared ? Remap(value, context) : CopyValue(value, context));
         }
     }
 
@@ -176,17 +177,37 @@ internal static class Cloner
             context.Plain[value] = copy;
         }
 
-        foreach (var field in FieldsOf(type, typeof(object)))
+        foreach (var (field, shared) in FieldsOf(type, typeof(object)))
         {
             var v = field.GetValue(value);
-            field.SetValue(copy, field.IsDefined(typeof(SharedByClonesAttribute)) ? Remap(v, context) : CopyValue(v, context));
+            field.SetValue(copy, shared ? Remap(v, context) : CopyValue(v, context));
         }
 
         return copy;
     }
 
     /// <summary>Objects of classes the game declares, which are neither engine nor .NET objects nor marked shared.</summary>
-    private static bool IsPlainData(Type type) =>
+    private static bool IsPlainData(Type type)
+    {
+        // asked for every reference a copied field holds: the attribute and assembly look-ups are slow
+        lock (PlainDataCache)
+        {
+            if (PlainDataCache.TryGetValue(type, out var known))
+            {
+                return known;
+            }
+        }
+
+        var plain = FindIsPlainData(type);
+        lock (PlainDataCache)
+        {
+            PlainDataCache[type] = plain;
+        }
+
+        return plain;
+    }
+
+    private static bool FindIsPlainData(Type type) =>
         !type.IsDefined(typeof(SharedByClonesAttribute), inherit: true) &&
         type.Assembly != EngineAssembly &&
         !IsFrameworkType(type) &&
@@ -215,7 +236,7 @@ internal static class Cloner
         }
 
         var deep = false;
-        foreach (var f in FieldsOf(structType, typeof(object)))
+        foreach (var (f, _) in FieldsOf(structType, typeof(object)))
         {
             var ft = f.FieldType;
             if ((!ft.IsValueType && ft != typeof(string)) || (ft.IsValueType && ft != structType && NeedsDeepCopy(ft)))
@@ -252,7 +273,7 @@ internal static class Cloner
         (g == typeof(Dictionary<,>) || g == typeof(HashSet<>) || g == typeof(Queue<>) || g == typeof(Stack<>));
 
     /// <summary>The instance fields of a type and its bases up to (not including) <paramref name="stop"/>.</summary>
-    private static FieldInfo[] FieldsOf(Type type, Type stop)
+    private static CopiedField[] FieldsOf(Type type, Type stop)
     {
         lock (FieldCache)
         {
@@ -262,7 +283,7 @@ internal static class Cloner
             }
         }
 
-        var fields = new List<FieldInfo>();
+        var fields = new List<CopiedField>();
         for (var t = type; t is not null && t != stop && t != typeof(EngineObject) && t != typeof(object); t = t.BaseType)
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
@@ -270,12 +291,12 @@ internal static class Cloner
                 // A component's own tables are kept fresh; inside plain data everything is state to copy.
                 if (!f.IsDefined(typeof(NonClonedAttribute)) && !(stop == typeof(Component) && IsFreshPerInstance(f.FieldType)))
                 {
-                    fields.Add(f);
+                    fields.Add(new CopiedField(f, f.IsDefined(typeof(SharedByClonesAttribute))));
                 }
             }
         }
 
-        FieldInfo[] result = [.. fields];
+        CopiedField[] result = [.. fields];
         lock (FieldCache)
         {
             FieldCache[type] = result;
@@ -283,6 +304,9 @@ internal static class Cloner
 
         return result;
     }
+
+    /// <summary>A field to copy, and whether the copy shares its value (looked up once per type, not per copy).</summary>
+    private readonly record struct CopiedField(FieldInfo Field, bool Shared);
 
     private sealed class CopyContext(Dictionary<EngineObject, EngineObject> objects)
     {

@@ -89,13 +89,43 @@ public sealed class GameObject : EngineObject
     internal void Attach(Component component)
     {
         component.Bind(this);
-        components.Add(component);
+        Add(component);
         Activation.ComponentAdded(this, component);
     }
 
-    internal void AddRaw(Component component) => components.Add(component);
+    internal void AddRaw(Component component) => Add(component);
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (components.Remove(component) && component is UI.Graphic)
+        {
+            CountGraphics(transform, -1);
+        }
+    }
+
+    /// <summary>
+    /// The graphics on this object and below it, whatever their state: a hit test passes over a
+    /// subtree without any (a creature's bones, a map's layers) instead of walking it.
+    /// </summary>
+    internal int GraphicsBelow { get; private set; }
+
+    /// <summary>Adds to the count of graphics below of an object and of everything above it.</summary>
+    internal static void CountGraphics(Transform? from, int delta)
+    {
+        for (var t = delta == 0 ? null : from; t is not null; t = t.parent)
+        {
+            t.gameObject.GraphicsBelow += delta;
+        }
+    }
+
+    private void Add(Component component)
+    {
+        components.Add(component);
+        if (component is UI.Graphic)
+        {
+            CountGraphics(transform, 1);
+        }
+    }
 
     internal int IndexOfComponent(Component component) => components.IndexOf(component);
 

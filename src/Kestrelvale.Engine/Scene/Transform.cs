@@ -151,6 +151,7 @@ public sealed class Transform : Component
         var oldRuntime = gameObject.Runtime;
         if (parent is not null)
         {
+            GameObject.CountGraphics(parent, -gameObject.GraphicsBelow);
             parent.children.Remove(this);
         }
         else
@@ -163,6 +164,7 @@ public sealed class Transform : Component
         if (newParent is not null)
         {
             newParent.children.Add(this);
+            GameObject.CountGraphics(newParent, gameObject.GraphicsBelow);
         }
         else
         {
@@ -187,6 +189,7 @@ public sealed class Transform : Component
 
     internal void DetachFromParent()
     {
+        GameObject.CountGraphics(parent, -gameObject.GraphicsBelow);
         parent?.children.Remove(this);
         parent = null;
     }
@@ -195,5 +198,6 @@ public sealed class Transform : Component
     {
         child.parent = this;
         children.Add(child);
+        GameObject.CountGraphics(this, child.gameObject.GraphicsBelow);
     }
 }

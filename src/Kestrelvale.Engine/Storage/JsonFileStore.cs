@@ -73,7 +73,7 @@ public sealed partial class JsonFileStore : IKeyValueStore
     }
 
     // a directory squatting on the temporary name must not stop every save
-    private string TempPath => System.IO.Directory.Exists(TargetPath + ".tmp") ? TargetPath + ".tmp-2" : TargetPath + ".tmp";
+    private static string TempPathFor(string target) => System.IO.Directory.Exists(target + ".tmp") ? target + ".tmp-2" : target + ".tmp";
 
     public StoreOpenReport? OpenReport { get; private set; }
 
@@ -111,10 +111,11 @@ public sealed partial class JsonFileStore : IKeyValueStore
 
     public bool Flush()
     {
-        var temp = TempPath;
+        // the link is followed once a flush: each look costs a few calls into the system
+        var target = TargetPath;
+        var temp = TempPathFor(target);
         try
         {
-            var target = TargetPath;
             WriteSynced(temp, StoreFileFormat.Write(values));
             if (!mainIsDamaged && File.Exists(target))
             {
@@ -260,7 +261,8 @@ public sealed partial class JsonFileStore : IKeyValueStore
 
     private void TryBackUp(string target)
     {
-        var backupTemp = BackupPath + ".tmp";
+        var backup = target + ".bak";
+        var backupTemp = backup + ".tmp";
         try
         {
             // The current file's bytes are on the disk already: a second name for it keeps them as the
@@ -270,12 +272,12 @@ public sealed partial class JsonFileStore : IKeyValueStore
                 WriteSynced(backupTemp, File.ReadAllBytes(target));
             }
 
-            File.Move(backupTemp, BackupPath, overwrite: true);
+            File.Move(backupTemp, backup, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDeleteFile(backupTemp);
-            log.Warn($"The previous copy of the store could not be kept as {BackupPath}: {ex.Message}");
+            log.Warn($"The previous copy of the store could not be kept as {backup}: {ex.Message}");
         }
     }
 

@@ -33,11 +33,16 @@ public sealed class TestModes : Component
         MoneyView.Inst.RefreshMoneys();
     }
 
-    public void ButtonAddHighestStage(int point) => Progress.SetHighestNormalStageNum(Progress.highestNormalStage + point);
+    // Each stops at its mode's last stage: a stage beyond it is a record the store refuses to keep,
+    // and every later save of the progress would be dropped.
+    public void ButtonAddHighestStage(int point) =>
+        Progress.SetHighestNormalStageNum(Math.Min(Progress.highestNormalStage + point, Rules.GameDataBase.Inst.LastNormalStageNum()));
 
-    public void ButtonAddBossHighestStage(int point) => Progress.SetHighestBossStageNum(Progress.highestBossStage + point);
+    public void ButtonAddBossHighestStage(int point) =>
+        Progress.SetHighestBossStageNum(Math.Min(Progress.highestBossStage + point, Rules.GameDataBase.Inst.LastBossStageNum()));
 
-    public void ButtonAddAdvancedHighestStage(int point) => Progress.SetHighestAdvancedStageNum(Progress.highestAdvancedStage + point);
+    public void ButtonAddAdvancedHighestStage(int point) =>
+        Progress.SetHighestAdvancedStageNum(Math.Min(Progress.highestAdvancedStage + point, Rules.GameDataBase.Inst.LastAdvancedStageNum()));
 
     /// <summary>Upgrade levels of a full-strength test profile; slots a list does not have are skipped, nothing is saved.</summary>
     public void ButtonSetFullStat()

@@ -215,4 +215,42 @@ public class PointerEventTests
         Assert.Throws<InvalidOperationException>(() => host.Click(button));
         Assert.Equal(1, clicks());
     }
+
+    // Hit tests pass over subtrees that hold no graphic, so every way a widget joins or leaves a
+    // subtree must be seen: added onto a bare object, moved between parents, cloned, destroyed.
+    [Fact]
+    public void A_widget_is_hit_wherever_the_hierarchy_moves_it()
+    {
+        GameObject canvas = null!, bare = null!, other = null!;
+        var host = SceneFixture.Load(_ =>
+        {
+            canvas = Widgets.Canvas();
+            bare = canvas.Child("Bare").Child("Deeper");
+            other = Widgets.Canvas("Other").Child("Holder");
+        });
+        string? Hit() => host.Events.Raycast(Vector2.Zero)?.gameObject.name;
+
+        Assert.Null(Hit());
+
+        var image = bare.AddComponent<Image>();
+        image.size = new Vector2(100, 100);
+        Assert.Equal("Deeper", Hit());
+
+        bare.transform.SetParent(other.transform, worldPositionStays: false);
+        Assert.Equal("Deeper", Hit());
+        Assert.Equal(0, canvas.GraphicsBelow);
+
+        using var current = host.Runtime.MakeCurrent();
+        var copy = EngineObject.Instantiate(other.transform.parent!.gameObject);
+        bare.transform.SetParent(null);
+        Assert.Equal((0, 1), (other.GraphicsBelow, copy.GraphicsBelow));
+        Assert.Equal("Deeper", Hit());
+        EngineObject.Destroy(bare);
+        host.Step();
+        Assert.Equal("Deeper", Hit()); // the copy's
+
+        EngineObject.Destroy(copy);
+        host.Step();
+        Assert.Null(Hit());
+    }
 }

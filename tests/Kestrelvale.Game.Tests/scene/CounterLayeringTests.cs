@@ -68,4 +68,30 @@ public class CounterLayeringTests
         Assert.True(ResultView.Inst.IsActive());
         AssertDims(host, "result", Canvas.Find("ResultView/RootView/Veil")!);
     }
+
+    [Fact]
+    public void The_bottom_tabs_and_their_badges_draw_under_the_settings_and_skin_veils()
+    {
+        using var f = BattleFixture.Start();
+        var host = f.Host;
+        var bar = Canvas.Find("HomeView/RootView/BottomBar")!;
+        Assert.NotNull(bar.Find("GoldTab/TabIcon"));
+
+        (string Name, Action Open, string Veil, Action Close)[] windows =
+        [
+            ("settings", () => SettingView.Inst.Open(), "SettingView/RootView/Veil", () => SettingView.Inst.Close()),
+            ("weapon skins", () => WeaponSkinView.Inst.Open(), "WeaponSkinView/RootView/Veil", () => WeaponSkinView.Inst.Close()),
+            ("language prompt", () => HomeView.Inst.languageView.SetActive(true), "HomeView/RootView/LanguageView/Veil", () => HomeView.Inst.languageView.SetActive(false)),
+        ];
+        foreach (var (name, open, veil, close) in windows)
+        {
+            open();
+            host.Step();
+            var tabs = Places(host, bar);
+            Assert.NotEmpty(tabs);
+            Assert.True(tabs.Max() < Places(host, Canvas.Find(veil)!).Single(), $"{name}: a bottom tab or its badge draws over the veil");
+            close();
+            host.Step();
+        }
+    }
 }

@@ -92,6 +92,24 @@ public sealed class DeveloperToolsTests : IDisposable
     }
 
     [Fact]
+    public void Stage_steps_stop_at_each_modes_last_stage_so_the_progress_can_still_be_saved()
+    {
+        Start();
+        var progress = UserDataBase<UserBattleDataBase>.Inst;
+        for (var i = 0; i < 101; i++)
+        {
+            Tests.ButtonAddHighestStage(10);
+            Tests.ButtonAddBossHighestStage(1);
+            Tests.ButtonAddAdvancedHighestStage(10);
+        }
+
+        Assert.Equal((1000, 34, 100), (progress.highestNormalStage, progress.highestBossStage, progress.highestAdvancedStage));
+        Assert.True(DataBaseRoot.SaveUserDataAll());
+        Assert.True(RecordCodec.TryDecodeEntry<UserBattleDataBase>(store.GetString(UserDataBase<UserBattleDataBase>.StoreKey), out var saved));
+        Assert.Equal(1000, saved!.highestNormalStage);
+    }
+
+    [Fact]
     public void Full_stats_set_only_the_slots_a_list_has()
     {
         Start();
