@@ -38,8 +38,9 @@ internal sealed record AxeDesign(
             rng.Pick(4),
             g.Lerp(150f, 206f) + rng.Range(-4f, 4f),
             g.Lerp(4.2f, 5.4f),
-            g.Lerp(40f, 58f) * rng.Range(0.94f, 1.06f),
-            g.Lerp(50f, 78f) * rng.Range(0.94f, 1.06f));
+            // the first tiers' heads big enough to read as axes at battle size
+            g.Lerp(46f, 60f) * rng.Range(0.95f, 1.05f),
+            g.Lerp(58f, 80f) * rng.Range(0.95f, 1.05f));
     }
 
     public float Bottom => -Length / 2;

@@ -36,6 +36,7 @@ internal static class ShieldDrawer
         PaintField(canvas, d, face, c, w, h);
         Trim(canvas, d, c, w, h, rim);
         Rivets(canvas, d, c, w - (d.Rim / 2), h - (d.Rim / 2), rim);
+        Medallion(canvas, d, c, w, h, rim);
         if (g.TierIndex >= 4)
         {
             ItemDrawing.Gem(canvas, c, ItemDrawing.Lerp(5f, 11f, g.Progress), EquipmentTier.Gems[d.GemColor], g.TierIndex >= 7 ? 4 : 12);
@@ -192,6 +193,46 @@ internal static class ShieldDrawer
         }
 
         ItemDrawing.Shaded(canvas, path, palette, new SKPoint(c.X - r, c.Y - r), new SKPoint(c.X + r, c.Y + r), 2.6f);
+    }
+
+    /// <summary>
+    /// The centre piece that the emblem grows into: from jade a raised medallion of the rim's metal
+    /// under the gem, from mythril rays of light fanning out from it over the emblem.
+    /// </summary>
+    private static void Medallion(SKCanvas canvas, ShieldDesign d, SKPoint c, float w, float h, ItemPalette rim)
+    {
+        var g = d.Grade;
+        if (g.TierIndex < 5)
+        {
+            return;
+        }
+
+        var r = Math.Min(w, h);
+        if (g.TierIndex >= 8)
+        {
+            using var rays = new SKPath();
+            var count = g.TierIndex >= 9 ? 12 : 8;
+            for (var i = 0; i < count; i++)
+            {
+                var a = (i * MathF.PI * 2 / count) - (MathF.PI / 2);
+                var (dx, dy) = (MathF.Cos(a), MathF.Sin(a));
+                var side = new SKPoint(-dy * r * 0.06f, dx * r * 0.06f);
+                rays.AddPoly(
+                [
+                    new SKPoint(c.X + (dx * r * 0.2f) + side.X, c.Y + (dy * r * 0.2f) + side.Y),
+                    new SKPoint(c.X + (dx * r * (i % 2 == 0 ? 0.72f : 0.55f)), c.Y + (dy * r * (i % 2 == 0 ? 0.72f : 0.55f))),
+                    new SKPoint(c.X + (dx * r * 0.2f) - side.X, c.Y + (dy * r * 0.2f) - side.Y),
+                ]);
+            }
+
+            ItemDrawing.Glow(canvas, rays, g.Tier.Glow.WithAlpha(150), 3f);
+            ItemDrawing.Shaded(canvas, rays, rim, new SKPoint(c.X - r, c.Y - r), new SKPoint(c.X + r, c.Y + r), 1.4f);
+        }
+
+        using var disc = ItemDrawing.CirclePath(c, r * 0.24f);
+        ItemDrawing.Shaded(canvas, disc, rim, new SKPoint(c.X - (r * 0.24f), c.Y - (r * 0.24f)), new SKPoint(c.X + (r * 0.24f), c.Y + (r * 0.24f)), 2f);
+        using var ring = ItemDrawing.CirclePath(c, r * 0.18f);
+        ItemDrawing.Stroke(canvas, ring, rim.Light, 1.4f);
     }
 
     /// <summary>

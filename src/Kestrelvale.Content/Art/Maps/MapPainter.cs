@@ -43,6 +43,11 @@ internal static class MapPainter
             Aurora(c, aurora, rng);
         }
 
+        if (t.Props == Props.Clouds)
+        {
+            Rainbow(c, rng);
+        }
+
         if (t.Sun is { } sun)
         {
             var x = rng.Range(1150f, 1650f);
@@ -58,6 +63,21 @@ internal static class MapPainter
             {
                 Cloud(c, rng.Range(0f, 1920f), rng.Range(80f, 420f), rng.Range(90f, 200f), Tint.Lighten(t.SkyBottom, 0.5f).WithAlpha(200), rng);
             }
+        }
+    }
+
+    /// <summary>A faint rainbow arching behind the sky realm's islands, its ends lost in the cloud floor.</summary>
+    private static void Rainbow(SKCanvas c, ArtRandom rng)
+    {
+        var cx = rng.Range(500f, 900f);
+        SKColor[] bands = [new(255, 90, 90), new(255, 170, 70), new(255, 236, 110), new(120, 220, 120), new(100, 170, 255), new(160, 120, 230)];
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, MaskFilter = blur };
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var r = 620f - (i * 15);
+            paint.Color = bands[i].WithAlpha(55);
+            c.DrawArc(new SKRect(cx - r, GroundTopY - r, cx + r, GroundTopY + r), 195, 150, false, paint);
         }
     }
 
@@ -264,6 +284,11 @@ internal static class MapPainter
                 }
             }
 
+            if (t.Props == Props.Tombstones && row.Equals(Rows[0]))
+            {
+                Fence(c, t, rng);
+            }
+
             if (row.Haze > 0)
             {
                 // the air in front of a row veils it a little more than the row before
@@ -326,6 +351,35 @@ internal static class MapPainter
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, HorizonY - 170), new SKPoint(0, GroundTopY + 30), [air.WithAlpha(0), air.WithAlpha(strength), air.WithAlpha(0)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         c.DrawRect(0, HorizonY - 170, 1920, GroundTopY + 30 - (HorizonY - 170), paint);
+    }
+
+    /// <summary>A wrought-iron fence behind the nearer graves, in lengths with gaps where it has fallen: rails between spear-tipped posts.</summary>
+    private static void Fence(SKCanvas c, MapTheme t, ArtRandom rng)
+    {
+        var iron = Tint.Mix(new SKColor(24, 22, 34), t.Far, 0.35f);
+        var y = GroundTopY - 6;
+        using var bars = new SKPath();
+        using var tips = new SKPath();
+        for (var x = rng.Range(-80f, 60f); x < 1940;)
+        {
+            var length = rng.Range(260f, 520f);
+            bars.MoveTo(x, y - 70);
+            bars.LineTo(x + length, y - 70);
+            bars.MoveTo(x, y - 22);
+            bars.LineTo(x + length, y - 22);
+            for (var px = x; px <= x + length; px += 22)
+            {
+                var top = y - 92 - (MathF.Abs(px - x - (length / 2)) < 11 ? 12 : 0);
+                bars.MoveTo(px, y);
+                bars.LineTo(px, top);
+                tips.AddPoly([new SKPoint(px - 5, top + 2), new SKPoint(px, top - 12), new SKPoint(px + 5, top + 2)]);
+            }
+
+            x += length + rng.Range(140f, 360f);
+        }
+
+        Ink.Line(c, bars, iron, 4);
+        Ink.Flat(c, tips, iron);
     }
 
     /// <summary>A cluster of glowing mushrooms at a stalagmite's foot: the cave's lamps.</summary>
@@ -493,46 +547,51 @@ internal static class MapPainter
     /// </summary>
     private static void Fissures(SKCanvas c, SKColor light, ArtRandom rng, float top, float height)
     {
-        using var glowBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
-        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = light.WithAlpha(120), MaskFilter = glowBlur };
-        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = new SKColor(8, 4, 14) };
-        using var core = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = Tint.Lighten(light, 0.55f) };
-        float[] starts = [rng.Range(80f, 420f), rng.Range(700f, 1100f), rng.Range(1350f, 1800f)];
-        foreach (var x0 in starts)
+        // the glow is two wide translucent strokes rather than a blur: a blur over cracks this long
+        // would double the time the floor takes to paint
+        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round, Color = light.WithAlpha(45) };
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = new SKColor(6, 3, 12) };
+        using var core = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Miter, Color = Tint.Lighten(light, 0.3f) };
+
+        // three cracks at three depths, each running across the floor as floor cracks do seen from
+        // the side: the far one thin, the near one wide and jagged
+        (float Y, float Scale)[] depths = [(top + 50, 0.5f), (top + 190, 0.8f), (top + 330, 1.25f)];
+        foreach (var (y0, scale) in depths)
         {
-            // each crack runs from near the horizon towards the front, widening with nearness
             using var trunk = new SKPath();
             using var branches = new SKPath();
-            var (x, y) = (x0, top + rng.Range(20f, 60f));
+            var x = rng.Range(-100f, 900f);
+            var end = x + rng.Range(600f, 1100f);
+            var y = y0 + rng.Range(-10f, 10f);
             trunk.MoveTo(x, y);
-            var drift = rng.Range(-0.9f, 0.9f);
-            while (y < height + 10)
+            while (x < end)
             {
-                var near = (y - top) / (height - top);
-                x += (drift * 60) + rng.Range(-50f, 50f) * (0.5f + near);
-                y += rng.Range(24f, 44f) * (0.6f + near);
+                x += rng.Range(36f, 90f) * scale;
+                y += rng.Range(-14f, 14f) * scale;
                 trunk.LineTo(x, y);
-                if (rng.Chance(0.35f))
+                if (rng.Chance(0.3f))
                 {
-                    var side = rng.Chance(0.5f) ? -1 : 1;
+                    var dir = rng.Chance(0.5f) ? -1 : 1;
                     branches.MoveTo(x, y);
                     var (bx, by) = (x, y);
-                    for (var k = 0; k < 3; k++)
+                    for (var k = 0; k < 2; k++)
                     {
-                        bx += side * rng.Range(30f, 70f) * (0.6f + near);
-                        by += rng.Range(4f, 20f);
+                        bx += rng.Range(16f, 40f) * scale;
+                        by += dir * rng.Range(10f, 22f) * scale;
                         branches.LineTo(bx, by);
                     }
                 }
             }
 
-            foreach (var (path, scale) in new[] { (trunk, 1f), (branches, 0.5f) })
+            foreach (var (path, thin) in new[] { (trunk, 1f), (branches, 0.5f) })
             {
-                glow.StrokeWidth = 44 * scale;
+                glow.StrokeWidth = 46 * scale * thin;
                 c.DrawPath(path, glow);
-                rim.StrokeWidth = 15 * scale;
+                glow.StrokeWidth = 28 * scale * thin;
+                c.DrawPath(path, glow);
+                rim.StrokeWidth = 14 * scale * thin;
                 c.DrawPath(path, rim);
-                core.StrokeWidth = 6f * scale;
+                core.StrokeWidth = 7f * scale * thin;
                 c.DrawPath(path, core);
             }
         }
@@ -601,6 +660,7 @@ internal static class MapPainter
             case Props.Jungle:
             case Props.Maples:
             case Props.DeadTrees:
+            case Props.Tombstones:
                 {
                     using var blade = new SKPath();
                     for (var k = -1; k <= 1; k++)
@@ -609,12 +669,41 @@ internal static class MapPainter
                         blade.QuadTo(x + (k * 6 * s), y - (10 * s), x + (k * 10 * s), y - (16 * s));
                     }
 
-                    Ink.Line(c, blade, Tint.Darken(t.GroundTop, 0.3f), 2.5f * s);
+                    // the graveyard's grass is sparse and withered, grey-green in the moonlight
+                    var grass = t.Props == Props.Tombstones ? Tint.Mix(t.GroundDetail, t.GroundTop, 0.45f) : Tint.Darken(t.GroundTop, 0.3f);
+                    Ink.Line(c, blade, grass, 2.5f * s);
+                    if (t.Props == Props.Tombstones)
+                    {
+                        break;
+                    }
+
                     if (rng.Chance(0.18f))
                     {
                         Ink.Glow(c, x, y - (16 * s), 6 * s, t.GroundDetail);
                         using var dot = new SKPaint { IsAntialias = true, Color = t.GroundDetail };
                         c.DrawCircle(x, y - (16 * s), 3.5f * s, dot);
+                    }
+
+                    break;
+                }
+
+            case Props.IceSpikes:
+                {
+                    // frost glinting on the ice, and now and then a thin blue crack
+                    if (rng.Chance(0.25f))
+                    {
+                        using var crack = new SKPath();
+                        crack.MoveTo(x, y);
+                        for (var k = 0; k < 3; k++)
+                        {
+                            crack.LineTo(x + ((k + 1) * rng.Range(12f, 22f) * s), y + (rng.Range(-5f, 5f) * s));
+                        }
+
+                        Ink.Line(c, crack, Tint.Mix(t.GroundBottom, new SKColor(60, 120, 190), 0.5f).WithAlpha(190), 2.2f * s);
+                    }
+                    else if (rng.Chance(0.4f))
+                    {
+                        Ink.Glow(c, x, y, 5 * s, SKColors.White.WithAlpha(230));
                     }
 
                     break;
