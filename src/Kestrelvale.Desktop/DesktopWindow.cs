@@ -21,6 +21,9 @@ namespace Kestrelvale.Desktop;
 /// </summary>
 internal sealed class DesktopWindow : XnaGame
 {
+    /// <summary>A frame whose own work takes longer than this is named in the log of a run that reports its frames.</summary>
+    private const double LongFrameMilliseconds = 33;
+
     private readonly DesktopOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly EngineLog log;
@@ -173,6 +176,11 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         frameTimes.BeginFrame();
+        if (options.ReportFrames && frameTimes.LastWorkMilliseconds > LongFrameMilliseconds && frameTimes.Count > 1)
+        {
+            // which step of a run hitches: the line lands in the log between the run's own lines
+            log.Info($"long frame: {frameTimes.LastWorkMilliseconds:0} ms of update and draw");
+        }
         if (fullScreenRequested)
         {
             fullScreenRequested = false;
@@ -474,6 +482,12 @@ internal sealed class DesktopWindow : XnaGame
         }
     }
 
+    // Every pair of the characters numbers are written with, side by side: the fonts keep the
+    // kerning of each pair they have met, and a counter reaching a pair it never showed
+    // ("79.0/150") would grow that cache in the middle of a battle.
+    private static readonly string NumberPairs = string.Concat(
+        from a in "0123456789.,/%:+-" from b in "0123456789.,/%:+-" select string.Concat(a, b));
+
     // The glyphs the scene may show (its texts, digits and Latin letters at every size it uses) are
     // rasterised ahead of need, never in the middle of drawing a frame (changing the glyph texture
     // while the frame's batch uses it stalls the GPU): the texts shown in the first frame after a
@@ -486,7 +500,7 @@ internal sealed class DesktopWindow : XnaGame
         const string latin = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
         glyphsToWarm.Clear();
         glyphsToWarm.AddRange(texts.DistinctBy(t => (t.text, SizeOf(t))).Select(t => ((Text?)t, t.text, SizeOf(t))));
-        glyphsToWarm.AddRange(texts.Select(SizeOf).Distinct().Select(size => ((Text?)null, latin, size)));
+        glyphsToWarm.AddRange(texts.Select(SizeOf).Distinct().SelectMany(size => new[] { ((Text?)null, latin, size), (null, NumberPairs, size) }));
         warmShownGlyphs = true;
     }
 

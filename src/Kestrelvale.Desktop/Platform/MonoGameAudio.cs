@@ -8,19 +8,40 @@ namespace Kestrelvale.Desktop.Platform;
 /// Plays the engine's channels through MonoGame's sound effects: each clip becomes a 16-bit
 /// <see cref="SoundEffect"/> once (kept in the clip's host handle), each voice an instance of it,
 /// so one-shots overlap; a clip with alternative takes plays them in turn. Finished instances are released by <see cref="Collect"/> every frame.
+/// A looping piece of music is converted off the frame, and its clip lets go of its recording once
+/// converted; the piece's sound effect lives only while a voice plays it (a piece is tens of
+/// megabytes: the next time it is asked for, it is read again from the sound cache).
 /// </summary>
 internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
-    private readonly List<Voice> voices = [];
+    // Room for a busy fight's voices from the start, so that neither list grows in battle.
+    private const int VoicesAhead = 48;
+
+    // Instances made with each readied sound, for as many of its plays at once.
+    private const int InstancesAhead = 6;
+
+    private readonly List<Voice> voices = new(VoicesAhead);
     private readonly List<SoundEffect> effects = [];
     private readonly List<PendingVoice> pendings = [];
+    private readonly Dictionary<AudioClip, Piece> pieces = new(ReferenceEqualityComparer.Instance);
 
     // Instances of finished voices, kept per sound to play it again: a battle's hits start hundreds
     // of voices a minute, and a new instance each time was most of what a frame allocated.
     private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> idle = [];
 
+    // Voices whose sound ended, handed out again with their next generation.
+    private readonly Stack<Voice> freeVoices = new(VoicesAhead);
+
+    // Clips asked to be ready before they play: made, then their takes converted on the thread pool.
+    private readonly List<AudioClip> preparing = [];
+    private readonly List<(AudioClip Take, Task<byte[]> Pcm)> converting = [];
+
     private MonoGameAudio()
     {
+        for (var i = 0; i < VoicesAhead; i++)
+        {
+            freeVoices.Push(new Voice(this));
+        }
     }
 
     /// <summary>
@@ -43,16 +64,34 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         }
     }
 
-    public int PlayingVoices => voices.Count(v => v.isPlaying);
+    public int PlayingVoices => voices.Count(v => v.Playing);
 
-    public IAudioVoice Play(AudioClip clip, float volume, bool loop)
+    /// <summary>Pieces of music whose sound is held now (playing, or about to).</summary>
+    internal int HeldPieces => pieces.Count;
+
+    public VoiceHandle Play(AudioClip clip, float volume, bool loop)
     {
-        if (loop && !(clip.IsReady && clip.takes.All(t => t.HostHandle is SoundEffect { IsDisposed: false })))
+        if (loop)
         {
             // Music: made and converted off the frame, then started by Collect (a piece is seconds long).
-            var pending = new PendingVoice(clip, volume);
-            pendings.Add(pending);
-            return pending;
+            if (!pieces.TryGetValue(clip, out var piece))
+            {
+                piece = new Piece(clip);
+                pieces[clip] = piece;
+            }
+
+            var pending = new PendingVoice(piece, volume);
+            if (piece.Effect is not null)
+            {
+                pending.Begin(this);
+            }
+            else
+            {
+                piece.Load();
+                pendings.Add(pending);
+            }
+
+            return new(pending, 0);
         }
 
         if (!clip.IsReady)
@@ -66,9 +105,19 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         return Start(clip.NextTake(), volume, loop);
     }
 
-    private IAudioVoice Start(AudioClip take, float volume, bool loop)
+    public void Prepare(AudioClip clip)
     {
-        var effect = EffectOf(take);
+        if (!preparing.Contains(clip))
+        {
+            _ = clip.PrepareAsync();
+            preparing.Add(clip);
+        }
+    }
+
+    private VoiceHandle Start(AudioClip take, float volume, bool loop) => Start(EffectOf(take), volume, loop, null);
+
+    private VoiceHandle Start(SoundEffect effect, float volume, bool loop, Piece? piece)
+    {
         var instance = idle.TryGetValue(effect, out var free) && free.Count > 0 ? free.Pop() : effect.CreateInstance();
         instance.IsLooped = loop;
         instance.Volume = Math.Clamp(volume, 0f, 1f);
@@ -80,25 +129,28 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         {
             // Too many sounds at once: this one is dropped rather than the game stopped.
             instance.Dispose();
-            return SilentAudioBackend.Instance.Play(take, volume, loop);
+            instance = null; // done at the next Collect, which lets its piece go
         }
 
-        var voice = new Voice(instance, effect, this);
+        var voice = freeVoices.Count > 0 ? freeVoices.Pop() : new Voice(this);
+        voice.Begin(instance, effect, piece);
         voices.Add(voice);
-        return voice;
+        return new(voice, voice.Generation);
     }
 
     /// <summary>Starts the music whose sound became ready, and releases the instances that have finished.</summary>
     public void Collect()
     {
+        CollectPrepared();
         for (var i = pendings.Count - 1; i >= 0; i--)
         {
             var pending = pendings[i];
             if (pending.stopped)
             {
                 pendings.RemoveAt(i);
+                Drop(pending.Piece);
             }
-            else if (pending.Pcm.IsCompleted)
+            else if (pending.Piece.Ready)
             {
                 pendings.RemoveAt(i);
                 pending.Begin(this);
@@ -107,11 +159,81 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 
         for (var i = voices.Count - 1; i >= 0; i--)
         {
-            if (!voices[i].isPlaying)
+            var ended = voices[i];
+            if (!ended.Playing)
             {
-                voices[i].Release();
+                var piece = ended.Piece;
+                ended.Release();
+                if (piece is not null)
+                {
+                    Drop(piece);
+                }
+
                 voices.RemoveAt(i);
+                freeVoices.Push(ended);
             }
+        }
+    }
+
+    private void CollectPrepared()
+    {
+        for (var i = preparing.Count - 1; i >= 0; i--)
+        {
+            var clip = preparing[i];
+            if (!clip.IsReady)
+            {
+                continue;
+            }
+
+            preparing.RemoveAt(i);
+            foreach (var take in clip.takes)
+            {
+                if (take.HostHandle is not SoundEffect { IsDisposed: false })
+                {
+                    converting.Add((take, Task.Run(() => ToPcm16(take.Samples))));
+                }
+            }
+        }
+
+        for (var i = converting.Count - 1; i >= 0; i--)
+        {
+            var (take, pcm) = converting[i];
+            if (!pcm.IsCompleted)
+            {
+                continue;
+            }
+
+            converting.RemoveAt(i);
+            if (pcm.IsCompletedSuccessfully && take.HostHandle is not SoundEffect { IsDisposed: false })
+            {
+                var effect = EffectOf(take, pcm.Result);
+                var free = new Stack<SoundEffectInstance>(InstancesAhead);
+                for (var n = 0; n < InstancesAhead; n++)
+                {
+                    free.Push(effect.CreateInstance());
+                }
+
+                idle[effect] = free;
+            }
+        }
+    }
+
+    // One voice of the piece is done: the last one takes the piece's sound with it.
+    private void Drop(Piece piece)
+    {
+        if (--piece.Users == 0)
+        {
+            if (piece.Effect is { } effect && idle.Remove(effect, out var free))
+            {
+                foreach (var instance in free)
+                {
+                    instance.Dispose();
+                }
+            }
+
+            piece.Effect?.Dispose();
+            piece.Effect = null;
+            pieces.Remove(piece.Clip);
         }
     }
 
@@ -138,6 +260,12 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         }
 
         effects.Clear();
+        foreach (var piece in pieces.Values)
+        {
+            piece.Effect?.Dispose();
+        }
+
+        pieces.Clear();
     }
 
     /// <summary>Float samples to 16-bit little-endian PCM.</summary>
@@ -167,59 +295,99 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         return effect;
     }
 
+    /// <summary>
+    /// A piece of music and its one sound effect, shared by the voices that play it; made from its
+    /// clip's recording on the thread pool, after which the clip lets go of the recording.
+    /// </summary>
+    private sealed class Piece(AudioClip clip)
+    {
+        private Task<(byte[] Pcm, int Frequency, int Channels)>? loading;
+
+        public AudioClip Clip { get; } = clip;
+
+        public SoundEffect? Effect { get; set; }
+
+        /// <summary>Voices playing the piece or waiting for it.</summary>
+        public int Users { get; set; }
+
+        public bool Ready => Effect is not null || loading is { IsCompleted: true };
+
+        public void Load() => loading ??= Task.Run(() =>
+        {
+            var take = Clip.NextTake();
+            var pcm = ToPcm16(take.Samples);
+            var layout = (take.frequency, take.channels);
+            Clip.ReleaseRecording();
+            return (pcm, layout.frequency, layout.channels);
+        });
+
+        /// <summary>The piece's sound effect, made from the converted samples on first use; null if they could not be made.</summary>
+        public SoundEffect? Sound()
+        {
+            if (Effect is null && loading is { IsCompletedSuccessfully: true })
+            {
+                var (pcm, frequency, channels) = loading.Result;
+                Effect = new SoundEffect(pcm, frequency, channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+            }
+
+            if (loading is not null)
+            {
+                // The piece's recording and its converted copy (tens of megabytes) are garbage now:
+                // a background collection gives them back while the music plays.
+                GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            }
+
+            loading = null; // the converted bytes are in the effect now, or could not be made
+            return Effect;
+        }
+    }
+
     /// <summary>A looping piece waiting for its sound: it plays from the frame its samples are converted.</summary>
     private sealed class PendingVoice : IAudioVoice
     {
-        private IAudioVoice? started;
+        private VoiceHandle started;
+        private bool begun;
         private float pendingVolume;
 
-        public PendingVoice(AudioClip clip, float volume)
+        public PendingVoice(Piece piece, float volume)
         {
+            Piece = piece;
             pendingVolume = volume;
-            Pcm = Task.Run(() =>
-            {
-                var take = clip.NextTake();
-                return (take, take.HostHandle is SoundEffect { IsDisposed: false } ? null : ToPcm16(take.Samples));
-            });
+            piece.Users++;
         }
 
-        public Task<(AudioClip Take, byte[]? Bytes)> Pcm { get; }
+        public Piece Piece { get; }
 
         public bool stopped { get; private set; }
 
         // counts as playing while it waits, so the music channel does not start it again
-        public bool isPlaying => !stopped && (started?.isPlaying ?? true);
+        public bool IsPlaying(int generation) => !stopped && (!begun || started.isPlaying);
 
-        public float volume
+        public float GetVolume(int generation) => begun ? started.volume : pendingVolume;
+
+        public void SetVolume(int generation, float value)
         {
-            get => started?.volume ?? pendingVolume;
-            set
-            {
-                pendingVolume = value;
-                if (started is not null)
-                {
-                    started.volume = value;
-                }
-            }
+            pendingVolume = value;
+            started.volume = value;
         }
 
-        public void Stop()
+        public void Stop(int generation)
         {
             stopped = true;
-            started?.Stop();
+            started.Stop();
         }
 
         public void Begin(MonoGameAudio audio)
         {
-            if (Pcm.IsCompletedSuccessfully)
+            if (Piece.Sound() is { } effect)
             {
-                var (take, bytes) = Pcm.Result;
-                audio.EffectOf(take, bytes);
-                started = audio.Start(take, pendingVolume, loop: true);
+                started = audio.Start(effect, pendingVolume, loop: true, Piece);
+                begun = true;
             }
             else
             {
                 stopped = true; // the sound could not be made; the game plays on without this piece
+                audio.Drop(Piece);
             }
         }
     }
@@ -242,43 +410,63 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     }
 
     /// <summary>
-    /// A playing instance. Released when it ends, its instance goes back to the backend for the next
-    /// play of the same sound, and this voice lets go of it: whoever still holds the voice can no
-    /// longer stop or change the instance's next use.
+    /// A playing instance. When it ends its instance goes back to the backend for the next play of
+    /// the same sound and the voice itself to the free voices, one generation on: whoever still
+    /// holds the old generation can no longer stop or change what the voice plays next. One that
+    /// could not start (too many sounds at once) has no instance and is done at the next Collect.
     /// </summary>
-    private sealed class Voice(SoundEffectInstance instance, SoundEffect effect, MonoGameAudio owner) : IAudioVoice
+    private sealed class Voice(MonoGameAudio owner) : IAudioVoice
     {
-        private bool released;
+        private SoundEffectInstance? instance;
+        private SoundEffect? effect;
 
-        public bool isPlaying => !released && !instance.IsDisposed && instance.State == SoundState.Playing;
+        public int Generation { get; private set; }
 
-        public float volume
+        /// <summary>The piece of music this voice plays, if it is one.</summary>
+        public Piece? Piece { get; private set; }
+
+        /// <summary>True while this generation's instance plays.</summary>
+        public bool Playing => instance is { IsDisposed: false, State: SoundState.Playing };
+
+        public void Begin(SoundEffectInstance? playing, SoundEffect of, Piece? piece)
         {
-            get => released ? 0f : instance.Volume;
-            set
+            instance = playing;
+            effect = of;
+            Piece = piece;
+        }
+
+        public bool IsPlaying(int generation) => generation == Generation && Playing;
+
+        public float GetVolume(int generation) => generation == Generation && instance is { IsDisposed: false } i ? i.Volume : 0f;
+
+        public void SetVolume(int generation, float value)
+        {
+            if (generation == Generation && instance is { IsDisposed: false } i)
             {
-                if (!released && !instance.IsDisposed)
-                {
-                    instance.Volume = Math.Clamp(value, 0f, 1f);
-                }
+                i.Volume = Math.Clamp(value, 0f, 1f);
             }
         }
 
-        public void Stop()
+        public void Stop(int generation)
         {
-            if (!released && !instance.IsDisposed)
+            if (generation == Generation && instance is { IsDisposed: false } i)
             {
-                instance.Stop();
+                i.Stop();
             }
         }
 
+        /// <summary>Gives the instance back and moves on a generation.</summary>
         public void Release()
         {
-            if (!released)
+            if (instance is not null)
             {
-                released = true;
-                owner.Idle(effect, instance);
+                owner.Idle(effect!, instance);
             }
+
+            instance = null;
+            effect = null;
+            Piece = null;
+            Generation++;
         }
     }
 }

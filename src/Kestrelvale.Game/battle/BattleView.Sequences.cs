@@ -18,13 +18,19 @@ public sealed partial class BattleView
     {
         loadingObj.SetActive(true);
         PrepareBattleSounds();
+
+        // The battlefield's pictures are painted on other cores while the loading indicator shows,
+        // instead of all in the one frame that builds the first wave.
+        var painting = Scene.Models.CharacterResources.PaintAhead(BattlefieldAhead());
         yield return TenthSecond;
+        painting.Wait();
         yield return CreateStage(true);
+        GC.KeepAlive(painting);
         RefreshEnemyInfo();
         playerBehaviour.InitBattleState();
         playerBehaviour.WarmPools();
         texts.Warm();
-        PlayerBehaviour.Warm(ObjectPool.Inst, Damage_Text, 32); // at most 26 numbers were up at once
+        WarmNumbers(32); // at most 26 numbers were up at once
         yield return TenthSecond;
 
         loadingObj.SetActive(false);
@@ -64,19 +70,50 @@ public sealed partial class BattleView
 
     /// <summary>
     /// Fetches every clip a battle plays while the loading indicator shows: the sound system fetches
-    /// each clip on its first use, and the first hit of a battle must not wait for one.
+    /// each clip on its first use, and the first hit of a battle must not wait for one. The effects
+    /// are readied for the device too, so that their first plays convert nothing on a battle frame.
     /// </summary>
     private static void PrepareBattleSounds()
     {
         var s = SoundSystem.Inst;
-        AudioClip?[] clips =
+        GC.KeepAlive(new[] { s.normalBattleBgm, s.bossBattleBgm, s.advancedBattleBgm });
+        AudioClip?[] effects =
         [
-            s.normalBattleBgm, s.bossBattleBgm, s.advancedBattleBgm, s.resultSound, s.enemySkillHitSound, s.attackCriSounds,
-            s.attackCenterSound, s.swordWaveSound, s.dieSound, s.healingSound, s.potionEffectSound, s.bossAttackSound, s.playerHitSound,
+            s.resultSound, s.enemySkillHitSound, s.attackCriSounds, s.attackCenterSound, s.swordWaveSound, s.dieSound,
+            s.healingSound, s.potionEffectSound, s.bossAttackSound, s.playerHitSound,
         ];
-        GC.KeepAlive(clips);
-        GC.KeepAlive(s.enemyHitSounds);
-        GC.KeepAlive(s.attackSounds);
+        s.fxAudioSource.Prepare(effects);
+        s.fxAudioSource.Prepare(s.enemyHitSounds);
+        s.fxAudioSource.Prepare(s.attackSounds);
+    }
+
+    /// <summary>
+    /// The templates the first wave of this battle is built from, as far as they are known before it:
+    /// the map and its enemies, and the boss of a boss stage (an advanced stage draws its map by lot
+    /// when the wave is built).
+    /// </summary>
+    private List<string> BattlefieldAhead()
+    {
+        var data = Rules.GameDataBase.Inst;
+        var map = curBattleMode switch
+        {
+            BattleModeType.Normal => data.GetNormalStageMapIdx(curStageNum),
+            BattleModeType.Boss => data.GetBossStageMapIdx(curStageNum),
+            _ => 0,
+        };
+        var names = new List<string>();
+        if (map > 0)
+        {
+            names.Add("Maps/" + map.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            names.AddRange(Scene.Models.EnemyModels.Folder(map));
+        }
+
+        if (curBattleMode == BattleModeType.Boss)
+        {
+            names.Add("Bosss/" + curStageNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        return names;
     }
 
     /// <summary>The next wave is built as soon as the last enemy of the previous one has left.</summary>
