@@ -62,9 +62,6 @@ internal sealed class DesktopWindow : XnaGame
     /// <summary>In how many frames after a scene load the glyphs it may show are all rasterised.</summary>
     private const int GlyphWarmFrames = 10;
 
-    /// <summary>Frames after which start-up counts as over even if no home screen opened.</summary>
-    private const int StartupFrames = 60;
-
     private enum HomeLine
     {
         Waiting,
@@ -266,6 +263,9 @@ internal sealed class DesktopWindow : XnaGame
         {
             // Start-up measurements read this line.
             Console.WriteLine($"first-frame {SinceStart():0} ms");
+
+            // Start-up is over, before the sounds are made: the collector works as usual from here.
+            StartupCollections.Release();
             FirstFrameShown?.Invoke();
         }
 
@@ -274,13 +274,6 @@ internal sealed class DesktopWindow : XnaGame
             // The frame in which the game opened its home screen is on the screen now.
             homeShown = HomeLine.Printed;
             Console.WriteLine($"home-frame {SinceStart():0} ms ({GC.CollectionCount(0)} collections, {GC.CollectionCount(2)} full, {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms paused, {GC.GetTotalAllocatedBytes() >> 20} MiB allocated)");
-        }
-
-        // Start-up is over with the home frame (or, in a scene without one, after the first second).
-        if (homeShown == HomeLine.Printed || framesDrawn == StartupFrames)
-        {
-            renderer.StartupOver();
-            StartupCollections.Release();
         }
 
         if (framesDrawn == 1 && options.ResizeTo is { } size)

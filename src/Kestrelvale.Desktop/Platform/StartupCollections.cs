@@ -47,5 +47,8 @@ internal static class StartupCollections
                 // the budget ran out and the collector already resumed
             }
         }
+
+        // One collection now sets the collector's budgets from the heap as it is, not from the region's.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 }
