@@ -266,6 +266,12 @@ public static partial class CreatureArt
         }
 
         Horns(kit, c, cx + (r * 0.1f), r * 0.6f, r * 0.9f);
+        if (s.Kind == CreatureKind.Dragon && s.Regalia != Regalia.None)
+        {
+            ReptileFace(kit, c, new ReptileFaceLayout(new SKPoint(cx - (r * 1.72f), -r * 0.26f), new SKPoint(cx - (r * 0.62f), -r * 0.32f), new SKPoint(cx - (r * 1.6f), r * 0.1f), new SKPoint(cx - (r * 0.35f), r * 0.3f), r * 0.22f, new SKPoint(cx + (r * 0.9f), r * 0.12f), r / 40f));
+            return;
+        }
+
         kit.Eye(c, cx - (r * 0.35f), r * 0.28f, r * 0.2f);
     }
 
