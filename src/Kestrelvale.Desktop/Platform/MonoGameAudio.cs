@@ -66,6 +66,9 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         return Start(clip.NextTake(), volume, loop);
     }
 
+    /// <summary>Makes a deferred clip on the thread pool, so that its first play is not a silent one.</summary>
+    public void Prepare(AudioClip clip) => _ = clip.PrepareAsync();
+
     private IAudioVoice Start(AudioClip take, float volume, bool loop)
     {
         var effect = EffectOf(take);

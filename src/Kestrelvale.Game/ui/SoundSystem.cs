@@ -96,7 +96,39 @@ public sealed class SoundSystem : SimpleStaticMono<SoundSystem>, ILateStart
     private AudioClip?[]? enemyHitSoundsClips;
     private AudioClip?[]? attackSoundsClips;
 
-    public void LateStart() => RefreshSoundOnOff();
+    public void LateStart()
+    {
+        RefreshSoundOnOff();
+        PrepareEffects();
+    }
+
+    /// <summary>
+    /// Has the output make every effect now, off the frame: an effect not made yet when it is first
+    /// asked for stays silent that time (the first click, swing or potion of a session would).
+    /// </summary>
+    public void PrepareEffects()
+    {
+        if (Engine.GetService<IAudioBackend>() is not { } output)
+        {
+            return;
+        }
+
+        foreach (var clip in Effects())
+        {
+            if (clip is not null)
+            {
+                output.Prepare(clip);
+            }
+        }
+    }
+
+    /// <summary>Every effect clip: the clicks and results of the home screen and all sounds of a battle.</summary>
+    public IEnumerable<AudioClip?> Effects() =>
+    [
+        defaultButtonSound, resultSound, successSound, failedSound, upgradeSound, enemySkillHitSound,
+        attackCriSounds, attackCenterSound, swordWaveSound, dieSound, healingSound, potionEffectSound,
+        bossAttackSound, playerHitSound, .. enemyHitSounds, .. attackSounds,
+    ];
 
     public void RefreshSoundOnOff()
     {
