@@ -21,6 +21,9 @@ namespace Kestrelvale.Desktop;
 /// </summary>
 internal sealed class DesktopWindow : XnaGame
 {
+    /// <summary>A frame whose own work takes longer than this is named in the log of a run that reports its frames.</summary>
+    private const double LongFrameMilliseconds = 33;
+
     private readonly DesktopOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly EngineLog log;
@@ -31,6 +34,7 @@ internal sealed class DesktopWindow : XnaGame
     private readonly Task<EngineSetup.RunFiles> filesOpening;
     private readonly List<(Text? Shown, string Text, int Size)> glyphsToWarm = [];
     private bool warmShownGlyphs;
+    private int glyphsPerFrame;
     private DesktopApplication application = null!;
     private volatile bool quitAsked; // a request from another thread, possibly before the loop runs
     private EngineRuntime runtime = null!;
@@ -54,8 +58,8 @@ internal sealed class DesktopWindow : XnaGame
     private int appliedSleep = int.MinValue;
     private HomeLine homeShown;
 
-    /// <summary>How long a frame spends rasterising glyphs ahead of need.</summary>
-    private static readonly TimeSpan GlyphWarmBudget = TimeSpan.FromMilliseconds(4);
+    /// <summary>In how many frames after a scene load the glyphs it may show are all rasterised.</summary>
+    private const int GlyphWarmFrames = 10;
 
     private enum HomeLine
     {
@@ -167,6 +171,11 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         frameTimes.BeginFrame();
+        if (options.ReportFrames && frameTimes.LastWorkMilliseconds > LongFrameMilliseconds && frameTimes.Count > 1)
+        {
+            // which step of a run hitches: the line lands in the log between the run's own lines
+            log.Info($"long frame: {frameTimes.LastWorkMilliseconds:0} ms of update and draw");
+        }
         if (fullScreenRequested)
         {
             fullScreenRequested = false;
@@ -461,10 +470,16 @@ internal sealed class DesktopWindow : XnaGame
         }
     }
 
+    // Every pair of the characters numbers are written with, side by side: the fonts keep the
+    // kerning of each pair they have met, and a counter reaching a pair it never showed
+    // ("79.0/150") would grow that cache in the middle of a battle.
+    private static readonly string NumberPairs = string.Concat(
+        from a in "0123456789.,/%:+-" from b in "0123456789.,/%:+-" select string.Concat(a, b));
+
     // The glyphs the scene may show (its texts, digits and Latin letters at every size it uses) are
     // rasterised ahead of need, never in the middle of drawing a frame (changing the glyph texture
     // while the frame's batch uses it stalls the GPU): the texts shown in the first frame after a
-    // scene load right before it is drawn, the others a few milliseconds a frame after it, so a
+    // scene load right before it is drawn, the others spread over the frames after it, so a
     // battle opened later finds its glyphs ready.
     private void QueueGlyphs()
     {
@@ -473,7 +488,7 @@ internal sealed class DesktopWindow : XnaGame
         const string latin = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
         glyphsToWarm.Clear();
         glyphsToWarm.AddRange(texts.DistinctBy(t => (t.text, SizeOf(t))).Select(t => ((Text?)t, t.text, SizeOf(t))));
-        glyphsToWarm.AddRange(texts.Select(SizeOf).Distinct().Select(size => ((Text?)null, latin, size)));
+        glyphsToWarm.AddRange(texts.Select(SizeOf).Distinct().SelectMany(size => new[] { ((Text?)null, latin, size), (null, NumberPairs, size) }));
         warmShownGlyphs = true;
     }
 
@@ -489,10 +504,14 @@ internal sealed class DesktopWindow : XnaGame
         var shown = glyphsToWarm.Where(g => g.Shown is { isActiveAndEnabled: true }).Select(g => (g.Shown!.text, g.Size)).ToArray();
         fonts.Prewarm(shown, GraphicsDevice);
         glyphsToWarm.RemoveAll(g => g.Shown is { isActiveAndEnabled: true });
+        glyphsPerFrame = Math.Max(1, (glyphsToWarm.Count + GlyphWarmFrames - 1) / GlyphWarmFrames);
         return true;
     }
 
-    /// <summary>Rasterises queued glyphs for at most <see cref="GlyphWarmBudget"/> of this frame.</summary>
+    /// <summary>
+    /// Rasterises a share of the queued glyphs, so that all are done within <see cref="GlyphWarmFrames"/>
+    /// frames of the load however slow the machine (a few milliseconds a frame on an idle one).
+    /// </summary>
     private void WarmGlyphs()
     {
         if (glyphsToWarm.Count == 0)
@@ -500,11 +519,10 @@ internal sealed class DesktopWindow : XnaGame
             return;
         }
 
-        var clock = Stopwatch.StartNew();
-        var done = 0;
-        while (done < glyphsToWarm.Count && clock.Elapsed < GlyphWarmBudget)
+        var done = Math.Min(glyphsToWarm.Count, glyphsPerFrame);
+        for (var i = 0; i < done; i++)
         {
-            var (_, text, size) = glyphsToWarm[done++];
+            var (_, text, size) = glyphsToWarm[i];
             fonts.Prewarm([(text, size)], GraphicsDevice);
         }
 

@@ -60,6 +60,7 @@ internal sealed class FrameTimes
             var frame = milliseconds.Count;
             milliseconds.Add((now - previousStart) * 1000.0 / Stopwatch.Frequency);
             workMilliseconds.Add(workTicks * 1000.0 / Stopwatch.Frequency);
+            LastWorkMilliseconds = workMilliseconds[^1];
             workCpuMilliseconds.Add(workCpuNanoseconds / 1e6);
             if (phaseTicks.Length < (frame + 1) * PhaseCount)
             {
@@ -120,6 +121,12 @@ internal sealed class FrameTimes
 
         lateUploads = total;
     }
+
+    /// <summary>The CPU time of the last finished frame's own work.</summary>
+    public double LastWorkMilliseconds { get; private set; }
+
+    /// <summary>Frames finished so far.</summary>
+    public int Count => milliseconds.Count;
 
     /// <summary>Starts timing a piece of the frame's own work.</summary>
     public void BeginWork()

@@ -92,10 +92,27 @@ public static class SoundLibrary
     /// <summary>LU the clip sits off its family's level in the game.</summary>
     public static double Trim(string name) => Recipes[IndexOf(name)].Trim;
 
-    /// <summary>The clip of that name, synthesized the first time any thread asks for it.</summary>
+    /// <summary>
+    /// The clip of that name, synthesized the first time any thread asks for it. With a
+    /// <see cref="Store"/>, a piece of music is not kept here: each call reads it from the store
+    /// (it is tens of megabytes, and only whoever plays it keeps it).
+    /// </summary>
     public static AudioClip Get(string name)
     {
         var index = IndexOf(name);
+        if (Store is { } store && Recipes[index].Kind == SoundKind.Music)
+        {
+            if (store.TryLoad(name) is { } kept)
+            {
+                return kept;
+            }
+
+            EnsureStored(store, index, name);
+
+            // a store that cannot keep it leaves the piece here, as without a store
+            return store.TryLoad(name) ?? Cache.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Recipes[index].Render(name))).Value;
+        }
+
         return Cache.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Load(index, name))).Value;
     }
 
@@ -103,10 +120,11 @@ public static class SoundLibrary
     /// The clip of that name as a deferred clip: nothing is made until its sound is needed, then it is
     /// <see cref="Get"/>'s clip. The same name gives the same object.
     /// </summary>
+    /// <remarks>A piece of music may let go of its recording again (<see cref="AudioClip.ReleaseRecording"/>).</remarks>
     public static AudioClip GetDeferred(string name)
     {
-        IndexOf(name);
-        return Deferred.GetOrAdd(name, n => new AudioClip(n, () => Get(n)));
+        var index = IndexOf(name);
+        return Deferred.GetOrAdd(name, n => new AudioClip(n, () => Get(n), releasable: Recipes[index].Kind == SoundKind.Music));
     }
 
     /// <summary>
@@ -131,7 +149,7 @@ public static class SoundLibrary
                 // from it (off the frame) when its screen plays it, instead of all of it staying in memory.
                 if (!Cache.ContainsKey(piece) && !store.Contains(piece))
                 {
-                    store.Save(Recipes[IndexOf(piece)].Render(piece));
+                    EnsureStored(store, IndexOf(piece), piece);
                 }
             }
             else
@@ -164,6 +182,20 @@ public static class SoundLibrary
 
     /// <summary>The WAV file name of a clip or take ("attackSounds_0~1.wav").</summary>
     public static string FileNameOf(string name) => name.Replace('/', '_') + ".wav";
+
+    private static readonly ConcurrentDictionary<(IClipStore Store, string Name), Lazy<bool>> Storing = new();
+
+    /// <summary>Renders a piece of music into the store unless it is there (once, however many threads ask at once).</summary>
+    private static void EnsureStored(IClipStore store, int index, string name) =>
+        _ = Storing.GetOrAdd((store, name), _ => new Lazy<bool>(() =>
+        {
+            if (!store.Contains(name))
+            {
+                store.Save(Recipes[index].Render(name));
+            }
+
+            return true;
+        })).Value;
 
     private static AudioClip Load(int index, string name)
     {

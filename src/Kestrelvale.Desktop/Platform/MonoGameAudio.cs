@@ -8,12 +8,16 @@ namespace Kestrelvale.Desktop.Platform;
 /// Plays the engine's channels through MonoGame's sound effects: each clip becomes a 16-bit
 /// <see cref="SoundEffect"/> once (kept in the clip's host handle), each voice an instance of it,
 /// so one-shots overlap; a clip with alternative takes plays them in turn. Finished instances are released by <see cref="Collect"/> every frame.
+/// A looping piece of music is converted off the frame, and its clip lets go of its recording once
+/// converted; the piece's sound effect lives only while a voice plays it (a piece is tens of
+/// megabytes: the next time it is asked for, it is read again from the sound cache).
 /// </summary>
 internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
     private readonly List<Voice> voices = [];
     private readonly List<SoundEffect> effects = [];
     private readonly List<PendingVoice> pendings = [];
+    private readonly Dictionary<AudioClip, Piece> pieces = new(ReferenceEqualityComparer.Instance);
 
     // Instances of finished voices, kept per sound to play it again: a battle's hits start hundreds
     // of voices a minute, and a new instance each time was most of what a frame allocated.
@@ -45,13 +49,31 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public int PlayingVoices => voices.Count(v => v.isPlaying);
 
+    /// <summary>Pieces of music whose sound is held now (playing, or about to).</summary>
+    internal int HeldPieces => pieces.Count;
+
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
-        if (loop && !(clip.IsReady && clip.takes.All(t => t.HostHandle is SoundEffect { IsDisposed: false })))
+        if (loop)
         {
             // Music: made and converted off the frame, then started by Collect (a piece is seconds long).
-            var pending = new PendingVoice(clip, volume);
-            pendings.Add(pending);
+            if (!pieces.TryGetValue(clip, out var piece))
+            {
+                piece = new Piece(clip);
+                pieces[clip] = piece;
+            }
+
+            var pending = new PendingVoice(piece, volume);
+            if (piece.Effect is not null)
+            {
+                pending.Begin(this);
+            }
+            else
+            {
+                piece.Load();
+                pendings.Add(pending);
+            }
+
             return pending;
         }
 
@@ -69,9 +91,10 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     /// <summary>Makes a deferred clip on the thread pool, so that its first play is not a silent one.</summary>
     public void Prepare(AudioClip clip) => _ = clip.PrepareAsync();
 
-    private IAudioVoice Start(AudioClip take, float volume, bool loop)
+    private IAudioVoice Start(AudioClip take, float volume, bool loop) => Start(EffectOf(take), volume, loop, null);
+
+    private IAudioVoice Start(SoundEffect effect, float volume, bool loop, Piece? piece)
     {
-        var effect = EffectOf(take);
         var instance = idle.TryGetValue(effect, out var free) && free.Count > 0 ? free.Pop() : effect.CreateInstance();
         instance.IsLooped = loop;
         instance.Volume = Math.Clamp(volume, 0f, 1f);
@@ -83,10 +106,12 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         {
             // Too many sounds at once: this one is dropped rather than the game stopped.
             instance.Dispose();
-            return SilentAudioBackend.Instance.Play(take, volume, loop);
+            var silent = new Voice(null, effect, this, piece);
+            voices.Add(silent); // done at the next Collect, which lets its piece go
+            return silent;
         }
 
-        var voice = new Voice(instance, effect, this);
+        var voice = new Voice(instance, effect, this, piece);
         voices.Add(voice);
         return voice;
     }
@@ -100,8 +125,9 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             if (pending.stopped)
             {
                 pendings.RemoveAt(i);
+                Drop(pending.Piece);
             }
-            else if (pending.Pcm.IsCompleted)
+            else if (pending.Piece.Ready)
             {
                 pendings.RemoveAt(i);
                 pending.Begin(this);
@@ -113,8 +139,32 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             if (!voices[i].isPlaying)
             {
                 voices[i].Release();
+                if (voices[i].Piece is { } piece)
+                {
+                    Drop(piece);
+                }
+
                 voices.RemoveAt(i);
             }
+        }
+    }
+
+    // One voice of the piece is done: the last one takes the piece's sound with it.
+    private void Drop(Piece piece)
+    {
+        if (--piece.Users == 0)
+        {
+            if (piece.Effect is { } effect && idle.Remove(effect, out var free))
+            {
+                foreach (var instance in free)
+                {
+                    instance.Dispose();
+                }
+            }
+
+            piece.Effect?.Dispose();
+            piece.Effect = null;
+            pieces.Remove(piece.Clip);
         }
     }
 
@@ -141,6 +191,12 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         }
 
         effects.Clear();
+        foreach (var piece in pieces.Values)
+        {
+            piece.Effect?.Dispose();
+        }
+
+        pieces.Clear();
     }
 
     /// <summary>Float samples to 16-bit little-endian PCM.</summary>
@@ -170,23 +226,67 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         return effect;
     }
 
+    /// <summary>
+    /// A piece of music and its one sound effect, shared by the voices that play it; made from its
+    /// clip's recording on the thread pool, after which the clip lets go of the recording.
+    /// </summary>
+    private sealed class Piece(AudioClip clip)
+    {
+        private Task<(byte[] Pcm, int Frequency, int Channels)>? loading;
+
+        public AudioClip Clip { get; } = clip;
+
+        public SoundEffect? Effect { get; set; }
+
+        /// <summary>Voices playing the piece or waiting for it.</summary>
+        public int Users { get; set; }
+
+        public bool Ready => Effect is not null || loading is { IsCompleted: true };
+
+        public void Load() => loading ??= Task.Run(() =>
+        {
+            var take = Clip.NextTake();
+            var pcm = ToPcm16(take.Samples);
+            var layout = (take.frequency, take.channels);
+            Clip.ReleaseRecording();
+            return (pcm, layout.frequency, layout.channels);
+        });
+
+        /// <summary>The piece's sound effect, made from the converted samples on first use; null if they could not be made.</summary>
+        public SoundEffect? Sound()
+        {
+            if (Effect is null && loading is { IsCompletedSuccessfully: true })
+            {
+                var (pcm, frequency, channels) = loading.Result;
+                Effect = new SoundEffect(pcm, frequency, channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+            }
+
+            if (loading is not null)
+            {
+                // The piece's recording and its converted copy (tens of megabytes) are garbage now:
+                // a background collection gives them back while the music plays.
+                GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            }
+
+            loading = null; // the converted bytes are in the effect now, or could not be made
+            return Effect;
+        }
+    }
+
     /// <summary>A looping piece waiting for its sound: it plays from the frame its samples are converted.</summary>
     private sealed class PendingVoice : IAudioVoice
     {
         private IAudioVoice? started;
         private float pendingVolume;
 
-        public PendingVoice(AudioClip clip, float volume)
+        public PendingVoice(Piece piece, float volume)
         {
+            Piece = piece;
             pendingVolume = volume;
-            Pcm = Task.Run(() =>
-            {
-                var take = clip.NextTake();
-                return (take, take.HostHandle is SoundEffect { IsDisposed: false } ? null : ToPcm16(take.Samples));
-            });
+            piece.Users++;
         }
 
-        public Task<(AudioClip Take, byte[]? Bytes)> Pcm { get; }
+        public Piece Piece { get; }
 
         public bool stopped { get; private set; }
 
@@ -214,15 +314,14 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 
         public void Begin(MonoGameAudio audio)
         {
-            if (Pcm.IsCompletedSuccessfully)
+            if (Piece.Sound() is { } effect)
             {
-                var (take, bytes) = Pcm.Result;
-                audio.EffectOf(take, bytes);
-                started = audio.Start(take, pendingVolume, loop: true);
+                started = audio.Start(effect, pendingVolume, loop: true, Piece);
             }
             else
             {
                 stopped = true; // the sound could not be made; the game plays on without this piece
+                audio.Drop(Piece);
             }
         }
     }
@@ -247,20 +346,24 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     /// <summary>
     /// A playing instance. Released when it ends, its instance goes back to the backend for the next
     /// play of the same sound, and this voice lets go of it: whoever still holds the voice can no
-    /// longer stop or change the instance's next use.
+    /// longer stop or change the instance's next use. One that could not start (too many sounds at
+    /// once) has no instance and is done at once.
     /// </summary>
-    private sealed class Voice(SoundEffectInstance instance, SoundEffect effect, MonoGameAudio owner) : IAudioVoice
+    private sealed class Voice(SoundEffectInstance? instance, SoundEffect effect, MonoGameAudio owner, Piece? piece) : IAudioVoice
     {
-        private bool released;
+        private bool released = instance is null;
 
-        public bool isPlaying => !released && !instance.IsDisposed && instance.State == SoundState.Playing;
+        /// <summary>The piece of music this voice plays, if it is one.</summary>
+        public Piece? Piece { get; } = piece;
+
+        public bool isPlaying => !released && !instance!.IsDisposed && instance.State == SoundState.Playing;
 
         public float volume
         {
-            get => released ? 0f : instance.Volume;
+            get => released ? 0f : instance!.Volume;
             set
             {
-                if (!released && !instance.IsDisposed)
+                if (!released && !instance!.IsDisposed)
                 {
                     instance.Volume = Math.Clamp(value, 0f, 1f);
                 }
@@ -269,7 +372,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 
         public void Stop()
         {
-            if (!released && !instance.IsDisposed)
+            if (!released && !instance!.IsDisposed)
             {
                 instance.Stop();
             }
@@ -280,7 +383,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             if (!released)
             {
                 released = true;
-                owner.Idle(effect, instance);
+                owner.Idle(effect, instance!);
             }
         }
     }

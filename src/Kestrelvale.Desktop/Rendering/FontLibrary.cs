@@ -11,7 +11,9 @@ namespace Kestrelvale.Desktop.Rendering;
 /// so its digits and Latin letters come from the same font as its words: each font has its own
 /// proportions at one pixel size, and the general chain's Latin digits in a Japanese line stand a
 /// third smaller than its kana. A glyph one font lacks comes from the next. Glyphs are rasterised
-/// when first drawn; <see cref="Prewarm"/> draws them ahead of time.
+/// when first drawn; <see cref="Prewarm"/> draws them ahead of time. A chain is made when a text of
+/// its script is first drawn, and the chains share each font's loaded data (a font file is held once,
+/// not once per chain: the Korean and Japanese fonts are 5 and 6 MB).
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -27,9 +29,9 @@ internal sealed class FontLibrary : IDisposable
 
     private static readonly string[] JapaneseOrder = [Japanese, Latin, Korean, Thai];
 
-    private readonly FontSystem general;
-    private readonly FontSystem korean;
-    private readonly FontSystem japanese;
+    private readonly string directory;
+    private readonly SharedFontLoader loader = new();
+    private readonly FontSystem?[] chains = new FontSystem?[3];
     private readonly Dictionary<(Script, int), DynamicSpriteFont> fonts = [];
     private DiscardRenderer? sink;
 
@@ -42,10 +44,15 @@ internal sealed class FontLibrary : IDisposable
 
     public FontLibrary(string directory)
     {
-        var files = GeneralOrder.ToDictionary(f => f, f => File.ReadAllBytes(Path.Combine(directory, f)));
-        general = Chain(GeneralOrder, files);
-        korean = Chain(KoreanOrder, files);
-        japanese = Chain(JapaneseOrder, files);
+        this.directory = directory;
+        foreach (var f in GeneralOrder)
+        {
+            // a missing font fails here, at start-up, not at the first text that needs it
+            if (!File.Exists(Path.Combine(directory, f)))
+            {
+                throw new FileNotFoundException($"The font {f} is missing.", Path.Combine(directory, f));
+            }
+        }
     }
 
     /// <summary>The folder of the bundled fonts beside the program.</summary>
@@ -57,7 +64,7 @@ internal sealed class FontLibrary : IDisposable
         var script = ScriptOf(text);
         if (!fonts.TryGetValue((script, size), out var font))
         {
-            font = (script switch { Script.Korean => korean, Script.Japanese => japanese, _ => general }).GetFont(size);
+            font = ChainOf(script).GetFont(size);
             fonts[(script, size)] = font;
         }
 
@@ -89,10 +96,16 @@ internal sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        general.Dispose();
-        korean.Dispose();
-        japanese.Dispose();
+        foreach (var chain in chains)
+        {
+            chain?.Dispose();
+        }
+
+        loader.Dispose();
     }
+
+    private FontSystem ChainOf(Script script) =>
+        chains[(int)script] ??= Chain(script switch { Script.Korean => KoreanOrder, Script.Japanese => JapaneseOrder, _ => GeneralOrder });
 
     // Hangul makes a text Korean; kana, or kanji without Hangul ("設定", "確率強化"), make it Japanese.
     private static Script ScriptOf(string text)
@@ -116,13 +129,13 @@ internal sealed class FontLibrary : IDisposable
         return kanji ? Script.Japanese : Script.General;
     }
 
-    private static FontSystem Chain(string[] order, Dictionary<string, byte[]> files)
+    private FontSystem Chain(string[] order)
     {
-        // Generous atlases so a whole scene's glyphs fit in one or two textures.
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+        // Atlases of 4 MiB (a 2048² one is 16 MiB, per chain): a scene's glyphs fit in one or two.
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, FontLoader = loader });
         foreach (var f in order)
         {
-            system.AddFont(files[f]);
+            system.AddFont(loader.Bytes(Path.Combine(directory, f)));
         }
 
         return system;

@@ -7,7 +7,9 @@ namespace Kestrelvale.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<AudioClip>? source;
+    private readonly Func<AudioClip>? make;
+    private readonly bool releasable;
+    private Lazy<AudioClip>? source;
     private readonly float[] samplesOwned = [];
     private readonly int channelsOwned;
     private readonly int frequencyOwned;
@@ -29,12 +31,16 @@ public sealed class AudioClip
 
     /// <summary>
     /// A deferred clip: <paramref name="make"/> gives the recording (once, on any thread) the first time
-    /// its samples, layout or takes are asked for, or when <see cref="PrepareAsync"/> is called.
+    /// its samples, layout or takes are asked for, or when <see cref="PrepareAsync"/> is called. A
+    /// <paramref name="releasable"/> one may let go of its recording again (<see cref="ReleaseRecording"/>),
+    /// which <paramref name="make"/> then gives anew when it is next needed.
     /// </summary>
-    public AudioClip(string name, Func<AudioClip> make)
+    public AudioClip(string name, Func<AudioClip> make, bool releasable = false)
     {
         this.name = name;
-        source = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        this.make = make;
+        this.releasable = releasable;
+        source = NewSource(make);
     }
 
     public string name { get; }
@@ -67,6 +73,22 @@ public sealed class AudioClip
 
     /// <summary>Makes a deferred clip's sound on the thread pool; done at once for a clip that is ready.</summary>
     public Task PrepareAsync() => IsReady ? Task.CompletedTask : Task.Run(() => _ = Recording);
+
+    /// <summary>
+    /// Lets go of a releasable deferred clip's recording (a host that holds its own copy of the sound
+    /// keeps no second one); the clip is made again the next time its sound is asked for. Returns
+    /// whether it was let go.
+    /// </summary>
+    public bool ReleaseRecording()
+    {
+        if (!releasable || make is null)
+        {
+            return false;
+        }
+
+        Volatile.Write(ref source, NewSource(make));
+        return true;
+    }
 
     /// <summary>Gives the clip alternative takes; each must share its channel layout and rate.</summary>
     public void SetTakes(IReadOnlyList<AudioClip> others)
@@ -110,4 +132,6 @@ public sealed class AudioClip
     public object? HostHandle { get; set; }
 
     public override string ToString() => name;
+
+    private static Lazy<AudioClip> NewSource(Func<AudioClip> make) => new(make, LazyThreadSafetyMode.ExecutionAndPublication);
 }

@@ -134,37 +134,41 @@ internal sealed class LiveComponents
 
     private void Changed() => dirty = true;
 
-    // the three copies in one walk: a change makes all of them stale at once
+    // The three copies in one walk: a change makes all of them stale at once, and in a battle some
+    // change comes nearly every frame. The copies are written through spans, whose stores skip the
+    // check of the array's element type that each store into a Component[] pays otherwise.
     private void Refill()
     {
         CloseHoles();
-        fixedPhase.Begin();
-        updatePhase.Begin();
-        latePhase.Begin();
         var components = CollectionsMarshal.AsSpan(live);
         var hooks = CollectionsMarshal.AsSpan(liveHooks);
+        var fixedItems = fixedPhase.Begin(components.Length);
+        var updateItems = updatePhase.Begin(components.Length);
+        var lateItems = latePhase.Begin(components.Length);
+        int fixedCount = 0, updateCount = 0, lateCount = 0;
         for (var i = 0; i < components.Length; i++)
         {
             var h = hooks[i];
+            var c = components[i]!;
             if (h.Fixed)
             {
-                fixedPhase.Add(components[i]!);
+                fixedItems[fixedCount++] = c;
             }
 
             if (h.Update)
             {
-                updatePhase.Add(components[i]!);
+                updateItems[updateCount++] = c;
             }
 
             if (h.Late)
             {
-                latePhase.Add(components[i]!);
+                lateItems[lateCount++] = c;
             }
         }
 
-        fixedPhase.End();
-        updatePhase.End();
-        latePhase.End();
+        fixedPhase.End(fixedCount);
+        updatePhase.End(updateCount);
+        latePhase.End(lateCount);
         dirty = false;
     }
 
@@ -176,13 +180,15 @@ internal sealed class LiveComponents
         }
 
         var kept = 0;
-        for (var i = 0; i < live.Count; i++)
+        var components = CollectionsMarshal.AsSpan(live);
+        var hooks = CollectionsMarshal.AsSpan(liveHooks);
+        for (var i = 0; i < components.Length; i++)
         {
-            if (live[i] is { } c)
+            if (components[i] is { } c)
             {
                 c.LiveSlot = kept;
-                liveHooks[kept] = liveHooks[i];
-                live[kept++] = c;
+                hooks[kept] = hooks[i];
+                components[kept++] = c;
             }
         }
 
@@ -195,33 +201,30 @@ internal sealed class LiveComponents
     {
         private Component[] items = [];
         private int count;
-        private int previous;
 
         public ReadOnlySpan<Component> Items => items.AsSpan(0, count);
 
-        public void Begin()
+        /// <summary>Room for at most <paramref name="most"/> components, to be filled from the start.</summary>
+        public Span<Component> Begin(int most)
         {
-            previous = count;
-            count = 0;
-        }
-
-        public void Add(Component c)
-        {
-            if (count == items.Length)
+            if (items.Length < most)
             {
-                Array.Resize(ref items, Math.Max(16, items.Length * 2));
+                items = new Component[Math.Max(16, Math.Max(most, items.Length * 2))];
+                count = 0;
             }
 
-            items[count++] = c;
+            return items;
         }
 
         // the slots past the new end let go of what they held
-        public void End()
+        public void End(int filled)
         {
-            if (previous > count)
+            if (count > filled)
             {
-                Array.Clear(items, count, previous - count);
+                Array.Clear(items, filled, count - filled);
             }
+
+            count = filled;
         }
     }
 }

@@ -141,6 +141,26 @@ public sealed partial class BattleView
         }
     }
 
+    /// <summary>Makes as many floating numbers as asked, each with its glyphs laid out once, and gives them back.</summary>
+    private void WarmNumbers(int count)
+    {
+        var pool = ObjectPool.Inst;
+        var taken = new GameObject?[count];
+        for (var i = 0; i < count; i++)
+        {
+            taken[i] = pool.GetObjIfEmptyToCreate(Damage_Text);
+            if (taken[i] is { } go)
+            {
+                numberTexts.Get(go)?.GetComponent<DigitNumber>()?.Prime();
+            }
+        }
+
+        foreach (var go in taken)
+        {
+            go?.SetActive(false);
+        }
+    }
+
     private (GameObject Go, Text Text)? FloatingNumber(Vector2 pos, float value)
     {
         if (UserDataBase<UserInfoDataBase>.Inst.unshowDamageText)

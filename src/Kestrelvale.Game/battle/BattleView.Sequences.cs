@@ -18,13 +18,19 @@ public sealed partial class BattleView
     {
         loadingObj.SetActive(true);
         PrepareBattleSounds();
+
+        // The battlefield's pictures are painted on other cores while the loading indicator shows,
+        // instead of all in the one frame that builds the first wave.
+        var painting = Scene.Models.CharacterResources.PaintAhead(BattlefieldAhead());
         yield return TenthSecond;
+        painting.Wait();
         yield return CreateStage(true);
+        GC.KeepAlive(painting);
         RefreshEnemyInfo();
         playerBehaviour.InitBattleState();
         playerBehaviour.WarmPools();
         texts.Warm();
-        PlayerBehaviour.Warm(ObjectPool.Inst, Damage_Text, 32); // at most 26 numbers were up at once
+        WarmNumbers(32); // at most 26 numbers were up at once
         yield return TenthSecond;
 
         loadingObj.SetActive(false);
@@ -77,6 +83,35 @@ public sealed partial class BattleView
         GC.KeepAlive(clips);
         GC.KeepAlive(s.enemyHitSounds);
         GC.KeepAlive(s.attackSounds);
+    }
+
+    /// <summary>
+    /// The templates the first wave of this battle is built from, as far as they are known before it:
+    /// the map and its enemies, and the boss of a boss stage (an advanced stage draws its map by lot
+    /// when the wave is built).
+    /// </summary>
+    private List<string> BattlefieldAhead()
+    {
+        var data = Rules.GameDataBase.Inst;
+        var map = curBattleMode switch
+        {
+            BattleModeType.Normal => data.GetNormalStageMapIdx(curStageNum),
+            BattleModeType.Boss => data.GetBossStageMapIdx(curStageNum),
+            _ => 0,
+        };
+        var names = new List<string>();
+        if (map > 0)
+        {
+            names.Add("Maps/" + map.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            names.AddRange(Scene.Models.EnemyModels.Folder(map));
+        }
+
+        if (curBattleMode == BattleModeType.Boss)
+        {
+            names.Add("Bosss/" + curStageNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        return names;
     }
 
     /// <summary>The next wave is built as soon as the last enemy of the previous one has left.</summary>

@@ -48,6 +48,26 @@ public sealed class DigitNumber : Component
 
     public override void LateUpdate() => Refresh();
 
+    /// <summary>
+    /// Lays every glyph out once, in every face, and then the text as it is: the first placing of a
+    /// glyph costs a little memory, and a fight should not pay it on its first big hit.
+    /// </summary>
+    public void Prime()
+    {
+        var kept = label.text;
+        var keptColor = label.color;
+        label.text = new string('8', glyphs.Length);
+        foreach (var color in new[] { Color.white, Color.red, Color.blue, BattleView.HealingColor })
+        {
+            label.color = color;
+            Refresh();
+        }
+
+        label.text = kept;
+        label.color = keptColor;
+        Refresh();
+    }
+
     /// <summary>The face of a number of this colour (alpha aside); any other colour shows ordinary.</summary>
     public static HitKind FaceOf(Color color)
     {

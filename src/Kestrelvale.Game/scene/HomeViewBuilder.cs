@@ -86,8 +86,9 @@ public static class HomeViewBuilder
         {
             var button = kit.Button(bar.transform, name, caption, new Vector2(X(i), 0), size, sprite: UiLook.ButtonBrown, fontSize: UiLook.SmallSize + 2);
 
-            // the tab's badge stands out of its upper left corner, as the new-feature mark does on the right
-            kit.Picture(button.transform, "TabIcon", new Vector2((-size.X / 2) + 26, (size.Y / 2) - 6), new Vector2(62, 62), icon);
+            // the tab's badge stands out of its upper left corner, as the new-feature mark does on the right,
+            // high enough to stay clear of a long caption (the Japanese ones fill the button's width)
+            kit.Picture(button.transform, "TabIcon", new Vector2((-size.X / 2) + 24, size.Y / 2), new Vector2(56, 56), icon);
             var toggle = button.gameObject.AddComponent<HomeToggleButton>();
             toggle.number = number;
             toggle.toggleGroupName = HomeToggleButton.Group;

@@ -104,15 +104,17 @@ internal sealed class CreatureKit
             Ink.Glow(c, 0, half * 0.7f, half * 0.95f, aura.WithAlpha(120));
             c.Restore();
             var rng = ArtRandom.For(Blueprint.Key + "/aura");
-            for (var i = 0; i < 13; i++)
+            // Tongues of fire licking up and curling, tallest in the middle, with brighter cores.
+            for (var i = 0; i < 11; i++)
             {
                 var x = rng.Range(-0.85f, 0.85f) * half;
                 var tall = (1f - (Math.Abs(x) / half * 0.6f)) * rng.Range(0.35f, 0.7f) * top;
-                var width = half * rng.Range(0.14f, 0.22f);
-                using var flame = Shapes.Leaf(new SKPoint(x, -width * 0.4f), 90 + rng.Range(-10f, 10f), tall, width);
-                Ink.Flat(c, flame, Tint.Mix(aura, new SKColor(20, 0, 20), 0.3f).WithAlpha(120), 20 / K);
-                using var core = Shapes.Leaf(new SKPoint(x, -width * 0.2f), 90, tall * 0.6f, width * 0.4f);
-                Ink.Flat(c, core, Tint.Lighten(aura, 0.35f).WithAlpha(100), 9 / K);
+                var width = half * rng.Range(0.26f, 0.38f);
+                var bend = rng.Range(-0.45f, 0.45f);
+                using var flame = Shapes.Horn(new SKPoint(x, -width * 0.3f), 90 + rng.Range(-12f, 12f), tall, width, bend);
+                Ink.Flat(c, flame, Tint.Mix(aura, new SKColor(20, 0, 20), 0.3f).WithAlpha(110), 12 / K);
+                using var core = Shapes.Horn(new SKPoint(x, -width * 0.3f), 90, tall * 0.55f, width * 0.45f, bend);
+                Ink.Flat(c, core, Tint.Lighten(aura, 0.35f).WithAlpha(95), 7 / K);
             }
         }, resolution: 0.35f);
     }

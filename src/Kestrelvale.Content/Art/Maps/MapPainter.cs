@@ -711,9 +711,10 @@ internal static class MapPainter
 
             case Props.Clouds:
                 {
-                    if (rng.Chance(0.3f))
+                    // a few pale gold glints where the sun catches the cloud floor
+                    if (rng.Chance(0.16f))
                     {
-                        Ink.Glow(c, x, y, 14 * s, t.GroundDetail.WithAlpha(160));
+                        Ink.Glow(c, x, y, 12 * s, Tint.Mix(t.GroundDetail, SKColors.White, 0.55f).WithAlpha(150));
                     }
 
                     break;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrelvale.Content.Art.Characters;
 using Kestrelvale.Content.Art.Maps;
 using Kestrelvale.Engine.Resources;
 using Kestrelvale.Engine.Scene;
@@ -65,6 +66,36 @@ public sealed class CharacterResources : IResourceProvider
             ? EnemyModels.Folder(map)
             : [];
     }
+
+    /// <summary>
+    /// Paints the pictures of these templates on the thread pool, two at a time, so that building the
+    /// templates afterwards on the frame finds their pictures made: a map is about 10 MiB of pixels,
+    /// a creature tens of parts. The task's result holds what it painted until the templates are built.
+    /// Names without a template paint nothing.
+    /// </summary>
+    public static Task<object?[]> PaintAhead(IReadOnlyList<string> paths) => Task.Run(() =>
+    {
+        var painted = new object?[paths.Count];
+        // two at a time: each painting holds canvases of its own, and the frame goes on meanwhile
+        Parallel.For(0, paths.Count, new ParallelOptions { MaxDegreeOfParallelism = 2 }, i => painted[i] = Paint(paths[i]));
+        return painted;
+    });
+
+    private static object? Paint(string path)
+    {
+        var parts = path.Split('/');
+        return parts switch
+        {
+            ["Maps", var n] when Number(n) is { } map => (MapArt.Layers(map), MapArt.Mote(map)),
+            ["Bosss", var n] when Number(n) is { } boss => WithWhole(BossArt.Rig(false, boss)),
+            ["Advanceds", var n] when Number(n) is { } boss => WithWhole(BossArt.Rig(true, boss)),
+            ["Enemys", var n, var id] when Number(n) is { } map && EnemyNames.Find(map, id) is { } name => WithWhole(EnemyRoster.Rig(name)),
+            _ => null,
+        };
+    }
+
+    // a creature's template shows its parts and, for its death, the body as one picture
+    private static object? WithWhole(CreatureRig? rig) => rig is null ? null : (rig, RigPicture.Whole(rig));
 
     private static GameObject? Build(string path)
     {

@@ -1,0 +1,71 @@
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+
+namespace Kestrelvale.Desktop.Rendering;
+
+/// <summary>
+/// Loads each font file once for every font chain: the rasteriser copies a font's data into memory of
+/// its own, so chains that each loaded the same file would hold it once per chain. A chain gets a
+/// view of the shared font, whose disposal leaves the font to the loader, which frees them all.
+/// </summary>
+internal sealed class SharedFontLoader : IFontLoader, IDisposable
+{
+    private readonly IFontLoader inner = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
+    private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
+    private readonly Dictionary<byte[], IFontSource> loaded = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The bytes of a font file, read once; give them to a chain's AddFont to share its font.</summary>
+    public byte[] Bytes(string path)
+    {
+        if (!files.TryGetValue(path, out var bytes))
+        {
+            bytes = File.ReadAllBytes(path);
+            files[path] = bytes;
+        }
+
+        return bytes;
+    }
+
+    public IFontSource Load(byte[] data)
+    {
+        if (!loaded.TryGetValue(data, out var source))
+        {
+            source = inner.Load(data);
+            loaded[data] = source;
+        }
+
+        return new View(source);
+    }
+
+    public void Dispose()
+    {
+        foreach (var source in loaded.Values)
+        {
+            source.Dispose();
+        }
+
+        loaded.Clear();
+    }
+
+    /// <summary>A chain's handle on a shared font: everything but its disposal goes to the font.</summary>
+    private sealed class View(IFontSource font) : IFontSource
+    {
+        public int? GetGlyphId(int codepoint) => font.GetGlyphId(codepoint);
+
+        public void GetMetricsForSize(float fontSize, out int ascent, out int descent, out int lineHeight) =>
+            font.GetMetricsForSize(fontSize, out ascent, out descent, out lineHeight);
+
+        public void GetGlyphMetrics(int glyphId, float fontSize, out int advance, out int x0, out int y0, out int x1, out int y1) =>
+            font.GetGlyphMetrics(glyphId, fontSize, out advance, out x0, out y0, out x1, out y1);
+
+        public int GetGlyphKernAdvance(int previousGlyphId, int glyphId, float fontSize) => font.GetGlyphKernAdvance(previousGlyphId, glyphId, fontSize);
+
+        public void RasterizeGlyphBitmap(int glyphId, float fontSize, byte[] buffer, int startIndex, int outWidth, int outHeight, int outStride) =>
+            font.RasterizeGlyphBitmap(glyphId, fontSize, buffer, startIndex, outWidth, outHeight, outStride);
+
+        public void Dispose()
+        {
+            // the loader owns the font
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Kestrelvale.Desktop.Rendering;
+
+namespace Kestrelvale.Desktop.Tests;
+
+public class SharedFontLoaderTests
+{
+    [Fact]
+    public void A_font_shared_by_two_chains_is_read_once_and_still_draws_after_one_chain_lets_go()
+    {
+        using var loader = new SharedFontLoader();
+        var path = Path.Combine(FontLibrary.DefaultDirectory, FontLibrary.Korean);
+        var bytes = loader.Bytes(path);
+        Assert.Same(bytes, loader.Bytes(path));
+
+        var first = loader.Load(bytes);
+        var second = loader.Load(bytes);
+        var glyph = first.GetGlyphId('모');
+        first.Dispose();
+
+        Assert.NotNull(glyph);
+        Assert.Equal(glyph, second.GetGlyphId('모'));
+        second.GetGlyphMetrics(glyph!.Value, 40, out _, out var x0, out var y0, out var x1, out var y1);
+        var (w, h) = (x1 - x0, y1 - y0);
+        var pixels = new byte[w * h];
+        second.RasterizeGlyphBitmap(glyph.Value, 40, pixels, 0, w, h, w);
+        Assert.Contains(pixels, p => p > 128);
+    }
+}
