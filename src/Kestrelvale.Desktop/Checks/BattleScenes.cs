@@ -14,7 +14,7 @@ namespace Kestrelvale.Desktop.Checks;
 /// window (hidden --scene option): "DesktopBattle" (adventure stage 12, automatic attack, potions
 /// used as they come), "DesktopBattleEnglish" (the same in English), "DesktopBattleTutorial" (a new
 /// player's first battle), "DesktopBattleBoss" (boss stage 3, strong enough to clear it and reach the
-/// result), "DesktopBattleSteady" (a wave that never ends and never hurts: the measuring fight),
+/// result; also in English and Japanese), "DesktopBattleSteady" (a wave that never ends and never hurts: the measuring fight),
 /// "DesktopBattleDefeat" (the swordsman falls a second into the fight, for looking at his fall) and
 /// "DesktopBattlePause" (stage 12 paused by its pause button after two seconds; also in English and Japanese);
 /// "DesktopBattleMap1" to "DesktopBattleMap17" fight the first adventure stage laid on that map as the
@@ -29,6 +29,7 @@ internal static class BattleScenes
         Add(runtime, "DesktopBattleTutorial", new BattleDrill(BattleModeType.Normal, 1) { tutorial = true });
         Add(runtime, "DesktopBattleBoss", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f });
         Add(runtime, "DesktopBattleBossEnglish", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f, language = SystemLanguage.English });
+        Add(runtime, "DesktopBattleBossJapanese", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f, language = SystemLanguage.Japanese });
         Add(runtime, "DesktopBattleSteady", new BattleDrill(BattleModeType.Normal, 40) { endless = true });
         Add(runtime, "DesktopBattleDefeat", new BattleDrill(BattleModeType.Normal, 12) { defeat = true });
         Add(runtime, "DesktopBattlePause", new BattleDrill(BattleModeType.Normal, 12) { pause = true });

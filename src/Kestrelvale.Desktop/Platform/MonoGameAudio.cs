@@ -14,7 +14,13 @@ namespace Kestrelvale.Desktop.Platform;
 /// </summary>
 internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
-    private readonly List<Voice> voices = [];
+    // Room for a busy fight's voices from the start, so that neither list grows in battle.
+    private const int VoicesAhead = 48;
+
+    // Instances made with each readied sound, for as many of its plays at once.
+    private const int InstancesAhead = 6;
+
+    private readonly List<Voice> voices = new(VoicesAhead);
     private readonly List<SoundEffect> effects = [];
     private readonly List<PendingVoice> pendings = [];
     private readonly Dictionary<AudioClip, Piece> pieces = new(ReferenceEqualityComparer.Instance);
@@ -23,8 +29,19 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     // of voices a minute, and a new instance each time was most of what a frame allocated.
     private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> idle = [];
 
+    // Voices whose sound ended, handed out again with their next generation.
+    private readonly Stack<Voice> freeVoices = new(VoicesAhead);
+
+    // Clips asked to be ready before they play: made, then their takes converted on the thread pool.
+    private readonly List<AudioClip> preparing = [];
+    private readonly List<(AudioClip Take, Task<byte[]> Pcm)> converting = [];
+
     private MonoGameAudio()
     {
+        for (var i = 0; i < VoicesAhead; i++)
+        {
+            freeVoices.Push(new Voice(this));
+        }
     }
 
     /// <summary>
@@ -47,12 +64,12 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         }
     }
 
-    public int PlayingVoices => voices.Count(v => v.isPlaying);
+    public int PlayingVoices => voices.Count(v => v.Playing);
 
     /// <summary>Pieces of music whose sound is held now (playing, or about to).</summary>
     internal int HeldPieces => pieces.Count;
 
-    public IAudioVoice Play(AudioClip clip, float volume, bool loop)
+    public VoiceHandle Play(AudioClip clip, float volume, bool loop)
     {
         if (loop)
         {
@@ -74,7 +91,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
                 pendings.Add(pending);
             }
 
-            return pending;
+            return new(pending, 0);
         }
 
         if (!clip.IsReady)
@@ -88,12 +105,18 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         return Start(clip.NextTake(), volume, loop);
     }
 
-    /// <summary>Makes a deferred clip on the thread pool, so that its first play is not a silent one.</summary>
-    public void Prepare(AudioClip clip) => _ = clip.PrepareAsync();
+    public void Prepare(AudioClip clip)
+    {
+        if (!preparing.Contains(clip))
+        {
+            _ = clip.PrepareAsync();
+            preparing.Add(clip);
+        }
+    }
 
-    private IAudioVoice Start(AudioClip take, float volume, bool loop) => Start(EffectOf(take), volume, loop, null);
+    private VoiceHandle Start(AudioClip take, float volume, bool loop) => Start(EffectOf(take), volume, loop, null);
 
-    private IAudioVoice Start(SoundEffect effect, float volume, bool loop, Piece? piece)
+    private VoiceHandle Start(SoundEffect effect, float volume, bool loop, Piece? piece)
     {
         var instance = idle.TryGetValue(effect, out var free) && free.Count > 0 ? free.Pop() : effect.CreateInstance();
         instance.IsLooped = loop;
@@ -106,19 +129,19 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         {
             // Too many sounds at once: this one is dropped rather than the game stopped.
             instance.Dispose();
-            var silent = new Voice(null, effect, this, piece);
-            voices.Add(silent); // done at the next Collect, which lets its piece go
-            return silent;
+            instance = null; // done at the next Collect, which lets its piece go
         }
 
-        var voice = new Voice(instance, effect, this, piece);
+        var voice = freeVoices.Count > 0 ? freeVoices.Pop() : new Voice(this);
+        voice.Begin(instance, effect, piece);
         voices.Add(voice);
-        return voice;
+        return new(voice, voice.Generation);
     }
 
     /// <summary>Starts the music whose sound became ready, and releases the instances that have finished.</summary>
     public void Collect()
     {
+        CollectPrepared();
         for (var i = pendings.Count - 1; i >= 0; i--)
         {
             var pending = pendings[i];
@@ -136,15 +159,61 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 
         for (var i = voices.Count - 1; i >= 0; i--)
         {
-            if (!voices[i].isPlaying)
+            var ended = voices[i];
+            if (!ended.Playing)
             {
-                voices[i].Release();
-                if (voices[i].Piece is { } piece)
+                var piece = ended.Piece;
+                ended.Release();
+                if (piece is not null)
                 {
                     Drop(piece);
                 }
 
                 voices.RemoveAt(i);
+                freeVoices.Push(ended);
+            }
+        }
+    }
+
+    private void CollectPrepared()
+    {
+        for (var i = preparing.Count - 1; i >= 0; i--)
+        {
+            var clip = preparing[i];
+            if (!clip.IsReady)
+            {
+                continue;
+            }
+
+            preparing.RemoveAt(i);
+            foreach (var take in clip.takes)
+            {
+                if (take.HostHandle is not SoundEffect { IsDisposed: false })
+                {
+                    converting.Add((take, Task.Run(() => ToPcm16(take.Samples))));
+                }
+            }
+        }
+
+        for (var i = converting.Count - 1; i >= 0; i--)
+        {
+            var (take, pcm) = converting[i];
+            if (!pcm.IsCompleted)
+            {
+                continue;
+            }
+
+            converting.RemoveAt(i);
+            if (pcm.IsCompletedSuccessfully && take.HostHandle is not SoundEffect { IsDisposed: false })
+            {
+                var effect = EffectOf(take, pcm.Result);
+                var free = new Stack<SoundEffectInstance>(InstancesAhead);
+                for (var n = 0; n < InstancesAhead; n++)
+                {
+                    free.Push(effect.CreateInstance());
+                }
+
+                idle[effect] = free;
             }
         }
     }
@@ -276,7 +345,8 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     /// <summary>A looping piece waiting for its sound: it plays from the frame its samples are converted.</summary>
     private sealed class PendingVoice : IAudioVoice
     {
-        private IAudioVoice? started;
+        private VoiceHandle started;
+        private bool begun;
         private float pendingVolume;
 
         public PendingVoice(Piece piece, float volume)
@@ -291,25 +361,20 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         public bool stopped { get; private set; }
 
         // counts as playing while it waits, so the music channel does not start it again
-        public bool isPlaying => !stopped && (started?.isPlaying ?? true);
+        public bool IsPlaying(int generation) => !stopped && (!begun || started.isPlaying);
 
-        public float volume
+        public float GetVolume(int generation) => begun ? started.volume : pendingVolume;
+
+        public void SetVolume(int generation, float value)
         {
-            get => started?.volume ?? pendingVolume;
-            set
-            {
-                pendingVolume = value;
-                if (started is not null)
-                {
-                    started.volume = value;
-                }
-            }
+            pendingVolume = value;
+            started.volume = value;
         }
 
-        public void Stop()
+        public void Stop(int generation)
         {
             stopped = true;
-            started?.Stop();
+            started.Stop();
         }
 
         public void Begin(MonoGameAudio audio)
@@ -317,6 +382,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             if (Piece.Sound() is { } effect)
             {
                 started = audio.Start(effect, pendingVolume, loop: true, Piece);
+                begun = true;
             }
             else
             {
@@ -344,47 +410,63 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     }
 
     /// <summary>
-    /// A playing instance. Released when it ends, its instance goes back to the backend for the next
-    /// play of the same sound, and this voice lets go of it: whoever still holds the voice can no
-    /// longer stop or change the instance's next use. One that could not start (too many sounds at
-    /// once) has no instance and is done at once.
+    /// A playing instance. When it ends its instance goes back to the backend for the next play of
+    /// the same sound and the voice itself to the free voices, one generation on: whoever still
+    /// holds the old generation can no longer stop or change what the voice plays next. One that
+    /// could not start (too many sounds at once) has no instance and is done at the next Collect.
     /// </summary>
-    private sealed class Voice(SoundEffectInstance? instance, SoundEffect effect, MonoGameAudio owner, Piece? piece) : IAudioVoice
+    private sealed class Voice(MonoGameAudio owner) : IAudioVoice
     {
-        private bool released = instance is null;
+        private SoundEffectInstance? instance;
+        private SoundEffect? effect;
+
+        public int Generation { get; private set; }
 
         /// <summary>The piece of music this voice plays, if it is one.</summary>
-        public Piece? Piece { get; } = piece;
+        public Piece? Piece { get; private set; }
 
-        public bool isPlaying => !released && !instance!.IsDisposed && instance.State == SoundState.Playing;
+        /// <summary>True while this generation's instance plays.</summary>
+        public bool Playing => instance is { IsDisposed: false, State: SoundState.Playing };
 
-        public float volume
+        public void Begin(SoundEffectInstance? playing, SoundEffect of, Piece? piece)
         {
-            get => released ? 0f : instance!.Volume;
-            set
+            instance = playing;
+            effect = of;
+            Piece = piece;
+        }
+
+        public bool IsPlaying(int generation) => generation == Generation && Playing;
+
+        public float GetVolume(int generation) => generation == Generation && instance is { IsDisposed: false } i ? i.Volume : 0f;
+
+        public void SetVolume(int generation, float value)
+        {
+            if (generation == Generation && instance is { IsDisposed: false } i)
             {
-                if (!released && !instance!.IsDisposed)
-                {
-                    instance.Volume = Math.Clamp(value, 0f, 1f);
-                }
+                i.Volume = Math.Clamp(value, 0f, 1f);
             }
         }
 
-        public void Stop()
+        public void Stop(int generation)
         {
-            if (!released && !instance!.IsDisposed)
+            if (generation == Generation && instance is { IsDisposed: false } i)
             {
-                instance.Stop();
+                i.Stop();
             }
         }
 
+        /// <summary>Gives the instance back and moves on a generation.</summary>
         public void Release()
         {
-            if (!released)
+            if (instance is not null)
             {
-                released = true;
-                owner.Idle(effect, instance!);
+                owner.Idle(effect!, instance);
             }
+
+            instance = null;
+            effect = null;
+            Piece = null;
+            Generation++;
         }
     }
 }

@@ -13,9 +13,9 @@ public sealed class AudioSource : Component
 {
     // What plays belongs to this channel alone; a clone starts silent.
     [NonCloned]
-    private readonly List<(IAudioVoice Voice, float Scale)> oneShots = [];
+    private readonly List<(VoiceHandle Voice, float Scale)> oneShots = [];
     [NonCloned]
-    private IAudioVoice? voice;
+    private VoiceHandle voice;
     private AudioClip? current;
     private float level = 1f;
 
@@ -41,10 +41,7 @@ public sealed class AudioSource : Component
         set
         {
             level = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            if (voice is not null)
-            {
-                voice.volume = level;
-            }
+            voice.volume = level;
 
             foreach (var (v, scale) in oneShots)
             {
@@ -54,7 +51,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>True while the current clip plays (one-shots do not count).</summary>
-    public bool isPlaying => voice is { isPlaying: true };
+    public bool isPlaying => voice.isPlaying;
 
     /// <summary>Starts the current clip from its beginning; nothing without a clip.</summary>
     public void Play()
@@ -91,6 +88,18 @@ public sealed class AudioSource : Component
         oneShots.Add((Backend.Play(oneShot, level * scale, loop: false), scale));
     }
 
+    /// <summary>Readies these clips for their first play, so that playing them later costs the frame nothing.</summary>
+    public void Prepare(IEnumerable<AudioClip?> clips)
+    {
+        foreach (var c in clips)
+        {
+            if (c is not null)
+            {
+                Backend.Prepare(c);
+            }
+        }
+    }
+
     /// <summary>One-shots of this channel still playing.</summary>
     public int playingOneShots => oneShots.Count(static s => s.Voice.isPlaying);
 
@@ -100,7 +109,7 @@ public sealed class AudioSource : Component
 
     private void StopVoice()
     {
-        voice?.Stop();
-        voice = null;
+        voice.Stop();
+        voice = default;
     }
 }

@@ -14,7 +14,7 @@ public sealed class HeadlessAudioBackend(Func<double> now) : IAudioBackend
     /// <summary>The voices started, oldest first.</summary>
     public IReadOnlyList<HeadlessVoice> Played => log;
 
-    public IAudioVoice Play(AudioClip clip, float volume, bool loop)
+    public VoiceHandle Play(AudioClip clip, float volume, bool loop)
     {
         var voice = new HeadlessVoice(clip, volume, loop, now(), now) { take = clip.NextTake() };
         if (log.Count == LogLimit)
@@ -23,7 +23,7 @@ public sealed class HeadlessAudioBackend(Func<double> now) : IAudioBackend
         }
 
         log.Add(voice);
-        return voice;
+        return new(voice, 0);
     }
 
     public void ClearLog() => log.Clear();

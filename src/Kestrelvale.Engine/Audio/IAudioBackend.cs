@@ -7,12 +7,9 @@ namespace Kestrelvale.Engine.Audio;
 public interface IAudioBackend
 {
     /// <summary>Starts a clip at a volume from 0 to 1; a looping voice plays until it is stopped.</summary>
-    IAudioVoice Play(AudioClip clip, float volume, bool loop);
+    VoiceHandle Play(AudioClip clip, float volume, bool loop);
 
-    /// <summary>
-    /// Readies a clip that will be played later, off the frame; an output that does not sound needs
-    /// nothing, so by default it does nothing.
-    /// </summary>
+    /// <summary>Readies a clip for its first play ahead of time (made and converted off the frame); a backend that needs nothing ignores it.</summary>
     void Prepare(AudioClip clip)
     {
     }

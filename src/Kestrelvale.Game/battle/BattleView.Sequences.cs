@@ -70,19 +70,21 @@ public sealed partial class BattleView
 
     /// <summary>
     /// Fetches every clip a battle plays while the loading indicator shows: the sound system fetches
-    /// each clip on its first use, and the first hit of a battle must not wait for one.
+    /// each clip on its first use, and the first hit of a battle must not wait for one. The effects
+    /// are readied for the device too, so that their first plays convert nothing on a battle frame.
     /// </summary>
     private static void PrepareBattleSounds()
     {
         var s = SoundSystem.Inst;
-        AudioClip?[] clips =
+        GC.KeepAlive(new[] { s.normalBattleBgm, s.bossBattleBgm, s.advancedBattleBgm });
+        AudioClip?[] effects =
         [
-            s.normalBattleBgm, s.bossBattleBgm, s.advancedBattleBgm, s.resultSound, s.enemySkillHitSound, s.attackCriSounds,
-            s.attackCenterSound, s.swordWaveSound, s.dieSound, s.healingSound, s.potionEffectSound, s.bossAttackSound, s.playerHitSound,
+            s.resultSound, s.enemySkillHitSound, s.attackCriSounds, s.attackCenterSound, s.swordWaveSound, s.dieSound,
+            s.healingSound, s.potionEffectSound, s.bossAttackSound, s.playerHitSound,
         ];
-        GC.KeepAlive(clips);
-        GC.KeepAlive(s.enemyHitSounds);
-        GC.KeepAlive(s.attackSounds);
+        s.fxAudioSource.Prepare(effects);
+        s.fxAudioSource.Prepare(s.enemyHitSounds);
+        s.fxAudioSource.Prepare(s.attackSounds);
     }
 
     /// <summary>

@@ -106,21 +106,7 @@ public sealed class SoundSystem : SimpleStaticMono<SoundSystem>, ILateStart
     /// Has the output make every effect now, off the frame: an effect not made yet when it is first
     /// asked for stays silent that time (the first click, swing or potion of a session would).
     /// </summary>
-    public void PrepareEffects()
-    {
-        if (Engine.GetService<IAudioBackend>() is not { } output)
-        {
-            return;
-        }
-
-        foreach (var clip in Effects())
-        {
-            if (clip is not null)
-            {
-                output.Prepare(clip);
-            }
-        }
-    }
+    public void PrepareEffects() => fxAudioSource.Prepare(Effects());
 
     /// <summary>Every effect clip: the clicks and results of the home screen and all sounds of a battle.</summary>
     public IEnumerable<AudioClip?> Effects() =>

@@ -170,7 +170,7 @@ public class SoundSystemTests
     {
         public List<AudioClip> Prepared { get; } = [];
 
-        public IAudioVoice Play(AudioClip clip, float volume, bool loop) => SilentAudioBackend.Instance.Play(clip, volume, loop);
+        public VoiceHandle Play(AudioClip clip, float volume, bool loop) => SilentAudioBackend.Instance.Play(clip, volume, loop);
 
         public void Prepare(AudioClip clip) => Prepared.Add(clip);
     }
