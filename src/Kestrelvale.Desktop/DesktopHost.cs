@@ -53,6 +53,8 @@ internal static class DesktopHost
                 return HeadlessRun.Run(options, guard, onQuitRequest);
             }
 
+            StartupCollections.Hold();
+
             // Heard of before any is painted: every picture goes up to the GPU ahead of its first draw.
             Rendering.TextureCache.ListenForMadePictures();
 
@@ -70,8 +72,10 @@ internal static class DesktopHost
             Task.WhenAll(paintAhead, table).ContinueWith(
                 t => log.Warn($"making the pictures or the text table ahead failed (the scene makes them itself): {t.Exception?.GetBaseException().Message}"),
                 TaskContinuationOptions.OnlyOnFaulted);
+            // The audio device opens inside its own guard: a machine without one still plays, silently.
+            var audio = Task.Run(() => MonoGameAudio.Open(log));
             SoundLibrary.Store = SoundFileCache.Open(SoundFileCache.DefaultRoot(), SoundLibrary.Version);
-            using var window = new DesktopWindow(options, log, fonts, files);
+            using var window = new DesktopWindow(options, log, fonts, files, audio);
 
             // Sounds are made (or read from the cache) once the first frame is up, so start-up never waits
             // for them; a clip asked for before it is ready is made then, off the frame (see MonoGameAudio).

@@ -32,6 +32,7 @@ internal sealed class DesktopWindow : XnaGame
     private readonly FrontRequest frontRequest;
     private readonly Task<FontLibrary> fontsLoading;
     private readonly Task<EngineSetup.RunFiles> filesOpening;
+    private readonly Task<IAudioBackend> audioOpening;
     private readonly List<(Text? Shown, string Text, int Size)> glyphsToWarm = [];
     private bool warmShownGlyphs;
     private int glyphsPerFrame;
@@ -61,6 +62,9 @@ internal sealed class DesktopWindow : XnaGame
     /// <summary>In how many frames after a scene load the glyphs it may show are all rasterised.</summary>
     private const int GlyphWarmFrames = 10;
 
+    /// <summary>Frames after which start-up counts as over even if no home screen opened.</summary>
+    private const int StartupFrames = 60;
+
     private enum HomeLine
     {
         Waiting,
@@ -75,8 +79,10 @@ internal sealed class DesktopWindow : XnaGame
     /// <param name="log">The run's log.</param>
     /// <param name="fonts">The fonts, being read (off the main thread) while the window opens.</param>
     /// <param name="files">The store and the game services, being read the same way.</param>
-    public DesktopWindow(DesktopOptions options, EngineLog log, Task<FontLibrary> fonts, Task<EngineSetup.RunFiles> files)
+    /// <param name="audioDevice">The audio device, being opened the same way.</param>
+    public DesktopWindow(DesktopOptions options, EngineLog log, Task<FontLibrary> fonts, Task<EngineSetup.RunFiles> files, Task<IAudioBackend> audioDevice)
     {
+        audioOpening = audioDevice;
         filesOpening = files;
         this.options = options;
         this.log = log;
@@ -121,8 +127,6 @@ internal sealed class DesktopWindow : XnaGame
 
     protected override void Initialize()
     {
-        // Audio first, inside its own guard: a machine without a device still plays, silently.
-        audio = MonoGameAudio.Open(log);
         log.AddSink((_, message) =>
         {
             if (homeShown == HomeLine.Waiting && message == MainSystem.HomeShownMessage)
@@ -154,6 +158,7 @@ internal sealed class DesktopWindow : XnaGame
         fonts = fontsLoading.GetAwaiter().GetResult();
         renderer = new SceneRenderer(GraphicsDevice, fonts, frameTimes);
         capture = new ScreenCapture(GraphicsDevice, log, Path.Combine(options.DataDir, ScreenCapture.FolderName));
+        audio = audioOpening.GetAwaiter().GetResult();
         runtime = EngineSetup.Create(options, application, log, audio, filesOpening.GetAwaiter().GetResult());
         runtime.SetService<IScreenCapture>(capture);
         runtime.SceneLoaded += _ => QueueGlyphs();
@@ -268,7 +273,14 @@ internal sealed class DesktopWindow : XnaGame
         {
             // The frame in which the game opened its home screen is on the screen now.
             homeShown = HomeLine.Printed;
-            Console.WriteLine($"home-frame {SinceStart():0} ms");
+            Console.WriteLine($"home-frame {SinceStart():0} ms ({GC.CollectionCount(0)} collections, {GC.CollectionCount(2)} full, {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms paused, {GC.GetTotalAllocatedBytes() >> 20} MiB allocated)");
+        }
+
+        // Start-up is over with the home frame (or, in a scene without one, after the first second).
+        if (homeShown == HomeLine.Printed || framesDrawn == StartupFrames)
+        {
+            renderer.StartupOver();
+            StartupCollections.Release();
         }
 
         if (framesDrawn == 1 && options.ResizeTo is { } size)

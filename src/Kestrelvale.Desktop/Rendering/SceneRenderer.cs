@@ -53,6 +53,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Pictures uploaded when a frame first drew them (not ahead), since the start.</summary>
     public int UploadedWhenDrawn => textures.UploadedWhenDrawn;
 
+    /// <summary>The game is up: the collector hears from now on how much the pictures hold on the GPU.</summary>
+    public void StartupOver() => textures.ReportHeldPressure();
+
     /// <summary>
     /// Builds the frame's draw list and readies on the GPU what it shows before anything of the frame
     /// is drawn: pictures made since the last frame (a few milliseconds' worth) and any picture or

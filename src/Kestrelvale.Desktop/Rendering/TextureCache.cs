@@ -23,6 +23,11 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private byte[] premultiplied = [];
     private bool uploadingAhead;
 
+    // The GPU copies made while the game starts are told to the collector only once it is up: a
+    // report may start a full collection, which would end the start-up's pause of the collector.
+    private bool holdingPressure = true;
+    private long heldPressure;
+
     /// <summary>
     /// From now on every picture made (on any thread) waits for <see cref="UploadMade"/>; called once,
     /// before the window's pictures are painted. Held weakly: a picture let go before its turn is skipped.
@@ -104,7 +109,15 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
         // The GPU copy is memory the collector cannot see; told of it, it collects let-go pictures
         // (and so lets Sweep free their copies) as soon as their weight calls for it.
-        GC.AddMemoryPressure(src.Length);
+        if (holdingPressure)
+        {
+            heldPressure += src.Length;
+        }
+        else
+        {
+            GC.AddMemoryPressure(src.Length);
+        }
+
         uploaded.Add((new WeakReference<EngineTexture>(texture), gpu));
         return gpu;
     }
@@ -132,6 +145,23 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         return freed;
     }
 
+    /// <summary>Tells the collector of the GPU copies held back since start-up, and of each new one from now on.</summary>
+    public void ReportHeldPressure()
+    {
+        if (!holdingPressure)
+        {
+            return;
+        }
+
+        holdingPressure = false;
+        if (heldPressure > 0)
+        {
+            GC.AddMemoryPressure(heldPressure);
+        }
+
+        heldPressure = 0;
+    }
+
     public void Dispose()
     {
         foreach (var (_, gpu) in uploaded)
@@ -142,9 +172,18 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         uploaded.Clear();
     }
 
-    private static void Release(Texture2D gpu)
+    private void Release(Texture2D gpu)
     {
-        GC.RemoveMemoryPressure((long)gpu.Width * gpu.Height * 4);
+        var size = (long)gpu.Width * gpu.Height * 4;
+        if (holdingPressure)
+        {
+            heldPressure -= size;
+        }
+        else
+        {
+            GC.RemoveMemoryPressure(size);
+        }
+
         gpu.Dispose();
     }
 }
