@@ -70,10 +70,10 @@ public sealed class SoundSystem : SimpleStaticMono<SoundSystem>, ILateStart
 
     public AudioClip? playerHitSound { get => Clip(ref playerHitSoundClip, nameof(playerHitSound)); set => playerHitSoundClip = value; }
 
-    public Dictionary<AudioClip, int> duplicateAudioCounts = [];
+    public Dictionary<AudioClip, int> duplicateAudioCounts = new(64);
 
     // One wait object for every release: the filter runs on hot battle frames.
-    private readonly List<(AudioClip Clip, double Due, int Frame)> duplicateReleases = [];
+    private readonly List<(AudioClip Clip, double Due, int Frame)> duplicateReleases = new(64);
 
     private AudioClip? defaultButtonSoundClip;
     private AudioClip? homeBgmClip;
