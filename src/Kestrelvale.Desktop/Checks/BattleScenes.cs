@@ -17,6 +17,7 @@ namespace Kestrelvale.Desktop.Checks;
 /// result; also in English and Japanese), "DesktopBattleSteady" (a wave that never ends and never hurts: the measuring fight),
 /// "DesktopBattleDefeat" (the swordsman falls a second into the fight, for looking at his fall) and
 /// "DesktopBattlePause" (stage 12 paused by its pause button after two seconds; also in English and Japanese);
+/// "DesktopBattleBoss1" to "DesktopBattleBoss34" hold that boss stage's boss alive, for looking at it;
 /// "DesktopBattleMap1" to "DesktopBattleMap17" fight the first adventure stage laid on that map as the
 /// measuring fight does (its enemies never fall), for looking at the map.
 /// </summary>
@@ -35,6 +36,11 @@ internal static class BattleScenes
         Add(runtime, "DesktopBattlePause", new BattleDrill(BattleModeType.Normal, 12) { pause = true });
         Add(runtime, "DesktopBattlePauseEnglish", new BattleDrill(BattleModeType.Normal, 12) { pause = true, language = SystemLanguage.English });
         Add(runtime, "DesktopBattlePauseJapanese", new BattleDrill(BattleModeType.Normal, 12) { pause = true, language = SystemLanguage.Japanese });
+        for (var stage = 1; stage <= Kestrelvale.Content.Art.Characters.BossArt.BossCount; stage++)
+        {
+            Add(runtime, $"DesktopBattleBoss{stage}", new BattleDrill(BattleModeType.Boss, stage) { strength = 40f, holdBoss = true });
+        }
+
         for (var map = 1; map <= 17; map++)
         {
             Add(runtime, $"DesktopBattleMap{map}", new BattleDrill(BattleModeType.Normal, 0) { map = map, endless = true });
@@ -56,6 +62,9 @@ internal static class BattleScenes
         public bool endless;
         public bool pause;
         public bool defeat;
+
+        /// <summary>The stage's boss never falls (its waves before it do), so it can be looked at.</summary>
+        public bool holdBoss;
 
         /// <summary>When set, the stage is the first adventure stage on this map (twenty stages to a map).</summary>
         public int map;
@@ -102,6 +111,17 @@ internal static class BattleScenes
                 }
 
                 return;
+            }
+
+            if (drill.holdBoss)
+            {
+                foreach (var enemy in view.enemyList)
+                {
+                    if (enemy.monsterGradeType == MonsterGradeType.Boss && enemy.maxHp < 1e12f)
+                    {
+                        enemy.maxHp = enemy.hp = 1e13f;
+                    }
+                }
             }
 
             if (drill.defeat)
@@ -163,7 +183,7 @@ internal static class BattleScenes
             stats[StatType.DoubleAttackPercent] = 30f;
             stats[StatType.CriticalAttackPercent] = 25f;
             stats[StatType.AreaAttackPercent] = 15f;
-            if (drill.endless)
+            if (drill.endless || drill.holdBoss)
             {
                 stats[StatType.EnemyDamageDecrease] = 100f;
             }

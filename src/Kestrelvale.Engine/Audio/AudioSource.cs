@@ -13,7 +13,7 @@ public sealed class AudioSource : Component
 {
     // What plays belongs to this channel alone; a clone starts silent.
     [NonCloned]
-    private readonly List<(VoiceHandle Voice, float Scale)> oneShots = [];
+    private readonly List<(VoiceHandle Voice, float Scale)> oneShots = new(64); // a battle's hits overlap by the dozen: never grown in battle
     [NonCloned]
     private VoiceHandle voice;
     private AudioClip? current;

@@ -30,6 +30,7 @@ public sealed partial class BattleView
         playerBehaviour.InitBattleState();
         playerBehaviour.WarmPools();
         texts.Warm();
+        playerBehaviour.WarmHitTexts(texts);
         WarmNumbers(32); // at most 26 numbers were up at once
         yield return TenthSecond;
 

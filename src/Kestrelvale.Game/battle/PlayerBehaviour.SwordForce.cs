@@ -63,6 +63,8 @@ public sealed partial class PlayerBehaviour
     }
 
     /// <summary>A wave's hit, 0.4 s after its release: every living enemy, a burst on every enemy.</summary>
+    private float WaveDamage(int waveNum) => Damage * curStats[StatType.SwordForcePower] * 0.01f * ((curStats[StatType.SwordForcePower2] * 0.01f) + 1f) * waveNum;
+
     public void SwordWaveThrowDamage(int waveNum)
     {
         if (battleView.curBattleStateType != BattleStateType.Play || hp <= 0f)
@@ -73,7 +75,7 @@ public sealed partial class PlayerBehaviour
         SoundSystem.Inst.PlayEnemyHitSkillSound(0.8f);
         CameraEffect.Inst.ShakeEffect(0.2f);
         var enemies = battleView.enemyList;
-        var waveDamage = Damage * curStats[StatType.SwordForcePower] * 0.01f * ((curStats[StatType.SwordForcePower2] * 0.01f) + 1f) * waveNum;
+        var waveDamage = WaveDamage(waveNum);
 
         // a dying enemy leaves the list only when its death has played, never during this loop
         foreach (var enemy in enemies)

@@ -75,6 +75,20 @@ internal static class BossPalette
         _ => null,
     };
 
+    // how far an epithet may turn a hue, so the family's own tones still hold
+    private const float MaxLean = 22f;
+
+    /// <summary>Turns a colour toward another by the short way round the hue circle, so a purple leant toward yellow passes through red, not grey.</summary>
+    private static SKColor Lean(SKColor from, SKColor to, float t)
+    {
+        from.ToHsv(out var h0, out var s0, out var v0);
+        to.ToHsv(out var h1, out var s1, out var v1);
+        var turn = ((h1 - h0 + 540f) % 360f) - 180f;
+        // a grey target (iron, moonlight) only pales the colour; it has no hue to turn toward
+        var hue = s1 < 20f ? h0 : h0 + Math.Clamp(turn * t, -MaxLean, MaxLean);
+        return Tint.Hsv((hue + 360f) % 360f, s0 + ((s1 - s0) * t), v0 + ((v1 - v0) * t));
+    }
+
     public static BossColours Pick(CreatureKind kind, bool advanced, int number, string epithet, ArtRandom rng)
     {
         var family = For(kind);
@@ -85,8 +99,8 @@ internal static class BossPalette
         var accent = family.Accent.At(rng.Next(), rng);
         if (EpithetColour(epithet) is { } named)
         {
-            body = Tint.Mix(body, named, family.EpithetPull * (advanced ? 0.5f : 0.7f));
-            belly = Tint.Mix(belly, named, family.EpithetPull * 0.4f);
+            body = Lean(body, named, family.EpithetPull * (advanced ? 0.5f : 0.7f));
+            belly = Lean(belly, named, family.EpithetPull * 0.4f);
         }
 
         if (advanced)

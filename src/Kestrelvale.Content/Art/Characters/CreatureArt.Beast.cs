@@ -39,12 +39,15 @@ public static partial class CreatureArt
         kit.Ground(b.Rx * 1.15f);
 
         var far = kit.Dark(0.25f);
-        kit.Part("LegFrontFar", null, -legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, b, hipY, far));
-        kit.Part("LegBackFar", null, legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, b, hipY, far));
+        // A beast king stands on heavy forelegs under its shoulders, lighter hind legs under a smaller rump.
+        var fore = IsBeastKing(s) ? b with { LegW = b.LegW * 1.25f } : b;
+        var hind = IsBeastKing(s) ? b with { LegW = b.LegW * 0.85f } : b;
+        kit.Part("LegFrontFar", null, -legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, fore, hipY, far));
+        kit.Part("LegBackFar", null, legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, hind, hipY, far));
         kit.Part("Tail", null, b.Rx * 0.88f, bodyY + (b.Ry * 0.2f), 140, -3, PartRole.Tail, c => BeastTailPart(kit, c, b));
         kit.Part("Body", null, 0, bodyY, b.Rx + 60, 0, PartRole.Body, c => BeastTorso(kit, c, b));
-        kit.Part("LegFront", null, -legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, b, hipY, s.Body));
-        kit.Part("LegBack", null, legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, b, hipY, s.Body));
+        kit.Part("LegFront", null, -legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, fore, hipY, s.Body));
+        kit.Part("LegBack", null, legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, hind, hipY, s.Body));
 
         if (s.Kind == CreatureKind.Dragon)
         {
@@ -99,7 +102,10 @@ public static partial class CreatureArt
             kit.Shape(c, mane, s.Kind == CreatureKind.Griffin ? Tint.Mix(s.Belly, s.Body, 0.2f) : Tint.Mix(s.Body, s.Accent, 0.5f));
         }
 
-        using var body = Shapes.Smooth([new(-b.Rx, b.Ry * 0.1f), new(-b.Rx * 0.6f, b.Ry), new(b.Rx * 0.5f, b.Ry * 0.95f), new(b.Rx, b.Ry * 0.2f), new(b.Rx * 0.6f, -b.Ry * 0.9f), new(-b.Rx * 0.6f, -b.Ry * 0.95f)]);
+        var king = IsBeastKing(s);
+        using var body = king
+            ? Shapes.Smooth([new(-b.Rx, b.Ry * 0.2f), new(-b.Rx * 0.75f, b.Ry * 1.1f), new(-b.Rx * 0.3f, b.Ry * 1.3f), new(b.Rx * 0.35f, b.Ry * 0.85f), new(b.Rx * 0.95f, b.Ry * 0.45f), new(b.Rx * 0.8f, -b.Ry * 0.45f), new(b.Rx * 0.2f, -b.Ry * 0.62f), new(-b.Rx * 0.6f, -b.Ry * 0.95f)])
+            : Shapes.Smooth([new(-b.Rx, b.Ry * 0.1f), new(-b.Rx * 0.6f, b.Ry), new(b.Rx * 0.5f, b.Ry * 0.95f), new(b.Rx, b.Ry * 0.2f), new(b.Rx * 0.6f, -b.Ry * 0.9f), new(-b.Rx * 0.6f, -b.Ry * 0.95f)]);
         kit.Shape(c, body, s.Body);
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
@@ -137,8 +143,50 @@ public static partial class CreatureArt
             RegaliaPainter.Caparison(kit, c, b.Rx, b.Ry);
         }
 
+        if (king)
+        {
+            ChestMane(kit, c, b);
+        }
+
         RegaliaPainter.Plate(kit, c, b.Rx * 0.1f, b.Ry * 0.62f, b.Rx * 0.5f, b.Ry * 0.42f);
         RegaliaPainter.Plate(kit, c, -b.Rx * 0.62f, b.Ry * 0.1f, b.Ry * 0.45f, b.Ry * 0.55f, -20);
+    }
+
+    /// <summary>A beast king (every crowned beast but the dragon and the mammoth) has a body plan of its own: high heavy shoulders, a tucked waist, a smaller rump.</summary>
+    private static bool IsBeastKing(CreatureBlueprint s) => s.Regalia.HasFlag(Regalia.Mantle) && s.Kind is not (CreatureKind.Dragon or CreatureKind.Mammoth);
+
+    /// <summary>A shaggy mane hanging over a beast king's chest, in tufts; a griffin's is of white feathers.</summary>
+    private static void ChestMane(CreatureKit kit, SKCanvas c, BeastShape b)
+    {
+        var s = kit.Blueprint;
+        var colour = s.Kind switch
+        {
+            CreatureKind.Lion => Tint.Mix(s.Body, s.Accent, 0.55f),
+            CreatureKind.Griffin => Tint.Mix(s.Belly, s.Body, 0.15f),
+            CreatureKind.Wolf => Tint.Lighten(s.Body, 0.25f),
+            _ => Tint.Darken(s.Body, 0.22f),
+        };
+        var points = new List<SKPoint> { new(-b.Rx * 0.42f, b.Ry * 1.05f), new(-b.Rx * 1.08f, b.Ry * 0.65f) };
+        const int tufts = 6;
+        for (var i = 0; i <= tufts; i++)
+        {
+            var t = i / (float)tufts;
+            var x = (-b.Rx * 1.1f) + (t * b.Rx * 0.75f);
+            // longest at the breast, shorter toward the shoulder
+            var y = (-b.Ry * (1.45f - (t * 0.7f))) + (i % 2 == 0 ? 0f : b.Ry * 0.3f);
+            points.Add(new SKPoint(x + kit.Rng.Range(-3f, 3f), y));
+        }
+
+        using var mane = Shapes.Polygon([.. points]);
+        kit.Shape(c, mane, colour, 0.5f);
+        for (var i = 0; i < 4; i++)
+        {
+            using var strand = new SKPath();
+            var x = (-b.Rx * 0.95f) + (i * b.Rx * 0.16f);
+            strand.MoveTo(x + (b.Rx * 0.05f), b.Ry * 0.55f);
+            strand.QuadTo(x - (b.Rx * 0.04f), 0, x, -b.Ry * (1.15f - (i * 0.15f)));
+            Ink.Line(c, strand, Tint.Darken(colour, 0.3f), kit.Outline * 0.5f);
+        }
     }
 
     /// <summary>A bristling ridge from the nape down the back.</summary>
@@ -266,6 +314,12 @@ public static partial class CreatureArt
         }
 
         Horns(kit, c, cx + (r * 0.1f), r * 0.6f, r * 0.9f);
+        if (s.Kind == CreatureKind.Dragon && s.Regalia != Regalia.None)
+        {
+            ReptileFace(kit, c, new ReptileFaceLayout(new SKPoint(cx - (r * 1.72f), -r * 0.26f), new SKPoint(cx - (r * 0.62f), -r * 0.32f), new SKPoint(cx - (r * 1.6f), r * 0.1f), new SKPoint(cx - (r * 0.35f), r * 0.3f), r * 0.22f, new SKPoint(cx + (r * 0.9f), r * 0.12f), r / 40f));
+            return;
+        }
+
         kit.Eye(c, cx - (r * 0.35f), r * 0.28f, r * 0.2f);
     }
 

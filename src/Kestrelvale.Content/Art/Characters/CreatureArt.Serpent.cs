@@ -142,6 +142,12 @@ public static partial class CreatureArt
         }
 
         Horns(kit, c, 0, 26, 30);
+        if (s.Heads > 1)
+        {
+            ReptileFace(kit, c, new ReptileFaceLayout(new SKPoint(-54, -9), new SKPoint(6, -12), new SKPoint(-54, 12), new SKPoint(-22, 17), 9, new SKPoint(20, 12), 1f));
+            return;
+        }
+
         kit.Eye(c, -22, 16, 8);
         if (s.Kind == CreatureKind.Devourer)
         {
