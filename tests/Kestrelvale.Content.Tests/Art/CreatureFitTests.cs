@@ -89,8 +89,8 @@ public class CreatureFitTests
             var arms = rig.Parts.Where(p => p.Role is PartRole.ArmFront && p.Sprite is not null).Select(p => p.Name).ToHashSet();
             foreach (var head in rig.Parts.Where(p => p.Role == PartRole.Head && p.Sprite is not null))
             {
-                var face = Mask(rig, p => p.Name == head.Name);
-                var arm = Mask(rig, p => arms.Contains(p.Name) && p.Order > head.Order);
+                var face = RigPreview.CoverageMask(rig, p => p.Name == head.Name);
+                var arm = RigPreview.CoverageMask(rig, p => arms.Contains(p.Name) && p.Order > head.Order);
                 var covered = face.Zip(arm).Count(m => m.First && m.Second) / (float)Math.Max(1, face.Count(f => f));
                 if (covered > 0.04f)
                 {
@@ -100,28 +100,6 @@ public class CreatureFitTests
         }
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
-    }
-
-    // Which pixels the chosen parts cover, at the rest pose, on a canvas around the rig.
-    private static bool[] Mask(CreatureRig rig, Func<RigPart, bool> include)
-    {
-        const int side = 200;
-        var scale = side / (MathF.Max(rig.Height, rig.Width) * 2.2f * WorldUnits.PixelsPerUnit);
-        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            RigPreview.Draw(canvas, rig with { Parts = [.. rig.Parts.Select(p => include(p) ? p : p with { Sprite = null })] }, side / 2f, side * 0.8f, scale);
-        }
-
-        var span = bitmap.GetPixelSpan();
-        var mask = new bool[side * side];
-        for (var i = 0; i < mask.Length; i++)
-        {
-            mask[i] = span[(i * 4) + 3] > 100;
-        }
-
-        return mask;
     }
 
     private static CreatureRig WithoutGround(CreatureRig rig) => rig with { Parts = [.. rig.Parts.Where(p => p.Role is not (PartRole.Shadow or PartRole.Aura))] };
