@@ -1,3 +1,4 @@
+using Kestrelvale.Desktop.Platform;
 using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
@@ -31,6 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     private const int SweepEvery = 60;
     private readonly FrameTimes? times;
     private int framesSinceSweep;
+    private bool uploadingAhead;
 
     // Pictures made ahead of their first draw go up in slices of this much time per frame.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
@@ -63,7 +65,18 @@ internal sealed class SceneRenderer : IDisposable
     {
         drawList.Build(runtime);
         times?.Mark(FramePhase.DrawList);
-        textures.UploadMade(UploadBudget);
+        if (textures.UploadMade(UploadBudget) > 0)
+        {
+            uploadingAhead = true;
+        }
+        else if (uploadingAhead)
+        {
+            // A burst of pictures made and uploaded (a screen or a battle being readied) is over:
+            // the painting and the uploads leave freed native memory behind, given back now.
+            uploadingAhead = false;
+            NativeHeap.GiveBack();
+        }
+
         var items = drawList.Items;
         for (var i = 0; i < items.Count; i++)
         {
@@ -121,7 +134,10 @@ internal sealed class SceneRenderer : IDisposable
         {
             // Pictures the content let go and nothing shows any more give their GPU memory back.
             framesSinceSweep = 0;
-            textures.Sweep();
+            if (textures.Sweep() > 0)
+            {
+                NativeHeap.GiveBack();
+            }
         }
 
         times?.Mark(FramePhase.Batch);
