@@ -13,6 +13,12 @@ public static partial class CreatureArt
         const float cx = -6f;
         var cy = r * 0.95f;
         var skin = s.Body;
+        if (s.Kind == CreatureKind.Fishfolk)
+        {
+            FishHead(kit, c, cx, cy, r);
+            return;
+        }
+
         if (s.Kind == CreatureKind.Goblin || s.Kind == CreatureKind.Imp)
         {
             foreach (var (dx, col) in new[] { (r * 0.7f, Tint.Darken(skin, 0.15f)), (-r * 0.8f, skin) })
@@ -25,12 +31,6 @@ public static partial class CreatureArt
         if (s.Kind == CreatureKind.Monkey)
         {
             MonkeyEar(kit, c, cx + (r * 0.9f), cy + (r * 0.3f), r);
-        }
-
-        if (s.Kind == CreatureKind.Fishfolk)
-        {
-            using var fin = Shapes.Spikes(new SKPoint(cx + r * 0.8f, cy - 8), new SKPoint(cx - r * 0.2f, cy + r * 0.9f), 3, 16);
-            kit.Shape(c, fin, s.Accent);
         }
 
         using (var head = s.Kind switch
