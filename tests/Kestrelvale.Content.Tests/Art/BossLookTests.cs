@@ -1,0 +1,54 @@
+using Kestrelvale.Content.Art.Characters;
+using Kestrelvale.Content.Art.Drawing;
+
+namespace Kestrelvale.Content.Tests.Art;
+
+/// <summary>A boss's body agrees with its name: its kind's parts, its epithet's colour.</summary>
+public class BossLookTests
+{
+    private static IEnumerable<(bool Advanced, int Number)> AllBosses() =>
+        Enumerable.Range(1, BossArt.BossCount).Select(i => (false, i)).Concat(Enumerable.Range(1, BossArt.AdvancedCount).Select(i => (true, i)));
+
+    [Fact]
+    public void Of_the_four_legged_bosses_only_dragons_and_griffins_have_wings()
+    {
+        var failures = new List<string>();
+        foreach (var (advanced, number) in AllBosses())
+        {
+            var blueprint = BossArt.Blueprint(advanced, number)!;
+            if (blueprint.Plan != BodyPlan.Beast)
+            {
+                continue;
+            }
+
+            var winged = CreatureArt.Build(blueprint).Parts.Any(p => p.Role is PartRole.WingFront or PartRole.WingBack && p.Sprite is not null);
+            if (winged != blueprint.Kind is CreatureKind.Dragon or CreatureKind.Griffin)
+            {
+                failures.Add($"{blueprint.Key} ({blueprint.Kind}): wings {winged}");
+            }
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Theory]
+    [InlineData("Frost", 190f, 250f)]
+    [InlineData("Storm", 190f, 250f)]
+    [InlineData("Flame", -25f, 40f)]
+    [InlineData("Golden", 20f, 60f)]
+    [InlineData("Venom", 80f, 170f)]
+    [InlineData("Shadow", 240f, 300f)]
+    public void A_dragon_wears_the_colour_its_epithet_names(string epithet, float hueFrom, float hueTo)
+    {
+        foreach (var advanced in new[] { false, true })
+        {
+            for (var number = 1; number <= 12; number++)
+            {
+                var colours = BossPalette.Pick(CreatureKind.Dragon, advanced, number, epithet, ArtRandom.For("dragon-colour-test", number));
+                colours.Body.ToHsv(out var hue, out _, out _);
+                var h = hue > 300f && hueFrom < 0f ? hue - 360f : hue;
+                Assert.True(h >= hueFrom && h <= hueTo, $"{epithet} dragon {number} (advanced {advanced}): hue {hue:0}");
+            }
+        }
+    }
+}
