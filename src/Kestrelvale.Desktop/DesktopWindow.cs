@@ -17,7 +17,8 @@ namespace Kestrelvale.Desktop;
 /// The game's window: runs the engine's frames, draws the scene into a 1920×1080 render target and
 /// shows it aspect-fit with black bars, maps the mouse and keys back to the scene, plays its sound,
 /// and turns the window's events into the game's: the close button is the quit notification, losing
-/// focus or being minimised the pause notification.
+/// focus or being minimised the pause notification, after which the game stands still until the
+/// window is back.
 /// </summary>
 internal sealed class DesktopWindow : XnaGame
 {
@@ -184,6 +185,20 @@ internal sealed class DesktopWindow : XnaGame
             ToggleFullScreen();
         }
 
+        if (paused != true)
+        {
+            RunGameFrame(gameTime);
+        }
+
+        ApplyRequests();
+        base.Update(gameTime);
+        frameTimes.Mark(FramePhase.Update);
+    }
+
+    // A window in the background is a phone app sent away: the game gets no frames (time, the
+    // battle and its sounds stand still) until the player comes back; the last frame stays drawn.
+    private void RunGameFrame(GameTime gameTime)
+    {
         input.Update(runtime.Input, box, Mouse.GetState(Window), buttonEvents);
         frameTimes.Mark(FramePhase.Input);
         frameTimes.BeginWork();
@@ -202,9 +217,6 @@ internal sealed class DesktopWindow : XnaGame
 
         frameOpen = true;
         (audio as MonoGameAudio)?.Collect();
-        ApplyRequests();
-        base.Update(gameTime);
-        frameTimes.Mark(FramePhase.Update);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -282,7 +294,11 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         frameTimes.Mark(FramePhase.Compose);
-        EndFrameGuarded();
+        if (frameOpen)
+        {
+            EndFrameGuarded();
+        }
+
         frameOpen = false;
         base.Draw(gameTime);
         frameTimes.Mark(FramePhase.EndFrame);
@@ -365,7 +381,19 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         paused = pause;
-        runtime.NotifyPause(pause);
+        var at = runtime.Time.timeAsDouble;
+        if (pause)
+        {
+            runtime.NotifyPause(true);
+            (audio as MonoGameAudio)?.Pause(true);
+            log.Info($"the window is in the background: the game is saved and paused at {at:0.000} s");
+        }
+        else
+        {
+            (audio as MonoGameAudio)?.Pause(false);
+            runtime.NotifyPause(false);
+            log.Info($"the window is back: the game goes on from {at:0.000} s");
+        }
     }
 
     private void ApplyRequests()

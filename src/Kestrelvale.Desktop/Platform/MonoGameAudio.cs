@@ -168,6 +168,18 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         return new(voice, voice.Generation);
     }
 
+    /// <summary>
+    /// Holds every voice where it is while the game is away (the window in the background) and lets
+    /// them go on when it is back; a held voice counts as playing, so nothing releases it meanwhile.
+    /// </summary>
+    public void Pause(bool pause)
+    {
+        foreach (var voice in voices)
+        {
+            voice.Hold(pause);
+        }
+    }
+
     /// <summary>Starts the music whose sound became ready, and releases the instances that have finished.</summary>
     public void Collect()
     {
@@ -455,8 +467,25 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         /// <summary>The piece of music this voice plays, if it is one.</summary>
         public Piece? Piece { get; private set; }
 
-        /// <summary>True while this generation's instance plays.</summary>
-        public bool Playing => instance is { IsDisposed: false, State: SoundState.Playing };
+        /// <summary>True while this generation's instance plays (or is held by a pause).</summary>
+        public bool Playing => instance is { IsDisposed: false, State: SoundState.Playing or SoundState.Paused };
+
+        public void Hold(bool pause)
+        {
+            if (instance is not { IsDisposed: false } i)
+            {
+                return;
+            }
+
+            if (pause && i.State == SoundState.Playing)
+            {
+                i.Pause();
+            }
+            else if (!pause && i.State == SoundState.Paused)
+            {
+                i.Resume();
+            }
+        }
 
         public void Begin(SoundEffectInstance? playing, SoundEffect of, Piece? piece)
         {

@@ -9,10 +9,16 @@ public static partial class CreatureArt
     private static void BipedHead(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
-        var r = s.Kind is CreatureKind.Demon or CreatureKind.Guardian ? 36f : 32f;
+        var r = s.Kind == CreatureKind.Guardian ? 36f : 32f;
         const float cx = -6f;
         var cy = r * 0.95f;
         var skin = s.Body;
+        if (s.Kind == CreatureKind.Fishfolk)
+        {
+            FishHead(kit, c, cx, cy, r);
+            return;
+        }
+
         if (s.Kind == CreatureKind.Goblin || s.Kind == CreatureKind.Imp)
         {
             foreach (var (dx, col) in new[] { (r * 0.7f, Tint.Darken(skin, 0.15f)), (-r * 0.8f, skin) })
@@ -25,12 +31,6 @@ public static partial class CreatureArt
         if (s.Kind == CreatureKind.Monkey)
         {
             MonkeyEar(kit, c, cx + (r * 0.9f), cy + (r * 0.3f), r);
-        }
-
-        if (s.Kind == CreatureKind.Fishfolk)
-        {
-            using var fin = Shapes.Spikes(new SKPoint(cx + r * 0.8f, cy - 8), new SKPoint(cx - r * 0.2f, cy + r * 0.9f), 3, 16);
-            kit.Shape(c, fin, s.Accent);
         }
 
         using (var head = s.Kind switch
@@ -78,14 +78,7 @@ public static partial class CreatureArt
                 break;
         }
 
-        if (s.Kind == CreatureKind.Demon)
-        {
-            DemonHorns(kit, c, cx, cy, r);
-        }
-        else
-        {
-            Horns(kit, c, cx + r * 0.1f, cy + r * 0.75f, r * 0.75f);
-        }
+        Horns(kit, c, cx + r * 0.1f, cy + r * 0.75f, r * 0.75f);
     }
 
     private static void SkullFace(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
@@ -202,26 +195,10 @@ public static partial class CreatureArt
         mouth.MoveTo(cx - r * 0.75f, cy - r * 0.45f);
         mouth.QuadTo(cx - r * 0.3f, cy - r * (s.Fierce ? 0.75f : 0.6f), cx + r * 0.1f, cy - r * 0.4f);
         Ink.Line(c, mouth, Tint.Outline(s.Body), kit.Outline * 0.8f);
-        if (s.Kind is CreatureKind.Goblin or CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Demon or CreatureKind.Zombie)
+        if (s.Kind is CreatureKind.Goblin or CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Zombie)
         {
             using var fang = Shapes.Horn(new SKPoint(cx - r * 0.55f, cy - r * 0.5f), 270, r * 0.25f, r * 0.15f, 0);
             Ink.Shape(c, fang, Bone, kit.Outline * 0.5f, 0.2f);
-        }
-    }
-
-    /// <summary>A demon lord's great horns sweeping out from the sides of its skull, its crown between them.</summary>
-    private static void DemonHorns(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
-    {
-        var s = kit.Blueprint;
-        RegaliaPainter.Crown(kit, c, cx + (r * 0.05f), cy + (r * 0.72f), r * 1.2f);
-        var pairs = Math.Max(1, s.Horns / 2);
-        for (var i = 0; i < pairs; i++)
-        {
-            var len = r * (1.6f - (i * 0.45f));
-            using var far = Shapes.Horn(new SKPoint(cx + (r * 0.55f), cy + (r * 0.5f) - (i * r * 0.3f)), 30 - (i * 20), len, r * 0.42f, 0.55f);
-            kit.Shape(c, far, Tint.Darken(s.Accent, 0.2f), 0.7f);
-            using var near = Shapes.Horn(new SKPoint(cx - (r * 0.6f), cy + (r * 0.5f) - (i * r * 0.3f)), 150 + (i * 20), len, r * 0.42f, -0.55f);
-            kit.Shape(c, near, s.Accent, 0.7f);
         }
     }
 }

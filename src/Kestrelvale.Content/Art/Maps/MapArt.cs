@@ -40,9 +40,9 @@ public static class MapArt
         var t = MapThemes.All[map - 1];
         var sprites = new Sprite[5];
         Parallel.Invoke(
-            () => sprites[0] = Layer(t, "Sky", 4, MapPainter.Sky, fresh),
-            () => sprites[1] = Layer(t, "Far", 2, MapPainter.Far, fresh),
-            () => sprites[2] = Layer(t, "Mid", 2, MapPainter.Mid, fresh),
+            () => sprites[0] = Layer(t, "Sky", 4, SkyPainter.Paint, fresh),
+            () => sprites[1] = Layer(t, "Far", 2, FarPainter.Paint, fresh),
+            () => sprites[2] = Layer(t, "Mid", 2, MidPainter.Paint, fresh),
             () => sprites[3] = GroundLayer(t, fresh),
             () => sprites[4] = Layer(t, "Front", 2, ForegroundPainter.Front, fresh));
         return
@@ -117,5 +117,5 @@ public static class MapArt
 
     private static Sprite GroundLayer(MapTheme t, bool fresh) =>
         PartPainter.Plain($"Maps/{t.Number}/Ground", 1920, GroundHeight, c =>
-            MapPainter.Ground(c, t, ArtRandom.For($"Maps/{t.Number}/Ground"), GroundHeight), 1f, new Vector2(0.5f, 0f), fresh);
+            GroundPainter.Paint(c, t, ArtRandom.For($"Maps/{t.Number}/Ground"), GroundHeight), 1f, new Vector2(0.5f, 0f), fresh);
 }
