@@ -1,3 +1,4 @@
+using Kestrelvale.Content.Art;
 using Kestrelvale.Content.Audio;
 using Kestrelvale.Desktop.Checks;
 using Kestrelvale.Desktop.Platform;
@@ -55,6 +56,10 @@ internal static class DesktopHost
 
             StartupCollections.Hold();
 
+            // Pictures painted by an earlier run are read instead of painted (on the workers below).
+            var cacheRoot = options.CacheDir ?? CacheFolder.DefaultRoot();
+            KeptPictures.Store = PictureFileCache.Open(cacheRoot, KeptPictures.Version);
+
             // Heard of before any is painted: every picture goes up to the GPU ahead of its first draw.
             Rendering.TextureCache.ListenForMadePictures();
 
@@ -74,7 +79,7 @@ internal static class DesktopHost
                 TaskContinuationOptions.OnlyOnFaulted);
             // The audio device opens inside its own guard: a machine without one still plays, silently.
             var audio = Task.Run(() => MonoGameAudio.Open(log));
-            SoundLibrary.Store = SoundFileCache.Open(SoundFileCache.DefaultRoot(), SoundLibrary.Version);
+            SoundLibrary.Store = SoundFileCache.Open(cacheRoot, SoundLibrary.Version);
             using var window = new DesktopWindow(options, log, fonts, files, audio);
 
             // Sounds are made (or read from the cache) once the first frame is up, so start-up never waits

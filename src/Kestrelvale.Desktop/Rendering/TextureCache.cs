@@ -85,14 +85,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             premultiplied = new byte[src.Length];
         }
 
-        for (var i = 0; i < src.Length; i += 4)
-        {
-            var a = src[i + 3];
-            premultiplied[i] = (byte)((src[i] * a + 127) / 255);
-            premultiplied[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            premultiplied[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            premultiplied[i + 3] = a;
-        }
+        Premultiply.Apply(src, premultiplied);
 
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         gpu.SetData(premultiplied, 0, src.Length);

@@ -13,6 +13,12 @@ public static class SwordsmanArt
 {
     public const string Name = "Swordsman";
 
+    /// <summary>The drawing order of a weapon on his sword hand's mount: behind his body.</summary>
+    public const int WeaponOrder = 0;
+
+    /// <summary>The drawing order of a shield on his other hand: over his body, under his head and sword arm.</summary>
+    public const int ShieldOrder = 6;
+
     private static readonly SKColor Skin = new(242, 198, 160);
     private static readonly SKColor Hair = new(92, 58, 34);
     private static readonly SKColor Tunic = new(59, 111, 212);
