@@ -55,12 +55,42 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             // Touching the master volume initialises OpenAL; a missing device throws here.
             SoundEffect.MasterVolume = 1f;
             using var probe = new SoundEffect(new byte[4], 44100, AudioChannels.Mono);
+            WarmPlayingLists(probe);
             return new MonoGameAudio();
         }
         catch (Exception ex) when (ex is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException or EntryPointNotFoundException)
         {
             log.Warn($"no audio device ({ex.GetType().Name}: {ex.Message}); the game runs without sound");
             return SilentAudioBackend.Instance;
+        }
+    }
+
+    /// <summary>
+    /// Plays as many silent instances at once as a busy fight plays sounds, and stops them: MonoGame
+    /// keeps its playing instances and its OpenAL sources in lists that otherwise grow on the fight's
+    /// first crowded moments (a few hundred bytes on each of its first plays in a row).
+    /// </summary>
+    private static void WarmPlayingLists(SoundEffect silent)
+    {
+        var warm = new SoundEffectInstance[VoicesAhead + InstancesAhead];
+        for (var i = 0; i < warm.Length; i++)
+        {
+            warm[i] = silent.CreateInstance();
+            warm[i].Volume = 0f;
+            try
+            {
+                warm[i].Play();
+            }
+            catch (InstancePlayLimitException)
+            {
+                break; // the device plays fewer at once: the lists are as large as they can get
+            }
+        }
+
+        foreach (var instance in warm)
+        {
+            instance?.Stop();
+            instance?.Dispose();
         }
     }
 

@@ -31,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     private const int SweepEvery = 60;
     private readonly FrameTimes? times;
     private int framesSinceSweep;
+    private int framesPrepared;
 
     // Pictures made ahead of their first draw go up in slices of this much time per frame.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
@@ -63,7 +64,12 @@ internal sealed class SceneRenderer : IDisposable
     {
         drawList.Build(runtime);
         times?.Mark(FramePhase.DrawList);
-        textures.UploadMade(UploadBudget);
+        if (framesPrepared++ > 0)
+        {
+            // the first frame is on the screen as soon as it can be: only what it draws goes up with it
+            textures.UploadMade(UploadBudget);
+        }
+
         var items = drawList.Items;
         for (var i = 0; i < items.Count; i++)
         {

@@ -19,6 +19,9 @@ public static class StartupPictures
     [
         () => _ = InterfaceArt.Atlas,
         () => _ = MapArt.Flatten(HomeViewBuilder.BackdropMap),
+
+        // painting the backdrop paints its layers; read from the pictures kept by an earlier run, it does not
+        () => _ = MapArt.Layers(HomeViewBuilder.BackdropMap),
         () => _ = SwordsmanArt.Rig(),
         .. EffectArt.Names.Select<string, Action>(name => () => _ = EffectArt.Frames(name)),
     ];

@@ -51,4 +51,21 @@ public class BossLookTests
             }
         }
     }
+
+    [Fact]
+    public void A_spider_queen_rears_up_taller_for_her_length_than_any_ordinary_spider()
+    {
+        static float Upright(CreatureRig rig)
+        {
+            var (left, bottom, right, top) = RigPose.DrawnBounds(rig);
+            return (top - bottom) / (right - left);
+        }
+
+        var spiders = EnemyNames.All.Select(n => EnemyRoster.Blueprint(n)!).Where(b => b.Kind is CreatureKind.Spider or CreatureKind.Tarantula).ToList();
+        var queens = AllBosses().Select(b => BossArt.Blueprint(b.Advanced, b.Number)!).Where(b => b.Plan == BodyPlan.Crawler).ToList();
+        Assert.NotEmpty(spiders);
+        Assert.NotEmpty(queens);
+        var tallest = spiders.Max(b => Upright(CreatureArt.Build(b)));
+        Assert.All(queens, q => Assert.True(Upright(CreatureArt.Build(q)) > tallest * 1.2f, $"{q.Key}: {Upright(CreatureArt.Build(q)):0.00} vs spiders' {tallest:0.00}"));
+    }
 }

@@ -6,7 +6,7 @@ namespace Kestrelvale.Content.Art.Equipment;
 internal sealed record AxeDesign(
     EquipmentGrade Grade,
     int Head,
-    int Butt,
+    PommelShape Butt,
     bool TopSpike,
     int GemColor,
     int Runes,

@@ -19,7 +19,7 @@ internal static class AxeDrawer
         WeaponCanvas.TierGlow(canvas, head, g);
 
         Shaft.Draw(canvas, g, d.Bottom + 4, d.Top - 4, d.HandleHalfWidth, d.Bottom + (d.Length * 0.08f), d.Bottom + (d.Length * 0.32f));
-        HiltParts.Pommel(canvas, d.Butt, d.Bottom + 5, d.HandleHalfWidth * 1.5f, fitting);
+        PommelPainter.Draw(canvas, d.Butt, d.Bottom + 5, d.HandleHalfWidth * 1.5f, fitting);
         if (d.TopSpike)
         {
             using var spike = ItemDrawing.Polygon([P(-d.HandleHalfWidth, d.HeadAt + (d.HeadHeight * 0.3f)), P(0, d.Top), P(d.HandleHalfWidth, d.HeadAt + (d.HeadHeight * 0.3f))]);

@@ -6,7 +6,7 @@ namespace Kestrelvale.Content.Art.Equipment;
 internal sealed record LanceDesign(
     EquipmentGrade Grade,
     int Head,
-    int Butt,
+    PommelShape Butt,
     int Tassel,
     int GemColor,
     int Runes,

@@ -19,7 +19,7 @@ internal static class LanceDrawer
         WeaponCanvas.TierGlow(canvas, head, g);
 
         Shaft.Draw(canvas, g, d.Bottom + 3, d.HeadBase + 2, d.ShaftHalfWidth, d.Bottom + (d.Length * 0.22f), d.Bottom + (d.Length * 0.38f));
-        HiltParts.Pommel(canvas, d.Butt, d.Bottom + 4, d.ShaftHalfWidth * 1.5f, fitting);
+        PommelPainter.Draw(canvas, d.Butt, d.Bottom + 4, d.ShaftHalfWidth * 1.5f, fitting);
         if (d.Tassel >= 0)
         {
             Tassel(canvas, d, EquipmentTier.Gems[d.Tassel]);
