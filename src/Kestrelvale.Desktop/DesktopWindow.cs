@@ -386,7 +386,7 @@ internal sealed class DesktopWindow : XnaGame
         {
             runtime.NotifyPause(true);
             (audio as MonoGameAudio)?.Pause(true);
-            log.Info($"the window is in the background: the game is saved and paused at {at:0.000} s");
+            log.Info($"the window is in the background: the game paused at {at:0.000} s, after its save point");
         }
         else
         {
