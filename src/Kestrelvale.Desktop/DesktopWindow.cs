@@ -221,6 +221,7 @@ internal sealed class DesktopWindow : XnaGame
 
     protected override void Draw(GameTime gameTime)
     {
+        fonts.LatinLettersInJapanese = application.textLanguage == SystemLanguage.Japanese;
         // Before the frame's first draw, as everything that goes up to the GPU: an upload waits for
         // what the GPU was already given.
         if (!WarmShownGlyphs())
