@@ -63,9 +63,14 @@ internal static class DesktopHost
             // Heard of before any is painted: every picture goes up to the GPU ahead of its first draw.
             Rendering.TextureCache.ListenForMadePictures();
 
-            // The scene's pictures are painted, the fonts and the data folder read on worker threads while the window and the device open.
+            // The scene's pictures are painted (or read back), the fonts read and set up and the data folder read on worker threads while the window and the device open.
             var paintAhead = StartupPictures.PaintAheadAsync();
-            var fonts = Task.Run(() => new FontLibrary(FontLibrary.DefaultDirectory));
+            var fonts = Task.Run(() =>
+            {
+                var library = new FontLibrary(FontLibrary.DefaultDirectory);
+                library.WarmUp();
+                return library;
+            });
             var (log, factory) = EngineSetup.CreateLog(options);
             using var _ = factory;
             var files = Task.Run(() => EngineSetup.OpenFiles(options, log));
