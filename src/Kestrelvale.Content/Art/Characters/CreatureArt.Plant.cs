@@ -18,7 +18,7 @@ public static partial class CreatureArt
         {
             if (elder)
             {
-                ElderArm(kit, c, Tint.Darken(ElderWood(s), 0.2f), staff: false);
+                ElderArm(kit, c, Tint.Darken(ElderWood(s), 0.2f));
             }
             else
             {
@@ -58,7 +58,13 @@ public static partial class CreatureArt
         var (armX, armY) = HasTrunkFace(s.Kind) ? (-StemHalfWidth(s.Kind) + 6, stemH * 0.22f) : (-12f, stemH * 0.5f);
         if (elder)
         {
-            kit.Part("ArmFront", "Body", armX, stemH * 0.3f, 260, 3, PartRole.ArmFront, c => ElderArm(kit, c, ElderWood(s), staff: true), ElderArmTurn);
+            if (s.Regalia.HasFlag(Regalia.Weapon))
+            {
+                var hand = ElderHandAtRest(armX, stemH * 0.3f);
+                kit.Part("Staff", null, hand.X, 0, 200, 2, PartRole.Frame, c => ElderStaff(kit, c, hand.Y));
+            }
+
+            kit.Part("ArmFront", "Body", armX, stemH * 0.3f, 120, 3, PartRole.ArmFront, c => ElderArm(kit, c, ElderWood(s)), ElderArmTurn);
         }
         else
         {
