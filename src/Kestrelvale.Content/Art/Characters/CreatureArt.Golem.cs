@@ -57,6 +57,9 @@ public static partial class CreatureArt
                 }
 
                 break;
+            case CreatureKind.Bone when size > 50:
+                BoneCage(kit, c, cx, cy, size);
+                break;
             case CreatureKind.Bone:
                 for (var i = 0; i < 3; i++)
                 {
@@ -68,6 +71,26 @@ public static partial class CreatureArt
         }
 
         c.Restore();
+    }
+
+    /// <summary>A bone giant's chest: a dark hollow behind curved ribs either side of a breastbone.</summary>
+    private static void BoneCage(CreatureKit kit, SKCanvas c, float cx, float cy, float size)
+    {
+        var s = kit.Blueprint;
+        using var hollow = Shapes.Ellipse(cx, cy, size * 0.8f, size * 0.72f);
+        Ink.Flat(c, hollow, new SKColor(44, 36, 46, 230), 3);
+        using var ribs = new SKPath();
+        for (var i = 0; i < 4; i++)
+        {
+            var y = cy + (size * 0.45f) - (i * size * 0.3f);
+            ribs.MoveTo(cx - (size * 0.85f), y - (size * 0.12f));
+            ribs.QuadTo(cx, y + (size * 0.14f), cx + (size * 0.85f), y - (size * 0.12f));
+        }
+
+        ribs.MoveTo(cx, cy + (size * 0.7f));
+        ribs.LineTo(cx, cy - (size * 0.5f));
+        Ink.Line(c, ribs, Tint.Outline(s.Body), size * 0.17f);
+        Ink.Line(c, ribs, s.Body, size * 0.11f);
     }
 
     private static void GolemCrack(CreatureKit kit, SKCanvas c, float cx, float cy, float size)

@@ -17,6 +17,13 @@ public static partial class CreatureArt
             TrollEars(kit, c);
         }
 
+        if (s.Kind == CreatureKind.Bone)
+        {
+            GiantSkull(kit, c);
+            Horns(kit, c, -6, 50, 34);
+            return;
+        }
+
         var furry = s.Kind is CreatureKind.Yeti;
         using (var head = IsFleshy(s.Kind) ? Shapes.Ellipse(-8, 26, 40, 36) : GolemChunk(kit, -6, 24, 40, 32))
         {
@@ -50,13 +57,27 @@ public static partial class CreatureArt
         {
             TrollNoseAndTusks(kit, c);
         }
-        else if (s.Kind is CreatureKind.Yeti or CreatureKind.Bone)
+        else if (s.Kind == CreatureKind.Yeti)
         {
             using var tusk = Shapes.Horn(new SKPoint(-26, 8), 100, 14, 9, 0);
             Ink.Shape(c, tusk, Bone, kit.Outline * 0.5f, 0.2f);
         }
 
         Horns(kit, c, -6, 50, 34);
+    }
+
+    /// <summary>A bone giant's head is a great skull: a domed crown, a jutting brow, a heavy jaw, burning sockets and teeth.</summary>
+    private static void GiantSkull(CreatureKit kit, SKCanvas c)
+    {
+        const float cx = -8f;
+        const float cy = 26f;
+        const float r = 36f;
+        using (var skull = Shapes.Smooth([new(cx - r, cy + (r * 0.1f)), new(cx - (r * 0.75f), cy - (r * 0.55f)), new(cx - (r * 0.6f), cy - (r * 0.95f)), new(cx + (r * 0.35f), cy - (r * 0.9f)), new(cx + (r * 0.5f), cy - (r * 0.35f)), new(cx + (r * 0.95f), cy - (r * 0.05f)), new(cx + (r * 0.8f), cy + (r * 0.75f)), new(cx - (r * 0.45f), cy + (r * 0.95f))]))
+        {
+            kit.Shape(c, skull, kit.Blueprint.Body);
+        }
+
+        SkullFace(kit, c, cx, cy, r);
     }
 
     /// <summary>A construct's eyes: two slits burning in the eye colour under one heavy brow ridge.</summary>

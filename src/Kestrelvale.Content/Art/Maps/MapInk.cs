@@ -23,4 +23,23 @@ internal static class MapInk
         Ink.Shape(c, turned, fill, outline, shade);
         c.Restore();
     }
+
+    /// <summary>A crescent of <paramref name="light"/> along a shape's upper right edge, <paramref name="width"/> pixels at its widest: the rim a strong light behind it draws.</summary>
+    public static void Rim(SKCanvas c, SKPath shape, SKColor light, float width)
+    {
+        using var shifted = new SKPath(shape);
+        shifted.Transform(SKMatrix.CreateTranslation(-width, width));
+        using var crescent = shape.Op(shifted, SKPathOp.Difference);
+        if (crescent is null)
+        {
+            return;
+        }
+
+        using var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, width * 0.25f);
+        using var paint = new SKPaint { IsAntialias = true, Color = light, MaskFilter = soft };
+        c.Save();
+        c.ClipPath(shape, SKClipOperation.Intersect, true);
+        c.DrawPath(crescent, paint);
+        c.Restore();
+    }
 }

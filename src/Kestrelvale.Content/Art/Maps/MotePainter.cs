@@ -44,9 +44,9 @@ internal static class MotePainter
                 break;
             case Motes.Dust:
                 // sand in a bright sky reads as a darker grain with a lit rim
-                Ink.Glow(c, 0, 0, 8, Tint.Darken(t.GroundBottom, 0.1f).WithAlpha(120));
-                Dot(c, 3f, Tint.Darken(t.GroundBottom, 0.2f));
-                Dot(c, 1.4f, Tint.Lighten(t.GroundTop, 0.5f), 0.9f, 0.9f);
+                Ink.Glow(c, 0, 0, 11, Tint.Darken(t.GroundBottom, 0.1f).WithAlpha(110));
+                Dot(c, 3.8f, Tint.Darken(t.GroundBottom, 0.2f));
+                Dot(c, 1.7f, Tint.Lighten(t.GroundTop, 0.5f), 1.1f, 1.1f);
                 break;
             case Motes.Fireflies:
                 Ink.Glow(c, 0, 0, 14, Tint.Mix(t.GroundDetail, new SKColor(200, 255, 110), 0.55f).WithAlpha(190));

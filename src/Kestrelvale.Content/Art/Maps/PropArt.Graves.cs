@@ -101,7 +101,7 @@ internal static partial class PropArt
         }
     }
 
-    /// <summary>A bank of cloud: sunlit puffs over a flat, shaded underside, outlined only lightly.</summary>
+    /// <summary>A bank of cloud: puffs sunlit at their upper right over a flat underside in the sky's blue, edged in the sky's blue.</summary>
     private static void Cloud(PropSpot p)
     {
         var (c, t, x, y, s, col, rng) = p;
@@ -113,9 +113,15 @@ internal static partial class PropArt
             var px = x + ((i - 1.5f) * 60 * s);
             var py = y - (40 * s) - (i % 2 * 30 * s) - (rng.Range(0f, 10f) * s);
             using var puff = Shapes.Ellipse(px, py, 60 * s, 44 * s);
-            MapInk.Shape(c, puff, col, 3, 0.25f);
-            using var lit = Shapes.Ellipse(px + (14 * s), py - (14 * s), 30 * s, 18 * s);
-            Ink.Flat(c, lit, Tint.Lighten(col, 0.5f).WithAlpha(200));
+            using (var shader = SKShader.CreateLinearGradient(new SKPoint(px + (30 * s), py - (44 * s)), new SKPoint(px - (30 * s), py + (44 * s)), [Tint.Lighten(col, 0.6f), col, Tint.Mix(col, t.SkyTop, 0.2f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
+            using (var fill = new SKPaint { IsAntialias = true, Shader = shader })
+            {
+                c.DrawPath(puff, fill);
+            }
+
+            // a soft edge in the sky's own blue rather than a dark outline: a cloud has no hard rim
+            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Tint.Mix(col, t.SkyTop, 0.45f).WithAlpha(210) };
+            c.DrawPath(puff, rim);
         }
 
         using var under = Shapes.Ellipse(x, y - (16 * s), 120 * s, 18 * s);

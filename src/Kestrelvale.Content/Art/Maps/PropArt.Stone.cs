@@ -41,6 +41,8 @@ internal static partial class PropArt
         MapInk.Shape(c, rock, col, Line);
         if (t.Glow is { } glow)
         {
+            // lit from behind by the lava or the void's rift
+            MapInk.Rim(c, rock, Tint.Lighten(glow, 0.2f).WithAlpha((byte)(170 * (1 - p.Haze))), 7 * s);
             using var crack = new SKPath();
             crack.MoveTo(x - (10 * s), y - (100 * s));
             crack.LineTo(x + (6 * s), y - (70 * s));
@@ -50,10 +52,12 @@ internal static partial class PropArt
             Ink.Glow(c, x, y - (50 * s), 70 * s, glow.WithAlpha(60));
         }
 
-        if (t.Props == Props.VoidRocks)
+        if (t.Props == Props.VoidRocks && rng.Chance(0.45f))
         {
+            // now and then a shard torn loose, floating above its rock
             using var floating = Shapes.Blob(x + (60 * s), y - (260 * s), 40 * s, 26 * s, 0.25f, rng, 6);
             MapInk.Shape(c, floating, col, Line);
+            MapInk.Rim(c, floating, Tint.Lighten(t.Glow ?? col, 0.2f).WithAlpha((byte)(150 * (1 - p.Haze))), 5 * s);
         }
     }
 
