@@ -127,17 +127,34 @@ internal static class SkiaTextures
     /// The texture <paramref name="paint"/> draws, able to draw itself again: once the host has its
     /// own copy of the pixels, the texture may let go of them (drawing is deterministic).
     /// </summary>
+    /// <remarks>A picture kept from an earlier run (<see cref="KeptPictures"/>) is read instead of painted, and a painted one is kept.</remarks>
     public static Texture Draw(string name, Func<SKBitmap> paint)
     {
+        if (KeptPictures.Load(name, Again) is { } kept)
+        {
+            return kept.Texture;
+        }
+
         using var bitmap = paint();
-        return ToTexture(name, bitmap, () =>
+        var (width, height, rgba) = Rgba(bitmap);
+        KeptPictures.Keep(name, width, height, rgba);
+        return new Texture(name, width, height, rgba, KeptPictures.Redraw(name, width, height, Again));
+
+        byte[] Again()
         {
             using var again = paint();
-            return ToTexture(name, again).Pixels;
-        });
+            return Rgba(again).Pixels;
+        }
     }
 
     public static Texture ToTexture(string name, SKBitmap bitmap, Func<byte[]>? redraw = null)
+    {
+        var (width, height, rgba) = Rgba(bitmap);
+        return new Texture(name, width, height, rgba, redraw);
+    }
+
+    /// <summary>The bitmap's pixels in straight-alpha RGBA, in a new array.</summary>
+    public static (int Width, int Height, byte[] Pixels) Rgba(SKBitmap bitmap)
     {
         using var converted = bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Unpremul
             ? null
@@ -156,9 +173,9 @@ internal static class SkiaTextures
                 }
             }
 
-            return new Texture(name, source.Width, source.Height, bytes, redraw);
+            return (source.Width, source.Height, bytes);
         }
 
-        return new Texture(name, source.Width, source.Height, source.Bytes, redraw);
+        return (source.Width, source.Height, source.Bytes);
     }
 }

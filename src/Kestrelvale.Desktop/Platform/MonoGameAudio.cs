@@ -55,12 +55,42 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             // Touching the master volume initialises OpenAL; a missing device throws here.
             SoundEffect.MasterVolume = 1f;
             using var probe = new SoundEffect(new byte[4], 44100, AudioChannels.Mono);
+            WarmPlayingLists(probe);
             return new MonoGameAudio();
         }
         catch (Exception ex) when (ex is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException or EntryPointNotFoundException)
         {
             log.Warn($"no audio device ({ex.GetType().Name}: {ex.Message}); the game runs without sound");
             return SilentAudioBackend.Instance;
+        }
+    }
+
+    /// <summary>
+    /// Plays as many silent instances at once as a busy fight plays sounds, and stops them: MonoGame
+    /// keeps its playing instances and its OpenAL sources in lists that otherwise grow on the fight's
+    /// first crowded moments (a few hundred bytes on each of its first plays in a row).
+    /// </summary>
+    private static void WarmPlayingLists(SoundEffect silent)
+    {
+        var warm = new SoundEffectInstance[VoicesAhead + InstancesAhead];
+        for (var i = 0; i < warm.Length; i++)
+        {
+            warm[i] = silent.CreateInstance();
+            warm[i].Volume = 0f;
+            try
+            {
+                warm[i].Play();
+            }
+            catch (InstancePlayLimitException)
+            {
+                break; // the device plays fewer at once: the lists are as large as they can get
+            }
+        }
+
+        foreach (var instance in warm)
+        {
+            instance?.Stop();
+            instance?.Dispose();
         }
     }
 
@@ -136,6 +166,18 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         voice.Begin(instance, effect, piece);
         voices.Add(voice);
         return new(voice, voice.Generation);
+    }
+
+    /// <summary>
+    /// Holds every voice where it is while the game is away (the window in the background) and lets
+    /// them go on when it is back; a held voice counts as playing, so nothing releases it meanwhile.
+    /// </summary>
+    public void Pause(bool pause)
+    {
+        foreach (var voice in voices)
+        {
+            voice.Hold(pause);
+        }
     }
 
     /// <summary>Starts the music whose sound became ready, and releases the instances that have finished.</summary>
@@ -425,8 +467,25 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         /// <summary>The piece of music this voice plays, if it is one.</summary>
         public Piece? Piece { get; private set; }
 
-        /// <summary>True while this generation's instance plays.</summary>
-        public bool Playing => instance is { IsDisposed: false, State: SoundState.Playing };
+        /// <summary>True while this generation's instance plays (or is held by a pause).</summary>
+        public bool Playing => instance is { IsDisposed: false, State: SoundState.Playing or SoundState.Paused };
+
+        public void Hold(bool pause)
+        {
+            if (instance is not { IsDisposed: false } i)
+            {
+                return;
+            }
+
+            if (pause && i.State == SoundState.Playing)
+            {
+                i.Pause();
+            }
+            else if (!pause && i.State == SoundState.Paused)
+            {
+                i.Resume();
+            }
+        }
 
         public void Begin(SoundEffectInstance? playing, SoundEffect of, Piece? piece)
         {

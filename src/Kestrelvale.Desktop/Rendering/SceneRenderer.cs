@@ -33,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FrameTimes? times;
     private int framesSinceSweep;
     private bool uploadingAhead;
+    private int framesPrepared;
 
     // Pictures made ahead of their first draw go up in slices of this much time per frame.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
@@ -65,16 +66,10 @@ internal sealed class SceneRenderer : IDisposable
     {
         drawList.Build(runtime);
         times?.Mark(FramePhase.DrawList);
-        if (textures.UploadMade(UploadBudget) > 0)
+        if (framesPrepared++ > 0)
         {
-            uploadingAhead = true;
-        }
-        else if (uploadingAhead)
-        {
-            // A burst of pictures made and uploaded (a screen or a battle being readied) is over:
-            // the painting and the uploads leave freed native memory behind, given back now.
-            uploadingAhead = false;
-            NativeHeap.GiveBack();
+            // the first frame is on the screen as soon as it can be: only what it draws goes up with it
+            UploadAhead();
         }
 
         var items = drawList.Items;
@@ -100,6 +95,21 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         times?.Mark(FramePhase.Upload);
+    }
+
+    private void UploadAhead()
+    {
+        if (textures.UploadMade(UploadBudget) > 0)
+        {
+            uploadingAhead = true;
+        }
+        else if (uploadingAhead)
+        {
+            // A burst of pictures made and uploaded (a screen or a battle being readied) is over:
+            // the painting and the uploads leave freed native memory behind, given back now.
+            uploadingAhead = false;
+            NativeHeap.GiveBack();
+        }
     }
 
     /// <summary>Draws the list <see cref="Prepare"/> built.</summary>

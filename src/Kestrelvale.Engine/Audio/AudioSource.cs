@@ -83,9 +83,25 @@ public sealed class AudioSource : Component
             return;
         }
 
-        oneShots.RemoveAll(static s => !s.Voice.isPlaying);
+        DropFinished();
         var scale = Math.Clamp(volumeScale, 0f, 1f);
         oneShots.Add((Backend.Play(oneShot, level * scale, loop: false), scale));
+    }
+
+    // In place, without a predicate: its delegate would be made on the first one-shot, which is
+    // often a fight's first strike.
+    private void DropFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < oneShots.Count; i++)
+        {
+            if (oneShots[i].Voice.isPlaying)
+            {
+                oneShots[kept++] = oneShots[i];
+            }
+        }
+
+        oneShots.RemoveRange(kept, oneShots.Count - kept);
     }
 
     /// <summary>Readies these clips for their first play, so that playing them later costs the frame nothing.</summary>

@@ -23,7 +23,11 @@ internal static class BossPalette
             rng.Range(ValLow, ValHigh));
     }
 
-    private readonly record struct Family(Range[] Bodies, Range Belly, Range Accent, float EpithetPull);
+    /// <summary>
+    /// A family's tones. Where EpithetPicksBody is set, the epithet's colour picks the nearest of the
+    /// body ranges (a frost dragon is blue, not a crimson one leant toward blue).
+    /// </summary>
+    private readonly record struct Family(Range[] Bodies, Range Belly, Range Accent, float EpithetPull, bool EpithetPicksBody = false);
 
     private static readonly Range Cream = new(38, 52, 22, 40, 84, 94);
     private static readonly Range Ivory = new(38, 46, 10, 22, 88, 96);
@@ -31,8 +35,8 @@ internal static class BossPalette
 
     private static Family For(CreatureKind kind) => kind switch
     {
-        // saturated reptile colours: crimson, emerald, cobalt, jade, bronze, black-violet
-        CreatureKind.Dragon => new([new(350, 372, 70, 85, 58, 74), new(120, 160, 60, 80, 48, 66), new(205, 232, 60, 80, 52, 70), new(270, 290, 45, 62, 38, 52)], Cream, Ivory, 0.55f),
+        // saturated reptile colours: crimson, bronze-gold, emerald, cobalt, black-violet
+        CreatureKind.Dragon => new([new(350, 372, 70, 85, 58, 74), new(30, 42, 68, 82, 66, 80), new(105, 150, 60, 80, 48, 66), new(205, 232, 60, 80, 52, 70), new(262, 282, 45, 62, 34, 48)], Cream, Ivory, 0.55f, EpithetPicksBody: true),
         CreatureKind.Lion => new([new(32, 44, 55, 70, 74, 86)], Cream, new(14, 26, 65, 80, 26, 40), 0.2f),
         CreatureKind.Griffin => new([new(30, 40, 45, 60, 62, 78)], Ivory, Gold, 0.2f),
         CreatureKind.Bear => new([new(16, 30, 40, 60, 34, 52)], new(28, 38, 30, 45, 62, 74), Ivory, 0.25f),
@@ -48,8 +52,10 @@ internal static class BossPalette
         CreatureKind.Demon => new([new(345, 372, 60, 80, 45, 62), new(265, 300, 45, 65, 35, 52)], new(15, 30, 35, 55, 70, 85), Gold, 0.35f),
         // serpents: greens, teals and deep-sea blues with a pale yellow throat
         CreatureKind.Snake or CreatureKind.SeaSerpent or CreatureKind.Devourer => new([new(85, 200, 50, 72, 48, 66), new(255, 285, 40, 58, 45, 60)], new(45, 60, 30, 48, 84, 94), new(10, 40, 60, 80, 80, 92), 0.5f),
-        // spiders: black-violet, deep red and midnight blue with bright markings
-        CreatureKind.Spider or CreatureKind.Tarantula => new([new(250, 360, 35, 60, 30, 46)], new(250, 360, 25, 45, 45, 60), new(0, 40, 80, 95, 85, 98), 0.35f),
+        // spiders: black-violet, deep red, midnight blue, venom green and earth brown with bright markings
+        CreatureKind.Spider or CreatureKind.Tarantula => new([new(268, 300, 40, 60, 30, 46), new(350, 372, 55, 72, 34, 48), new(212, 236, 45, 62, 30, 46), new(90, 125, 40, 58, 26, 40), new(32, 44, 45, 60, 32, 46)], new(250, 360, 25, 45, 45, 60), new(0, 40, 80, 95, 85, 98), 0.35f, EpithetPicksBody: true),
+        // watchers: flesh in violet, crimson, teal, moss, deep blue or amber, the one their epithet names
+        CreatureKind.Eye => new([new(262, 290, 45, 62, 45, 62), new(350, 372, 50, 66, 48, 64), new(165, 185, 45, 62, 42, 58), new(70, 95, 40, 58, 45, 60), new(215, 235, 45, 62, 45, 62), new(28, 42, 50, 66, 52, 68)], new(0, 360, 20, 40, 80, 92), Ivory, 0.35f, EpithetPicksBody: true),
         // the treant's canopy in leaf tones, the trunk (belly) in wood
         CreatureKind.Treant => new([new(80, 140, 45, 65, 45, 66), new(22, 48, 60, 78, 62, 80)], new(20, 36, 35, 55, 40, 56), new(90, 130, 50, 70, 65, 82), 0.3f),
         _ => new([new(0, 360, 50, 75, 55, 78)], new(0, 360, 20, 45, 80, 95), Ivory, 0.35f),
@@ -89,18 +95,34 @@ internal static class BossPalette
         return Tint.Hsv((hue + 360f) % 360f, s0 + ((s1 - s0) * t), v0 + ((v1 - v0) * t));
     }
 
+    /// <summary>The range whose middle hue lies nearest a colour's; null for a grey colour, which names no hue.</summary>
+    private static Range? NearestHue(Range[] ranges, SKColor colour)
+    {
+        colour.ToHsv(out var hue, out var sat, out _);
+        if (sat < 20f)
+        {
+            return null;
+        }
+
+        float Distance(Range r) => Math.Abs(((((r.HueFrom + r.HueTo) * 0.5f) - hue + 540f) % 360f) - 180f);
+        return ranges.MinBy(Distance);
+    }
+
     public static BossColours Pick(CreatureKind kind, bool advanced, int number, string epithet, ArtRandom rng)
     {
         var family = For(kind);
         // the golden ratio walks each range, so bosses of one family next in line never share a tone
         var t = ((number * 0.618034f) + rng.Range(-0.06f, 0.06f) + 1f) % 1f;
-        var body = family.Bodies[rng.Range(0, family.Bodies.Length)].At(t, rng);
+        var named = EpithetColour(epithet);
+        var drawn = rng.Range(0, family.Bodies.Length);
+        var bodies = family.EpithetPicksBody && named is { } hue ? NearestHue(family.Bodies, hue) ?? family.Bodies[drawn] : family.Bodies[drawn];
+        var body = bodies.At(t, rng);
         var belly = family.Belly.At(rng.Next(), rng);
         var accent = family.Accent.At(rng.Next(), rng);
-        if (EpithetColour(epithet) is { } named)
+        if (named is { } toward)
         {
-            body = Lean(body, named, family.EpithetPull * (advanced ? 0.5f : 0.7f));
-            belly = Lean(belly, named, family.EpithetPull * 0.4f);
+            body = Lean(body, toward, family.EpithetPull * (advanced ? 0.5f : 0.7f));
+            belly = Lean(belly, toward, family.EpithetPull * 0.4f);
         }
 
         if (advanced)

@@ -7,16 +7,13 @@ public static partial class CreatureArt
 {
     private const float CrawlerBodyY = 70f;
 
-    /// <summary>A many-legged creature's build: a crab or scorpion carries pincers, a queen (a crowned spider) arches her legs high.</summary>
+    /// <summary>A many-legged creature's build: a crab or scorpion carries pincers; a crowned spider is a queen, built on a plan of her own.</summary>
     private sealed record CrawlerShape(bool Crab, bool Scorpion, bool Queen)
     {
         public bool Pincers => Crab || Scorpion;
 
-        // A queen's legs arch high over her body; a crab walks on short, bent legs under its wide shell.
-        public float Knee => Queen ? 104f : Crab ? 30f : 44f;
-
-        // A queen carries a larger head low and forward, clear of her arching legs.
-        public float HeadScale => Queen ? 1.4f : 1f;
+        // A crab walks on short, bent legs under its wide shell.
+        public float Knee => Crab ? 30f : 44f;
     }
 
     // Kinds: spider, tarantula, scorpion, crab.
@@ -26,6 +23,11 @@ public static partial class CreatureArt
         var crab = s.Kind == CreatureKind.Crab;
         var scorpion = s.Kind == CreatureKind.Scorpion;
         var b = new CrawlerShape(crab, scorpion, s.Regalia != Regalia.None && !crab && !scorpion);
+        if (b.Queen)
+        {
+            return SpiderQueen(kit);
+        }
+
         kit.Ground(120);
 
         var legs = crab ? 3 : 4;
@@ -33,8 +35,8 @@ public static partial class CreatureArt
         {
             var reach = (i - ((legs - 1) / 2f)) * 62f;
             var x = -10 + (i * 16f);
-            kit.Part($"LegFar{i + 1}", null, x + 8, CrawlerBodyY, b.Queen ? 190 : 150, -4, PartRole.LegBack, c => CrawlerLeg(kit, c, b, kit.Dark(0.3f), reach - 20), 0);
-            kit.Part($"Leg{i + 1}", null, x, CrawlerBodyY - 4, b.Queen ? 190 : 150, 2, PartRole.LegFront, c => CrawlerLeg(kit, c, b, s.Body, reach - 30), 0);
+            kit.Part($"LegFar{i + 1}", null, x + 8, CrawlerBodyY, 150, -4, PartRole.LegBack, c => CrawlerLeg(kit, c, b, kit.Dark(crab || scorpion ? 0.3f : 0.42f), reach - 20), 0);
+            kit.Part($"Leg{i + 1}", null, x, CrawlerBodyY - 4, 150, 2, PartRole.LegFront, c => CrawlerLeg(kit, c, b, s.Body, reach - 30), 0);
         }
 
         if (scorpion)
@@ -42,16 +44,10 @@ public static partial class CreatureArt
             kit.Part("Tail", "Body", 70, 10, 170, -2, PartRole.Tail, c => ScorpionTail(kit, c));
         }
 
-        kit.Part("Body", null, 10, CrawlerBodyY, b.Queen ? 170 : 140, 0, PartRole.Body, c => CrawlerBody(kit, c, b));
-        var headScale = b.HeadScale;
-        kit.Part("Head", "Body", b.Queen ? -84 : -50, b.Queen ? -8 : 6, 110 * headScale, 3, PartRole.Head, c =>
+        kit.Part("Body", null, 10, CrawlerBodyY, 140, 0, PartRole.Body, c => CrawlerBody(kit, c, b));
+        kit.Part("Head", "Body", -50, 6, 110, 3, PartRole.Head, c => CrawlerHead(kit, c, b));
+        kit.Part("Jaw", "Head", -34, -6, 130, 4, PartRole.Jaw, c =>
         {
-            c.Scale(headScale);
-            CrawlerHead(kit, c, b);
-        });
-        kit.Part("Jaw", "Head", -34 * headScale, -6 * headScale, 130 * headScale, 4, PartRole.Jaw, c =>
-        {
-            c.Scale(headScale);
             if (b.Pincers)
             {
                 // Big pincers reaching forward, the far one raised behind the near one.
@@ -69,16 +65,17 @@ public static partial class CreatureArt
 
     private static void CrawlerLeg(CreatureKit kit, SKCanvas c, CrawlerShape b, SKColor col, float reach)
     {
-        var knee = b.Knee;
-        using var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(reach * 0.6f, knee), b.Queen ? 10 : b.Crab ? 11 : 8, b.Crab ? 9 : 6);
-        kit.Shape(c, upper, col);
-        using var lower = Shapes.Limb(new SKPoint(reach * 0.6f, knee), new SKPoint(reach * (b.Queen ? 1.15f : b.Crab ? 1.3f : 1f), -CrawlerBodyY + 6), b.Crab ? 9 : 6, b.Crab ? 4 : 3);
-        kit.Shape(c, lower, col);
-        if (b.Queen)
+        if (!b.Pincers)
         {
-            using var joint = Shapes.Ellipse(reach * 0.6f, knee, 8, 8);
-            kit.Shape(c, joint, kit.Blueprint.Accent, 0.5f);
+            SpiderLeg(kit, c, col, reach, b.Knee);
+            return;
         }
+
+        var knee = b.Knee;
+        using var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(reach * 0.6f, knee), b.Crab ? 11 : 8, b.Crab ? 9 : 6);
+        kit.Shape(c, upper, col);
+        using var lower = Shapes.Limb(new SKPoint(reach * 0.6f, knee), new SKPoint(reach * (b.Crab ? 1.3f : 1f), -CrawlerBodyY + 6), b.Crab ? 9 : 6, b.Crab ? 4 : 3);
+        kit.Shape(c, lower, col);
     }
 
     private static void ScorpionTail(CreatureKit kit, SKCanvas c)
@@ -99,11 +96,7 @@ public static partial class CreatureArt
     private static void CrawlerBody(CreatureKit kit, SKCanvas c, CrawlerShape b)
     {
         var s = kit.Blueprint;
-        if (b.Queen)
-        {
-            QueenAbdomen(kit, c);
-        }
-        else if (!b.Pincers)
+        if (!b.Pincers)
         {
             SpiderAbdomen(kit, c);
         }
@@ -130,40 +123,6 @@ public static partial class CreatureArt
         }
     }
 
-    /// <summary>A queen's swollen, banded abdomen raised behind her, marked with an hourglass.</summary>
-    private static void QueenAbdomen(CreatureKit kit, SKCanvas c)
-    {
-        var s = kit.Blueprint;
-        using var abdomen = Shapes.Ellipse(66, 40, 80, 64);
-        kit.Shape(c, abdomen, s.Body);
-        c.Save();
-        c.ClipPath(abdomen, SKClipOperation.Intersect, true);
-        for (var i = 0; i < 3; i++)
-        {
-            using var band = Shapes.Ellipse(66 + 30 - (i * 14), 40, 80, 64 - (i * 6));
-            Ink.Line(c, band, Tint.Darken(s.Body, 0.25f), kit.Outline * 0.7f);
-        }
-
-        c.Restore();
-        using var glass = Shapes.Polygon(new SKPoint(52, 86), new SKPoint(80, 86), new SKPoint(66, 58), new SKPoint(80, 30), new SKPoint(52, 30), new SKPoint(66, 58));
-        kit.Shape(c, glass, s.Accent, 0.5f);
-    }
-
-    /// <summary>A spider's round abdomen with its mark, hairy on a tarantula.</summary>
-    private static void SpiderAbdomen(CreatureKit kit, SKCanvas c)
-    {
-        var s = kit.Blueprint;
-        using var abdomen = Shapes.Ellipse(50, 20, 62, 48);
-        kit.Shape(c, abdomen, s.Body);
-        using var mark = Shapes.Polygon(new SKPoint(50, 44), new SKPoint(64, 24), new SKPoint(50, 4), new SKPoint(36, 24));
-        Ink.Flat(c, mark, s.Accent);
-        if (s.Kind == CreatureKind.Tarantula)
-        {
-            using var hair = Shapes.Spikes(new SKPoint(100, 30), new SKPoint(0, 64), 9, 8);
-            kit.Shape(c, hair, Tint.Darken(s.Body, 0.2f), 0.3f);
-        }
-    }
-
     /// <summary>A crab's eyes on stalks under its crown, or a spider's head with its rows of eyes.</summary>
     private static void CrawlerHead(CreatureKit kit, SKCanvas c, CrawlerShape b)
     {
@@ -183,10 +142,14 @@ public static partial class CreatureArt
 
         using var head = Shapes.Ellipse(-14, 6, 28, 24);
         kit.Shape(c, head, s.Body);
-        var eyes = s.Kind is CreatureKind.Spider or CreatureKind.Tarantula ? 4 : 2;
-        for (var i = 0; i < eyes; i++)
+        if (s.Kind is CreatureKind.Spider or CreatureKind.Tarantula)
         {
-            kit.Eye(c, -30 + (i % 2 * 14), 14 + (i / 2 * 10), i < 2 ? 6 : 4);
+            SpiderEyes(kit, c);
+        }
+        else
+        {
+            kit.Eye(c, -30, 14, 6);
+            kit.Eye(c, -16, 14, 6);
         }
 
         Horns(kit, c, -10, 24, 24);

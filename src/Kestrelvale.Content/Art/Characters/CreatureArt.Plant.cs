@@ -13,7 +13,18 @@ public static partial class CreatureArt
         var stemH = 100f * tall;
         kit.Ground(70 * tall);
         kit.Part("Body", null, 0, 0, 170 * tall, 0, PartRole.Body, c => PlantStem(kit, c, tall, stemH));
-        kit.Part("ArmBack", "Body", 12, stemH * 0.55f, 80, -1, PartRole.ArmBack, c => Vine(kit, c, Tint.Darken(s.Belly, 0.2f)), -150);
+        var elder = IsElder(s);
+        kit.Part("ArmBack", "Body", 12, stemH * 0.55f, elder ? 120 : 80, -1, PartRole.ArmBack, c =>
+        {
+            if (elder)
+            {
+                ElderArm(kit, c, Tint.Darken(ElderWood(s), 0.2f));
+            }
+            else
+            {
+                Vine(kit, c, Tint.Darken(s.Belly, 0.2f));
+            }
+        }, -150);
         kit.Part("Head", "Body", 2, stemH, 140 * tall, 2, PartRole.Head, c =>
         {
             switch (s.Kind)
@@ -38,7 +49,27 @@ public static partial class CreatureArt
 
             Horns(kit, c, 0, 60, 30);
         });
-        kit.Part("ArmFront", "Body", -12, stemH * 0.5f, 80, 3, PartRole.ArmFront, c => Vine(kit, c, s.Belly), 10);
+        if (HasTrunkFace(s.Kind))
+        {
+            kit.Part("Face", "Body", 0, stemH * 0.5f, 60, 1, PartRole.Head, c => TrunkFace(kit, c, stemH));
+        }
+
+        // The near arm grows from the front of the stem below the face, so that it never crosses it.
+        var (armX, armY) = HasTrunkFace(s.Kind) ? (-StemHalfWidth(s.Kind) + 6, stemH * 0.22f) : (-12f, stemH * 0.5f);
+        if (elder)
+        {
+            if (s.Regalia.HasFlag(Regalia.Weapon))
+            {
+                var hand = ElderHandAtRest(armX, stemH * 0.3f);
+                kit.Part("Staff", null, hand.X, 0, 200, 2, PartRole.Frame, c => ElderStaff(kit, c, hand.Y));
+            }
+
+            kit.Part("ArmFront", "Body", armX, stemH * 0.3f, 120, 3, PartRole.ArmFront, c => ElderArm(kit, c, ElderWood(s)), ElderArmTurn);
+        }
+        else
+        {
+            kit.Part("ArmFront", "Body", armX, armY, 80, 3, PartRole.ArmFront, c => Vine(kit, c, s.Belly), 10);
+        }
         return kit.Finish(stemH + (70 * tall), 170 * tall, stemH * 0.6f);
     }
 
@@ -65,7 +96,7 @@ public static partial class CreatureArt
             CreatureKind.Mushroom => Shapes.Smooth([new(-34, 0), new(-26, stemH * 0.7f), new(-20, stemH), new(20, stemH), new(26, stemH * 0.7f), new(34, 0), new(0, -6)]),
             _ => Shapes.Limb(new SKPoint(0, 0), new SKPoint(4, stemH), 16, 11),
         };
-        kit.Shape(c, stem, elder ? Tint.Mix(s.Belly, Wood, 0.6f) : s.Belly);
+        kit.Shape(c, stem, elder ? ElderWood(s) : s.Belly);
         if (elder)
         {
             ElderBark(kit, c, stem, stemH);
@@ -77,14 +108,32 @@ public static partial class CreatureArt
         }
 
         RegaliaPainter.Plate(kit, c, 0, stemH * 0.2f, 40 * tall, 16);
-        if (s.Kind is CreatureKind.Mushroom or CreatureKind.Treant or CreatureKind.Cactus)
+    }
+
+    /// <summary>Kinds whose face sits on a broad stem or trunk rather than on a flower head.</summary>
+    private static bool HasTrunkFace(CreatureKind kind) => kind is CreatureKind.Mushroom or CreatureKind.Treant or CreatureKind.Cactus;
+
+    private static float StemHalfWidth(CreatureKind kind) => kind switch
+    {
+        CreatureKind.Cactus => 34f,
+        CreatureKind.Treant => 36f,
+        CreatureKind.Mushroom => 26f,
+        _ => 14f,
+    };
+
+    /// <summary>Eyes and a mouth on a stem or trunk, around a pivot halfway up it.</summary>
+    private static void TrunkFace(CreatureKit kit, SKCanvas c, float stemH)
+    {
+        var s = kit.Blueprint;
+        kit.Eye(c, -14, stemH * 0.05f, 11);
+        kit.Eye(c, 12, stemH * 0.07f, 10);
+        using var mouth = new SKPath();
+        mouth.MoveTo(-16, -stemH * 0.15f);
+        mouth.QuadTo(-2, -stemH * (s.Fierce ? 0.25f : 0.2f), 12, -stemH * 0.15f);
+        Ink.Line(c, mouth, Tint.Outline(s.Belly), kit.Outline);
+        if (IsElder(s))
         {
-            kit.Eye(c, -14, stemH * 0.55f, 11);
-            kit.Eye(c, 12, stemH * 0.57f, 10);
-            using var mouth = new SKPath();
-            mouth.MoveTo(-16, stemH * 0.35f);
-            mouth.QuadTo(-2, stemH * (s.Fierce ? 0.25f : 0.3f), 12, stemH * 0.35f);
-            Ink.Line(c, mouth, Tint.Outline(s.Belly), kit.Outline);
+            MossBeard(kit, c, -2, -stemH * 0.2f);
         }
     }
 
@@ -137,6 +186,16 @@ public static partial class CreatureArt
             ElderBoughs(kit, c);
         }
 
+        if (s.Kind == CreatureKind.Maple)
+        {
+            // A maple leaf's five points show around the crown.
+            foreach (var dir in new[] { 90f, 38f, 142f, -8f, 188f })
+            {
+                using var point = Shapes.Leaf(new SKPoint(0, 40), dir, 96, 46);
+                kit.Shape(c, point, Tint.Darken(s.Body, 0.08f));
+            }
+        }
+
         for (var i = 0; i < 6; i++)
         {
             var a = (i / 6f * MathF.PI) + 0.2f;
@@ -146,6 +205,16 @@ public static partial class CreatureArt
 
         using var top = Shapes.Blob(0, 56, 44, 38, 0.15f, kit.Rng);
         kit.Shape(c, top, Tint.Lighten(s.Body, 0.08f));
+        if (s.Kind == CreatureKind.Maple)
+        {
+            // A sprite's face looks out of its leaves.
+            kit.Eye(c, -16, 40, 10);
+            kit.Eye(c, 10, 42, 9);
+            using var smile = new SKPath();
+            smile.MoveTo(-14, 22);
+            smile.QuadTo(-3, 14, 8, 22);
+            Ink.Line(c, smile, Tint.Outline(s.Body), kit.Outline * 0.8f);
+        }
     }
 
     /// <summary>A flower head: petals around a face (a mouth full of teeth for the man-eater).</summary>
@@ -204,7 +273,7 @@ public static partial class CreatureArt
     private static void ElderBoughs(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
-        var wood = Tint.Mix(s.Belly, Wood, 0.55f);
+        var wood = ElderWood(s);
         foreach (var side in new[] { -1f, 1f })
         {
             using var bough = new SKPath();
