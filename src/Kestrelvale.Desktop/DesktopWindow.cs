@@ -34,6 +34,7 @@ internal sealed class DesktopWindow : XnaGame
     private readonly Task<FontLibrary> fontsLoading;
     private readonly Task<EngineSetup.RunFiles> filesOpening;
     private readonly Task<IAudioBackend> audioOpening;
+    private readonly Task<EngineRuntime> runtimeBuilding;
     private readonly List<(Text? Shown, string Text, int Size)> glyphsToWarm = [];
     private bool warmShownGlyphs;
     private int glyphsPerFrame;
@@ -43,7 +44,7 @@ internal sealed class DesktopWindow : XnaGame
     private readonly List<Text> textsToLayOut = [];
     private int layoutsPerFrame;
 
-    private DesktopApplication application = null!;
+    private readonly DesktopApplication application;
     private volatile bool quitAsked; // a request from another thread, possibly before the loop runs
     private EngineRuntime runtime = null!;
     private IAudioBackend audio = null!;
@@ -108,6 +109,22 @@ internal sealed class DesktopWindow : XnaGame
         Exiting += (_, _) => NotifyQuitOnce();
         Activated += (_, _) => Pause(false);
         Deactivated += (_, _) => Pause(true);
+        log.AddSink((_, message) =>
+        {
+            if (homeShown == HomeLine.Waiting && message == MainSystem.HomeShownMessage)
+            {
+                homeShown = HomeLine.Pending;
+            }
+        });
+
+        // The display's mode is read here, on the window's thread; the scene built off it sees that one.
+        var startMode = DisplayMode();
+        var windowThread = Environment.CurrentManagedThreadId;
+        application = new DesktopApplication(log, () => Environment.CurrentManagedThreadId == windowThread ? DisplayMode() : startMode);
+
+        // The engine builds a scene on whichever thread loads it: the first one is built on a worker
+        // while the window and its device open, and LoadContent takes the engine over from there.
+        runtimeBuilding = Task.Run(BuildRuntime);
     }
 
     /// <summary>Frame-time figures of this run.</summary>
@@ -131,18 +148,6 @@ internal sealed class DesktopWindow : XnaGame
 
     protected override void Initialize()
     {
-        log.AddSink((_, message) =>
-        {
-            if (homeShown == HomeLine.Waiting && message == MainSystem.HomeShownMessage)
-            {
-                homeShown = HomeLine.Pending;
-            }
-        });
-        application = new DesktopApplication(log, () =>
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            return (mode.Width, mode.Height);
-        });
         Window.ClientSizeChanged += (_, _) => OnResized();
         Window.TextInput += (_, e) => InputMapper.Typed(runtime.Input, e.Character);
         Window.KeyDown += (_, e) => fullScreenRequested |= input.KeyDown(runtime.Input, e.Key);
@@ -163,12 +168,25 @@ internal sealed class DesktopWindow : XnaGame
         renderer = new SceneRenderer(GraphicsDevice, fonts, frameTimes);
         capture = new ScreenCapture(GraphicsDevice, log, Path.Combine(options.DataDir, ScreenCapture.FolderName));
         audio = audioOpening.GetAwaiter().GetResult();
-        runtime = EngineSetup.Create(options, application, log, audio, filesOpening.GetAwaiter().GetResult());
+        runtime = runtimeBuilding.GetAwaiter().GetResult();
         runtime.SetService<IScreenCapture>(capture);
-        runtime.SceneLoaded += _ => QueueGlyphs();
         box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        runtime.LoadSceneNow(EngineSetup.SceneOf(options));
         ApplyRequests();
+    }
+
+    /// <summary>The engine with its first scene loaded, on a worker (nothing in it touches the window or the GPU).</summary>
+    private EngineRuntime BuildRuntime()
+    {
+        var built = EngineSetup.Create(options, application, log, audioOpening.GetAwaiter().GetResult(), filesOpening.GetAwaiter().GetResult());
+        built.SceneLoaded += _ => QueueGlyphs(built);
+        built.LoadSceneNow(EngineSetup.SceneOf(options));
+        return built;
+    }
+
+    private static (int Width, int Height) DisplayMode()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return (mode.Width, mode.Height);
     }
 
     protected override void Update(GameTime gameTime)
@@ -520,9 +538,9 @@ internal sealed class DesktopWindow : XnaGame
     // while the frame's batch uses it stalls the GPU): the texts shown in the first frame after a
     // scene load right before it is drawn, the others spread over the frames after it, so a
     // battle opened later finds its glyphs ready.
-    private void QueueGlyphs()
+    private void QueueGlyphs(EngineRuntime scene)
     {
-        var texts = runtime.FindObjectsOfType<Text>(includeInactive: true);
+        var texts = scene.FindObjectsOfType<Text>(includeInactive: true);
         static int SizeOf(Text t) => Math.Max(1, (int)MathF.Round(t.fontSize));
         const string latin = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
         glyphsToWarm.Clear();

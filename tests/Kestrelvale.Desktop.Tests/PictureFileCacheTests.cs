@@ -27,6 +27,7 @@ public sealed class PictureFileCacheTests : IDisposable
         Assert.Equal((picture.Width, picture.Height, picture.Pivot), (back.Width, back.Height, back.Pivot));
         Assert.Equal(picture.Rgba, back.Rgba);
         Assert.Null(cache.TryLoad("Maps/1/Flat/480")); // never kept
+        Assert.Equal((true, false), (cache.Contains("Maps/1/Flat/960"), cache.Contains("Maps/1/Flat/480")));
     }
 
     public static TheoryData<string> Damage() => ["cut short", "one pixel changed", "longer", "another format", "a larger size claimed", "another picture's file"];

@@ -4,11 +4,18 @@ namespace Kestrelvale.Desktop.Tests;
 
 public class PremultiplyTests
 {
+    public static TheoryData<string, int> Cases() => new()
+    {
+        { "any", 0 },
+        { "any", 3 }, // a length the vector loop never reaches: the pixel-wise tail does all
+        { "any", 4111 }, // vector blocks and a tail
+        { "x86", 0 },
+        { "portable", 0 },
+    };
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)] // a length the vector loop never reaches: the pixel-wise tail does all
-    [InlineData(4111)] // vector blocks and a tail
-    public void Every_colour_and_alpha_rounds_as_the_pixel_wise_formula(int extraPixels)
+    [MemberData(nameof(Cases))]
+    public void Every_colour_and_alpha_rounds_as_the_pixel_wise_formula(string path, int extraPixels)
     {
         // every (colour, alpha) pair once, in each colour channel, then some more pixels
         var pixels = 256 * 256 + extraPixels;
@@ -24,7 +31,18 @@ public class PremultiplyTests
         }
 
         var result = new byte[straight.Length];
-        Premultiply.Apply(straight, result);
+        switch (path)
+        {
+            case "x86" when System.Runtime.Intrinsics.X86.Ssse3.IsSupported:
+                Assert.Equal(straight.Length, Premultiply.WithSsse3(straight, result));
+                break;
+            case "portable":
+                Assert.Equal(straight.Length, Premultiply.WithVectors(straight, result));
+                break;
+            default:
+                Premultiply.Apply(straight, result);
+                break;
+        }
 
         for (var i = 0; i < straight.Length; i++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 using Kestrelvale.Engine.Graphics;
@@ -17,6 +18,9 @@ public interface IPictureStore
 
     /// <summary>Keeps a picture, possibly after returning; a failure to keep it is not an error (the next run paints it again).</summary>
     void Save(string name, KeptPicture picture);
+
+    /// <summary>Whether a picture of that name seems kept (a later <see cref="TryLoad"/> may still find it unreadable).</summary>
+    bool Contains(string name) => TryLoad(name) is not null;
 }
 
 /// <summary>
@@ -31,10 +35,15 @@ public static class KeptPictures
 
     /// <summary>
     /// A name for the pictures this build paints: the painting code (this assembly and the engine's,
-    /// each build's own identity) and the drawing library's version. Any change to how a picture is
-    /// drawn is a change of code, so a kept picture is never one an older build painted.
+    /// each build's own identity) and the drawing library's version (read from its managed assembly,
+    /// which ships with its native one: asking the native library would load it, and a start that
+    /// finds every picture kept never needs it). Any change to how a picture is drawn is a change of
+    /// code, so a kept picture is never one an older build painted.
     /// </summary>
     public static string Version { get; } = MakeVersion();
+
+    /// <summary>Whether a picture of that name seems kept from an earlier run.</summary>
+    public static bool IsKept(string name) => Store?.Contains(name) == true;
 
     /// <summary>The picture kept under that name as a texture (redrawn as <see cref="Redraw"/> says), with its pivot; null when none is kept.</summary>
     internal static (Texture Texture, Vector2 Pivot)? Load(string name, Func<byte[]> paint)
@@ -61,8 +70,7 @@ public static class KeptPictures
             '|',
             typeof(KeptPictures).Assembly.ManifestModule.ModuleVersionId,
             typeof(Texture).Assembly.ManifestModule.ModuleVersionId,
-            typeof(SKBitmap).Assembly.GetName().Version,
-            SkiaSharpVersion.Native);
+            typeof(SKBitmap).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? typeof(SKBitmap).Assembly.GetName().Version?.ToString());
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(identity)).AsSpan(0, 8));
     }
 }

@@ -15,6 +15,8 @@ namespace Kestrelvale.Desktop.Checks;
 /// used as they come), "DesktopBattleEnglish" (the same in English), "DesktopBattleTutorial" (a new
 /// player's first battle), "DesktopBattleBoss" (boss stage 3, strong enough to clear it and reach the
 /// result; also in English and Japanese), "DesktopBattleSteady" (a wave that never ends and never hurts: the measuring fight),
+/// "DesktopBattleGear" and "DesktopBattleGearLance" (the measuring fight with the swordsman holding a
+/// jade sword and a shield, or a mythril lance and a dragon shield, for looking at him armed),
 /// "DesktopBattleDefeat" (the swordsman falls a second into the fight, for looking at his fall) and
 /// "DesktopBattlePause" (stage 12 paused by its pause button after two seconds; also in English and Japanese);
 /// "DesktopBattleBoss1" to "DesktopBattleBoss34" hold that boss stage's boss alive, for looking at it;
@@ -32,6 +34,8 @@ internal static class BattleScenes
         Add(runtime, "DesktopBattleBossEnglish", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f, language = SystemLanguage.English });
         Add(runtime, "DesktopBattleBossJapanese", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f, language = SystemLanguage.Japanese });
         Add(runtime, "DesktopBattleSteady", new BattleDrill(BattleModeType.Normal, 40) { endless = true });
+        Add(runtime, "DesktopBattleGear", new BattleDrill(BattleModeType.Normal, 12) { endless = true, gear = (WeaponType.Sword, 160, 55) });
+        Add(runtime, "DesktopBattleGearLance", new BattleDrill(BattleModeType.Normal, 12) { endless = true, gear = (WeaponType.Lance, 80, 90) });
         Add(runtime, "DesktopBattleDefeat", new BattleDrill(BattleModeType.Normal, 12) { defeat = true });
         Add(runtime, "DesktopBattlePause", new BattleDrill(BattleModeType.Normal, 12) { pause = true });
         Add(runtime, "DesktopBattlePauseEnglish", new BattleDrill(BattleModeType.Normal, 12) { pause = true, language = SystemLanguage.English });
@@ -68,6 +72,9 @@ internal static class BattleScenes
 
         /// <summary>When set, the stage is the first adventure stage on this map (twenty stages to a map).</summary>
         public int map;
+
+        /// <summary>When set, the swordsman holds this weapon model and shield model.</summary>
+        public (WeaponType Type, int Weapon, int Shield)? gear;
     }
 
     /// <summary>Starts the drill's battle once start-up has opened the home screen, then plays its potions.</summary>
@@ -156,6 +163,13 @@ internal static class BattleScenes
             profile.language = drill.language;
             profile.tutorialClear = !drill.tutorial;
             profile.autoAttack = !drill.tutorial;
+            if (drill.gear is var (type, weapon, shield))
+            {
+                profile.equipedWeaponType = type;
+                profile.equipedWeaponIdx = weapon;
+                profile.equipedShieldIdx = shield;
+            }
+
             MainSystem.Inst.Localization();
             var progress = UserDataBase<UserBattleDataBase>.Inst;
             if (drill.Mode == BattleModeType.Boss)

@@ -42,6 +42,8 @@ internal sealed class PictureFileCache : IPictureStore
         }
     }
 
+    public bool Contains(string name) => File.Exists(PathOf(name));
+
     public KeptPicture? TryLoad(string name)
     {
         try

@@ -12,7 +12,7 @@ namespace Kestrelvale.Desktop.Rendering;
 /// proportions at one pixel size, and the general chain's Latin digits in a Japanese line stand a
 /// third smaller than its kana. A glyph one font lacks comes from the next. Glyphs are rasterised
 /// when first drawn; <see cref="Prewarm"/> draws them ahead of time. A chain is made when a text of
-/// its script is first drawn, and the chains share each font's loaded data (a font file is held once,
+/// its script is first drawn (or ahead, by <see cref="WarmUp"/>), and the chains share each font's loaded data (a font file is held once,
 /// not once per chain: the Korean and Japanese fonts are 5 and 6 MB).
 /// </summary>
 internal sealed class FontLibrary : IDisposable
@@ -52,6 +52,19 @@ internal sealed class FontLibrary : IDisposable
             {
                 throw new FileNotFoundException($"The font {f} is missing.", Path.Combine(directory, f));
             }
+        }
+    }
+
+    /// <summary>
+    /// Makes every chain (reading and parsing each font) and lays out a line of each script, off the
+    /// main thread before the first frame: the first glyphs rasterised then cost what any later ones
+    /// do (some 20 µs each) instead of 10-15 ms of setting up and compiling the font code.
+    /// </summary>
+    public void WarmUp()
+    {
+        foreach (var line in (string[])["Kestrelvale 0123456789 +-%", "한국어 설정 강화", "日本語 設定 強化"])
+        {
+            _ = Get(line, 32).MeasureString(line);
         }
     }
 

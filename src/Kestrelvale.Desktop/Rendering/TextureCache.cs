@@ -19,8 +19,16 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private static readonly ConcurrentQueue<WeakReference<EngineTexture>> Made = new();
     private static bool listening;
 
+    // The buffer pixels are premultiplied into, made and touched on a worker while the window opens:
+    // the first frame uploads a few megabytes of pictures, and writing into fresh memory first costs a
+    // page fault every 4 KiB (some 4 ms of that frame).
+    private static Task<byte[]>? scratch;
+
+    /// <summary>Bytes of the largest picture the home screen shows (the interface atlas), with room to spare.</summary>
+    private const int FirstFrameScratch = 4 << 20;
+
     private readonly List<(WeakReference<EngineTexture> Picture, Texture2D Gpu)> uploaded = [];
-    private byte[] premultiplied = [];
+    private byte[] premultiplied = scratch is { IsCompletedSuccessfully: true } ready ? ready.Result : [];
     private bool uploadingAhead;
 
     // MonoGame deletes a disposed texture's GL name at a later frame's end, from two lists it swaps
@@ -32,7 +40,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// From now on every picture made (on any thread) waits for <see cref="UploadMade"/>; called once,
-    /// before the window's pictures are painted. Held weakly: a picture let go before its turn is skipped.
+    /// before the window's pictures are painted (and a buffer for the first uploads is readied). Held weakly: a picture let go before its turn is skipped.
     /// </summary>
     public static void ListenForMadePictures()
     {
@@ -40,6 +48,12 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             listening = true;
             EngineTexture.Made += t => Made.Enqueue(new WeakReference<EngineTexture>(t));
+            scratch = Task.Run(() =>
+            {
+                var buffer = GC.AllocateUninitializedArray<byte>(FirstFrameScratch);
+                buffer.AsSpan().Clear();
+                return buffer;
+            });
         }
     }
 

@@ -32,22 +32,28 @@ public class BossLookTests
     }
 
     [Theory]
-    [InlineData("Frost", 190f, 250f)]
-    [InlineData("Storm", 190f, 250f)]
-    [InlineData("Flame", -25f, 40f)]
-    [InlineData("Golden", 20f, 60f)]
-    [InlineData("Venom", 80f, 170f)]
-    [InlineData("Shadow", 240f, 300f)]
-    public void A_dragon_wears_the_colour_its_epithet_names(string epithet, float hueFrom, float hueTo)
+    [InlineData(CreatureKind.Dragon, "Frost", 190f, 250f)]
+    [InlineData(CreatureKind.Dragon, "Storm", 190f, 250f)]
+    [InlineData(CreatureKind.Dragon, "Flame", -25f, 40f)]
+    [InlineData(CreatureKind.Dragon, "Golden", 20f, 60f)]
+    [InlineData(CreatureKind.Dragon, "Venom", 80f, 170f)]
+    [InlineData(CreatureKind.Dragon, "Shadow", 240f, 300f)]
+    [InlineData(CreatureKind.Eye, "Infernal", -25f, 25f)]
+    [InlineData(CreatureKind.Eye, "Shadow", 240f, 300f)]
+    [InlineData(CreatureKind.Eye, "Thunder", 20f, 60f)]
+    [InlineData(CreatureKind.Spider, "Frost", 200f, 250f)]
+    [InlineData(CreatureKind.Spider, "Venom", 80f, 140f)]
+    [InlineData(CreatureKind.Spider, "Blood", -25f, 20f)]
+    public void A_boss_wears_the_colour_its_epithet_names(CreatureKind kind, string epithet, float hueFrom, float hueTo)
     {
         foreach (var advanced in new[] { false, true })
         {
             for (var number = 1; number <= 12; number++)
             {
-                var colours = BossPalette.Pick(CreatureKind.Dragon, advanced, number, epithet, ArtRandom.For("dragon-colour-test", number));
+                var colours = BossPalette.Pick(kind, advanced, number, epithet, ArtRandom.For("epithet-colour-test", number));
                 colours.Body.ToHsv(out var hue, out _, out _);
                 var h = hue > 300f && hueFrom < 0f ? hue - 360f : hue;
-                Assert.True(h >= hueFrom && h <= hueTo, $"{epithet} dragon {number} (advanced {advanced}): hue {hue:0}");
+                Assert.True(h >= hueFrom && h <= hueTo, $"{epithet} {kind} {number} (advanced {advanced}): hue {hue:0}");
             }
         }
     }

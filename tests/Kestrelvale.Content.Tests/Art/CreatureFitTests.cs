@@ -26,18 +26,13 @@ public class CreatureFitTests
         {
             var rig = BossArt.Rig(advanced, i)!;
             var unit = WorldUnits.PixelsPerUnit * Scale;
-            using var view = new SKBitmap((int)(ViewWidth * unit), (int)(ViewHeight * unit), SKColorType.Rgba8888, SKAlphaType.Premul);
-            using (var canvas = new SKCanvas(view))
+            var (left, top, right, bottom, width, height) = Drawn(rig, BossX);
+            var tall = (((ViewHeight / 2) - StandY) * unit - top) / unit;
+            // Knocked back by a flinch, the body must still end inside the view.
+            var flinched = Drawn(rig, BossX + (BossArt.FlinchPerSize * BossArt.SizeOf(advanced, i)!.Value)).Right;
+            if (left <= 0 || top <= 0 || right >= width - 1 || flinched >= width - 1 || bottom >= height - 1 || tall > 7.1f)
             {
-                canvas.Clear(SKColors.Transparent);
-                RigPreview.Draw(canvas, rig, ((ViewWidth / 2) + BossX) * unit, ((ViewHeight / 2) - StandY) * unit, Scale);
-            }
-
-            var (left, top, right, bottom) = Opaque(view);
-            var height = (((ViewHeight / 2) - StandY) * unit - top) / unit;
-            if (left <= 0 || top <= 0 || right >= view.Width - 1 || bottom >= view.Height - 1 || height > 7.1f)
-            {
-                failures.Add($"{(advanced ? "advanced" : "boss")} {i}: x {left}..{right} of {view.Width}, y {top}..{bottom} of {view.Height}, height {height:0.00}");
+                failures.Add($"{(advanced ? "advanced" : "boss")} {i}: x {left}..{right} (flinched {flinched}) of {width}, y {top}..{bottom} of {height}, height {tall:0.00}");
             }
         }
 
@@ -100,6 +95,21 @@ public class CreatureFitTests
         }
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    // What a rig standing at x covers in the battle's view (pixels at the test's scale), and the view's size.
+    private static (int Left, int Top, int Right, int Bottom, int Width, int Height) Drawn(CreatureRig rig, float x)
+    {
+        var unit = WorldUnits.PixelsPerUnit * Scale;
+        using var view = new SKBitmap((int)(ViewWidth * unit), (int)(ViewHeight * unit), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(view))
+        {
+            canvas.Clear(SKColors.Transparent);
+            RigPreview.Draw(canvas, rig, ((ViewWidth / 2) + x) * unit, ((ViewHeight / 2) - StandY) * unit, Scale);
+        }
+
+        var (left, top, right, bottom) = Opaque(view);
+        return (left, top, right, bottom, view.Width, view.Height);
     }
 
     private static CreatureRig WithoutGround(CreatureRig rig) => rig with { Parts = [.. rig.Parts.Where(p => p.Role is not (PartRole.Shadow or PartRole.Aura))] };

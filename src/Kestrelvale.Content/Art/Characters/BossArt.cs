@@ -25,6 +25,9 @@ public static class BossArt
     private const float AdvancedWidth = 9.5f;
     public const float RoomRight = 3f;
 
+    // A flinch knocks a boss this far to the right per unit of its size; its body keeps that much more room.
+    public const float FlinchPerSize = 0.2f;
+
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<CreatureBlueprint>> Blueprints = new(StringComparer.Ordinal);
 
     private static readonly (BodyPlan Plan, CreatureKind[] Kinds, string KR, string EN, string TH, string JP)[] Plans =
@@ -100,7 +103,7 @@ public static class BossArt
         var target = (advanced ? AdvancedHeight : BossHeight) * rng.Range(0.94f, 1.04f);
         // Wide plans (dragons with their tails and wings) are held to a width that fits the right of the field.
         var size = Math.Min(target / top, (advanced ? AdvancedWidth : BossWidth) / (right - left));
-        return blueprint with { Size = size, OffsetX = MathF.Min(0f, RoomRight - (right * size)) };
+        return blueprint with { Size = size, OffsetX = MathF.Min(0f, RoomRight - (right * size) - (FlinchPerSize * size)) };
     }
 
     /// <summary>The boss's size factor, which its motions scale with; null when there is no such boss.</summary>

@@ -54,6 +54,8 @@ internal static class BossPalette
         CreatureKind.Snake or CreatureKind.SeaSerpent or CreatureKind.Devourer => new([new(85, 200, 50, 72, 48, 66), new(255, 285, 40, 58, 45, 60)], new(45, 60, 30, 48, 84, 94), new(10, 40, 60, 80, 80, 92), 0.5f),
         // spiders: black-violet, deep red, midnight blue, venom green and earth brown with bright markings
         CreatureKind.Spider or CreatureKind.Tarantula => new([new(268, 300, 40, 60, 30, 46), new(350, 372, 55, 72, 34, 48), new(212, 236, 45, 62, 30, 46), new(90, 125, 40, 58, 26, 40), new(32, 44, 45, 60, 32, 46)], new(250, 360, 25, 45, 45, 60), new(0, 40, 80, 95, 85, 98), 0.35f, EpithetPicksBody: true),
+        // watchers: flesh in violet, crimson, teal, moss, deep blue or amber, the one their epithet names
+        CreatureKind.Eye => new([new(262, 290, 45, 62, 45, 62), new(350, 372, 50, 66, 48, 64), new(165, 185, 45, 62, 42, 58), new(70, 95, 40, 58, 45, 60), new(215, 235, 45, 62, 45, 62), new(28, 42, 50, 66, 52, 68)], new(0, 360, 20, 40, 80, 92), Ivory, 0.35f, EpithetPicksBody: true),
         // the treant's canopy in leaf tones, the trunk (belly) in wood
         CreatureKind.Treant => new([new(80, 140, 45, 65, 45, 66), new(22, 48, 60, 78, 62, 80)], new(20, 36, 35, 55, 40, 56), new(90, 130, 50, 70, 65, 82), 0.3f),
         _ => new([new(0, 360, 50, 75, 55, 78)], new(0, 360, 20, 45, 80, 95), Ivory, 0.35f),

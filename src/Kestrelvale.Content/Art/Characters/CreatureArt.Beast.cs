@@ -42,12 +42,12 @@ public static partial class CreatureArt
         // A beast king stands on heavy forelegs under its shoulders, lighter hind legs under a smaller rump.
         var fore = IsBeastKing(s) ? b with { LegW = b.LegW * 1.25f } : b;
         var hind = IsBeastKing(s) ? b with { LegW = b.LegW * 0.85f } : b;
-        kit.Part("LegFrontFar", null, -legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, fore, hipY, far));
-        kit.Part("LegBackFar", null, legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, hind, hipY, far));
+        kit.Part("LegFrontFar", null, -legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, fore, hipY, far, hindLeg: false));
+        kit.Part("LegBackFar", null, legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, hind, hipY, far, hindLeg: true));
         kit.Part("Tail", null, b.Rx * 0.88f, bodyY + (b.Ry * 0.2f), 140, -3, PartRole.Tail, c => BeastTailPart(kit, c, b));
         kit.Part("Body", null, 0, bodyY, b.Rx + 60, 0, PartRole.Body, c => BeastTorso(kit, c, b));
-        kit.Part("LegFront", null, -legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, fore, hipY, s.Body));
-        kit.Part("LegBack", null, legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, hind, hipY, s.Body));
+        kit.Part("LegFront", null, -legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, fore, hipY, s.Body, hindLeg: false));
+        kit.Part("LegBack", null, legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, hind, hipY, s.Body, hindLeg: true));
         if (IsBeastKing(s))
         {
             // The king's mane hangs over the tops of its forelegs, so it is a part of its own in front of them.
@@ -81,9 +81,15 @@ public static partial class CreatureArt
         return kit.Finish(bodyY + b.Ry + (r * 1.2f), (b.Rx * 2) + r, bodyY);
     }
 
-    private static void BeastLeg(CreatureKit kit, SKCanvas c, BeastShape b, float hipY, SKColor color)
+    private static void BeastLeg(CreatureKit kit, SKCanvas c, BeastShape b, float hipY, SKColor color, bool hindLeg)
     {
         var s = kit.Blueprint;
+        if (s.Kind == CreatureKind.Dragon)
+        {
+            DragonLeg(kit, c, b, hipY, color, hindLeg);
+            return;
+        }
+
         using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(-2, -hipY + (b.LegW * 0.7f)), b.LegW * 1.2f, b.LegW * 0.85f);
         kit.Shape(c, leg, color);
         using var paw = b.Snout == BeastSnout.Beak || s.Kind == CreatureKind.Dragon

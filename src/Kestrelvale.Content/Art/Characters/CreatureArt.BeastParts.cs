@@ -80,6 +80,9 @@ public static partial class CreatureArt
                 }
 
                 break;
+            case BeastTail.Long when s.Kind == CreatureKind.Dragon:
+                DragonTail(kit, c);
+                break;
             case BeastTail.Long:
             case BeastTail.Flame:
                 using (var t = new SKPath())

@@ -77,6 +77,10 @@ public static partial class CreatureArt
         {
             Weapon(kit, c, 0, -58);
         }
+        else if (s.Kind == CreatureKind.Skeleton)
+        {
+            RoundShield(kit, c, 0, -58);
+        }
 
         using var hand = s.Kind is CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Monkey
             ? Shapes.Horn(new SKPoint(0, -54), 270, 22, 20, 0.2f)

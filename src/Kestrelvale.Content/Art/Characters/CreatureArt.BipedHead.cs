@@ -177,8 +177,21 @@ public static partial class CreatureArt
         var s = kit.Blueprint;
         using var hood = Shapes.Smooth([new(cx - r * 1.1f, cy - r * 0.1f), new(cx - r * 0.8f, cy + r * 1.1f), new(cx + r * 0.9f, cy + r * 1.1f), new(cx + r * 1.4f, cy - r * 0.6f), new(cx + r * 0.8f, cy - r * 0.3f), new(cx + r * 0.2f, cy + r * 0.55f), new(cx - r * 0.7f, cy + r * 0.5f)]);
         kit.Shape(c, hood, s.Belly);
-        using var scarf = Shapes.RoundRect(cx - r * 1.05f, cy - r * 0.75f, r * 1.6f, r * 0.6f, 8);
-        kit.Shape(c, scarf, s.Accent);
+        // The scarf wraps the lower face up to the nose and is knotted at the back of the head.
+        var cloth = Tint.Darken(s.Accent, 0.15f);
+        using (var tail = Shapes.Leaf(new SKPoint(cx + (r * 0.7f), cy - (r * 0.35f)), -40, r * 0.8f, r * 0.32f))
+        {
+            kit.Shape(c, tail, Tint.Darken(cloth, 0.15f), 0.5f);
+        }
+
+        using var scarf = Shapes.Smooth([new(cx - (r * 1.12f), cy - (r * 0.02f)), new(cx + (r * 0.75f), cy + (r * 0.02f)), new(cx + (r * 0.7f), cy - (r * 0.62f)), new(cx - (r * 0.2f), cy - (r * 0.95f)), new(cx - (r * 1.0f), cy - (r * 0.7f))], 0.7f);
+        kit.Shape(c, scarf, cloth, 0.7f);
+        using var folds = new SKPath();
+        folds.MoveTo(cx - (r * 0.9f), cy - (r * 0.3f));
+        folds.LineTo(cx + (r * 0.5f), cy - (r * 0.25f));
+        folds.MoveTo(cx - (r * 0.7f), cy - (r * 0.6f));
+        folds.LineTo(cx + (r * 0.4f), cy - (r * 0.52f));
+        Ink.Line(c, folds, Tint.Darken(cloth, 0.35f), kit.Outline * 0.5f);
     }
 
     /// <summary>Eyes (one in profile for a snouted face), a mouth, and a fang on the brutish kinds.</summary>
@@ -189,6 +202,12 @@ public static partial class CreatureArt
         if (s.Kind is not (CreatureKind.Kobold or CreatureKind.Monkey))
         {
             kit.Eye(c, cx + r * 0.15f, cy + r * 0.18f, r * 0.2f);
+        }
+
+        if (s.Kind == CreatureKind.Bandit)
+        {
+            // The scarf hides the mouth.
+            return;
         }
 
         using var mouth = new SKPath();

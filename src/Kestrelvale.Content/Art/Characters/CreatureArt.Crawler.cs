@@ -35,7 +35,7 @@ public static partial class CreatureArt
         {
             var reach = (i - ((legs - 1) / 2f)) * 62f;
             var x = -10 + (i * 16f);
-            kit.Part($"LegFar{i + 1}", null, x + 8, CrawlerBodyY, 150, -4, PartRole.LegBack, c => CrawlerLeg(kit, c, b, kit.Dark(0.3f), reach - 20), 0);
+            kit.Part($"LegFar{i + 1}", null, x + 8, CrawlerBodyY, 150, -4, PartRole.LegBack, c => CrawlerLeg(kit, c, b, kit.Dark(crab || scorpion ? 0.3f : 0.42f), reach - 20), 0);
             kit.Part($"Leg{i + 1}", null, x, CrawlerBodyY - 4, 150, 2, PartRole.LegFront, c => CrawlerLeg(kit, c, b, s.Body, reach - 30), 0);
         }
 
@@ -65,6 +65,12 @@ public static partial class CreatureArt
 
     private static void CrawlerLeg(CreatureKit kit, SKCanvas c, CrawlerShape b, SKColor col, float reach)
     {
+        if (!b.Pincers)
+        {
+            SpiderLeg(kit, c, col, reach, b.Knee);
+            return;
+        }
+
         var knee = b.Knee;
         using var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(reach * 0.6f, knee), b.Crab ? 11 : 8, b.Crab ? 9 : 6);
         kit.Shape(c, upper, col);
@@ -117,21 +123,6 @@ public static partial class CreatureArt
         }
     }
 
-    /// <summary>A spider's round abdomen with its mark, hairy on a tarantula.</summary>
-    private static void SpiderAbdomen(CreatureKit kit, SKCanvas c)
-    {
-        var s = kit.Blueprint;
-        using var abdomen = Shapes.Ellipse(50, 20, 62, 48);
-        kit.Shape(c, abdomen, s.Body);
-        using var mark = Shapes.Polygon(new SKPoint(50, 44), new SKPoint(64, 24), new SKPoint(50, 4), new SKPoint(36, 24));
-        Ink.Flat(c, mark, s.Accent);
-        if (s.Kind == CreatureKind.Tarantula)
-        {
-            using var hair = Shapes.Spikes(new SKPoint(100, 30), new SKPoint(0, 64), 9, 8);
-            kit.Shape(c, hair, Tint.Darken(s.Body, 0.2f), 0.3f);
-        }
-    }
-
     /// <summary>A crab's eyes on stalks under its crown, or a spider's head with its rows of eyes.</summary>
     private static void CrawlerHead(CreatureKit kit, SKCanvas c, CrawlerShape b)
     {
@@ -151,10 +142,14 @@ public static partial class CreatureArt
 
         using var head = Shapes.Ellipse(-14, 6, 28, 24);
         kit.Shape(c, head, s.Body);
-        var eyes = s.Kind is CreatureKind.Spider or CreatureKind.Tarantula ? 4 : 2;
-        for (var i = 0; i < eyes; i++)
+        if (s.Kind is CreatureKind.Spider or CreatureKind.Tarantula)
         {
-            kit.Eye(c, -30 + (i % 2 * 14), 14 + (i / 2 * 10), i < 2 ? 6 : 4);
+            SpiderEyes(kit, c);
+        }
+        else
+        {
+            kit.Eye(c, -30, 14, 6);
+            kit.Eye(c, -16, 14, 6);
         }
 
         Horns(kit, c, -10, 24, 24);

@@ -13,7 +13,18 @@ public static partial class CreatureArt
         var stemH = 100f * tall;
         kit.Ground(70 * tall);
         kit.Part("Body", null, 0, 0, 170 * tall, 0, PartRole.Body, c => PlantStem(kit, c, tall, stemH));
-        kit.Part("ArmBack", "Body", 12, stemH * 0.55f, 80, -1, PartRole.ArmBack, c => Vine(kit, c, Tint.Darken(s.Belly, 0.2f)), -150);
+        var elder = IsElder(s);
+        kit.Part("ArmBack", "Body", 12, stemH * 0.55f, elder ? 120 : 80, -1, PartRole.ArmBack, c =>
+        {
+            if (elder)
+            {
+                ElderArm(kit, c, Tint.Darken(ElderWood(s), 0.2f));
+            }
+            else
+            {
+                Vine(kit, c, Tint.Darken(s.Belly, 0.2f));
+            }
+        }, -150);
         kit.Part("Head", "Body", 2, stemH, 140 * tall, 2, PartRole.Head, c =>
         {
             switch (s.Kind)
@@ -45,7 +56,20 @@ public static partial class CreatureArt
 
         // The near arm grows from the front of the stem below the face, so that it never crosses it.
         var (armX, armY) = HasTrunkFace(s.Kind) ? (-StemHalfWidth(s.Kind) + 6, stemH * 0.22f) : (-12f, stemH * 0.5f);
-        kit.Part("ArmFront", "Body", armX, armY, 80, 3, PartRole.ArmFront, c => Vine(kit, c, s.Belly), 10);
+        if (elder)
+        {
+            if (s.Regalia.HasFlag(Regalia.Weapon))
+            {
+                var hand = ElderHandAtRest(armX, stemH * 0.3f);
+                kit.Part("Staff", null, hand.X, 0, 200, 2, PartRole.Frame, c => ElderStaff(kit, c, hand.Y));
+            }
+
+            kit.Part("ArmFront", "Body", armX, stemH * 0.3f, 120, 3, PartRole.ArmFront, c => ElderArm(kit, c, ElderWood(s)), ElderArmTurn);
+        }
+        else
+        {
+            kit.Part("ArmFront", "Body", armX, armY, 80, 3, PartRole.ArmFront, c => Vine(kit, c, s.Belly), 10);
+        }
         return kit.Finish(stemH + (70 * tall), 170 * tall, stemH * 0.6f);
     }
 
@@ -72,7 +96,7 @@ public static partial class CreatureArt
             CreatureKind.Mushroom => Shapes.Smooth([new(-34, 0), new(-26, stemH * 0.7f), new(-20, stemH), new(20, stemH), new(26, stemH * 0.7f), new(34, 0), new(0, -6)]),
             _ => Shapes.Limb(new SKPoint(0, 0), new SKPoint(4, stemH), 16, 11),
         };
-        kit.Shape(c, stem, elder ? Tint.Mix(s.Belly, Wood, 0.6f) : s.Belly);
+        kit.Shape(c, stem, elder ? ElderWood(s) : s.Belly);
         if (elder)
         {
             ElderBark(kit, c, stem, stemH);
@@ -107,6 +131,10 @@ public static partial class CreatureArt
         mouth.MoveTo(-16, -stemH * 0.15f);
         mouth.QuadTo(-2, -stemH * (s.Fierce ? 0.25f : 0.2f), 12, -stemH * 0.15f);
         Ink.Line(c, mouth, Tint.Outline(s.Belly), kit.Outline);
+        if (IsElder(s))
+        {
+            MossBeard(kit, c, -2, -stemH * 0.2f);
+        }
     }
 
     private static void CactusNeedles(SKCanvas c)
@@ -245,7 +273,7 @@ public static partial class CreatureArt
     private static void ElderBoughs(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
-        var wood = Tint.Mix(s.Belly, Wood, 0.55f);
+        var wood = ElderWood(s);
         foreach (var side in new[] { -1f, 1f })
         {
             using var bough = new SKPath();

@@ -48,25 +48,7 @@ public static partial class CreatureArt
         kit.Shape(c, upper, col);
         using var lower = Shapes.Limb(knee, foot, 7, 3);
         kit.Shape(c, lower, col);
-        QueenLegBands(kit, c, knee, foot, col);
-    }
-
-    /// <summary>Bands of the queen's mark colour down a leg's lower half, as a tarantula's legs are ringed.</summary>
-    private static void QueenLegBands(CreatureKit kit, SKCanvas c, SKPoint knee, SKPoint foot, SKColor col)
-    {
-        using var band = new SKPath();
-        var (dx, dy) = (foot.X - knee.X, foot.Y - knee.Y);
-        var length = MathF.Max(1f, MathF.Sqrt((dx * dx) + (dy * dy)));
-        // across the leg, a little narrower than it is
-        var (nx, ny) = (-dy / length * 5f, dx / length * 5f);
-        foreach (var t in new[] { 0.2f, 0.45f })
-        {
-            var (x, y) = (knee.X + (dx * t), knee.Y + (dy * t));
-            band.MoveTo(x - nx, y - ny);
-            band.LineTo(x + nx, y + ny);
-        }
-
-        Ink.Line(c, band, Tint.Mix(col, kit.Blueprint.Accent, 0.6f), 4f);
+        LegBands(kit, c, knee, foot, col);
     }
 
     /// <summary>The first pair raised high over her head and bent forward to strike; an advanced queen's end in scythes.</summary>
@@ -79,7 +61,7 @@ public static partial class CreatureArt
         kit.Shape(c, upper, col);
         using var lower = Shapes.Limb(knee, tip, 8, 4);
         kit.Shape(c, lower, col);
-        QueenLegBands(kit, c, knee, tip, col);
+        LegBands(kit, c, knee, tip, col);
         if (kit.Blueprint.Fierce)
         {
             using var scythe = Shapes.Horn(tip, 245, 50, 15, -0.55f);

@@ -44,7 +44,8 @@ internal sealed record ShieldDesign(EquipmentGrade Grade, int Shape, EmblemShape
         return new ShieldDesign(
             g,
             g.Variant(Shapes, 5),
-            TierEmblems[g.TierIndex][g.Variant(TierEmblems[g.TierIndex].Length, 1)],
+            // stepping one more at every round of the shapes, so a shape never meets the same emblem again
+            TierEmblems[g.TierIndex][(g.Index + (g.Index / Shapes)) % TierEmblems[g.TierIndex].Length],
             field,
             rng.Pick(EquipmentTier.Gems.Count),
             g.Lerp(118f, 168f) * rng.Range(0.96f, 1.04f),

@@ -7,47 +7,92 @@ namespace Kestrelvale.Content.Art.Maps;
 /// <summary>The shapes the far scenery is built of: ridges, rolling hills and the buildings on them.</summary>
 internal static class FarShapes
 {
-    public static void Ridge(SKCanvas c, ArtRandom rng, float baseTop, float height, int peaks, SKColor color, bool snow, bool sharp)
+    /// <summary>
+    /// A mountain ridge: each peak's left face in the shade down a crease from its summit, its right
+    /// face rimmed by the sky's light, snow caps shaded the same way, the foot lost in the air.
+    /// </summary>
+    public static void Ridge(SKCanvas c, ArtRandom rng, float baseTop, float height, int peaks, SKColor color, bool snow, bool sharp, FarLight light, float depth)
     {
         using var path = new SKPath();
         path.MoveTo(-10, HorizonY + 40);
         var tops = new List<SKPoint>();
+        var valleys = new List<SKPoint>();
         for (var i = 0; i <= peaks; i++)
         {
             var x = (i * 1940f / peaks) - 10 + rng.Range(-60f, 60f);
             var peakY = baseTop + rng.Range(0f, height * 0.5f);
             var valleyY = peakY + (height * rng.Range(0.4f, 0.7f));
-            path.LineTo(x - (960f / peaks), Math.Min(valleyY, HorizonY));
+            valleys.Add(new SKPoint(x - (960f / peaks), Math.Min(valleyY, HorizonY)));
+            path.LineTo(valleys[^1]);
             path.LineTo(x, peakY);
             tops.Add(new SKPoint(x, peakY));
         }
 
+        valleys.Add(new SKPoint(1930, HorizonY + 40));
         path.LineTo(1930, HorizonY + 40);
         path.Close();
-        Ink.Flat(c, path, color);
+        Ink.Flat(c, path, light.Lit(color));
+        var half = 960f / peaks;
+        var bottom = HorizonY + 40;
+        using var shade = new SKPath();
+        using var rim = new SKPath();
+        for (var i = 0; i < tops.Count; i++)
+        {
+            var (p, v) = (tops[i], valleys[i]);
+            var kink = i % 2 == 0 ? -0.1f : 0.08f;
+            shade.AddPoly([p, v, new SKPoint(v.X - (half * 0.1f), bottom), new SKPoint(p.X + (half * 0.22f), bottom), new SKPoint(p.X + (half * kink), p.Y + ((bottom - p.Y) * 0.45f))]);
+            rim.MoveTo(p);
+            rim.LineTo(valleys[i + 1]);
+        }
+
+        light.Shadow(c, path, shade, color, depth);
         if (snow || sharp)
         {
+            var caps = snow ? new SKColor(250, 252, 255, 235) : Tint.Lighten(color, 0.15f);
             foreach (var p in tops)
             {
                 using var cap = Shapes.Polygon(new SKPoint(p.X - 46, p.Y + 60), new SKPoint(p.X, p.Y), new SKPoint(p.X + 46, p.Y + 60), new SKPoint(p.X + 14, p.Y + 46), new SKPoint(p.X - 12, p.Y + 64));
-                Ink.Flat(c, cap, snow ? new SKColor(250, 252, 255, 230) : Tint.Lighten(color, 0.15f));
+                Ink.Flat(c, cap, light.Lit(caps));
+                using var coldSide = Shapes.Polygon(new SKPoint(p.X - 46, p.Y + 60), new SKPoint(p.X, p.Y), new SKPoint(p.X - 4, p.Y + 38), new SKPoint(p.X - 12, p.Y + 64));
+                Ink.Flat(c, coldSide, Tint.Mix(caps, light.Shade(caps), depth));
             }
         }
+
+        light.Edge(c, path, rim, 2.5f, 190);
+        light.Veil(c, path, baseTop + (height * 0.4f), HorizonY + 20, 130);
     }
 
-    public static void Hills(SKCanvas c, ArtRandom rng, float top, float amplitude, SKColor color)
+    /// <summary>Rolling hills lit along their crests, each hump's far flank in a soft shade, their foot in the air.</summary>
+    public static void Hills(SKCanvas c, ArtRandom rng, float top, float amplitude, SKColor color, FarLight light)
     {
         using var path = new SKPath();
         path.MoveTo(-10, HorizonY + 60);
         path.LineTo(-10, top + rng.Range(0f, amplitude));
+        var crests = new List<SKPoint>();
         for (var x = -10f; x < 1940; x += 320)
         {
-            path.QuadTo(x + 160, top - rng.Range(0f, amplitude), x + 320, top + rng.Range(0f, amplitude * 0.6f));
+            var start = path.LastPoint.Y;
+            var (cy, ey) = (top - rng.Range(0f, amplitude), top + rng.Range(0f, amplitude * 0.6f));
+            path.QuadTo(x + 160, cy, x + 320, ey);
+            crests.Add(new SKPoint(x + 160, (start + (2 * cy) + ey) / 4));
         }
 
         path.LineTo(1930, HorizonY + 60);
         path.Close();
         Ink.Flat(c, path, color);
+        using var flanks = new SKPath();
+        foreach (var crest in crests)
+        {
+            flanks.AddOval(new SKRect(crest.X - 210, crest.Y + 6, crest.X - 10, crest.Y + 120));
+        }
+
+        c.Save();
+        c.ClipPath(path, SKClipOperation.Intersect, true);
+        Ink.Flat(c, flanks, light.Shade(color).WithAlpha(120), 26);
+        c.Restore();
+        using var crestLine = new SKPath(path);
+        light.Edge(c, path, crestLine, 2f, 85);
+        light.Veil(c, path, top, HorizonY + 40, 110);
     }
 
     /// <summary>A broken aqueduct along the far hills: a row of arches on piers, its top ragged where spans have fallen.</summary>

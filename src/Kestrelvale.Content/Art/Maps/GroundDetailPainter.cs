@@ -77,9 +77,15 @@ internal static class GroundDetailPainter
 
             default:
                 {
-                    using var pebble = Shapes.Ellipse(x, y, 6 * s * rng.Range(0.6f, 1.6f), 3.5f * s);
-                    using var p = new SKPaint { IsAntialias = true, Color = Tint.Mix(t.GroundBottom, t.GroundDetail, rng.Range(0.2f, 0.6f)).WithAlpha(200) };
-                    c.DrawPath(pebble, p);
+                    // a pebble: its shadow, its body and the light on its top
+                    var w = 6 * s * rng.Range(0.6f, 1.6f);
+                    var stone = Tint.Mix(t.GroundBottom, t.GroundDetail, rng.Range(0.2f, 0.6f));
+                    using var p = new SKPaint { IsAntialias = true, Color = Tint.Darken(t.GroundBottom, 0.5f).WithAlpha(90) };
+                    c.DrawOval(x - (w * 0.15f), y + (1.8f * s), w * 1.05f, 2.4f * s, p);
+                    p.Color = stone.WithAlpha(220);
+                    c.DrawOval(x, y, w, 3.5f * s, p);
+                    p.Color = Tint.Lighten(stone, 0.3f).WithAlpha(170);
+                    c.DrawOval(x + (w * 0.15f), y - (1.4f * s), w * 0.6f, 1.6f * s, p);
                     break;
                 }
         }

@@ -127,14 +127,12 @@ internal static class GroundPainter
             }
         }
 
-        // Stones in the ground's own colours, bigger towards the front; a cloud floor has none.
+        // Stones, bigger towards the front; a cloud floor has none.
         for (var i = 0; i < (t.Props == Props.Clouds ? 0 : 10); i++)
         {
             var x = rng.Range(0f, 1920f);
             var y = rng.Range(top + 20, height - 10);
-            var big = 1.2f + ((y - top) / (height - top) * 1.6f);
-            using var stone = Shapes.Blob(x, y, 22 * big, 11 * big, 0.2f, rng, 7);
-            Ink.Shape(c, stone, Tint.Mix(Tint.Mix(t.GroundBottom, t.GroundTop, 0.35f), t.GroundDetail, 0.15f), 3, 0.7f);
+            GroundStones.Paint(c, t, x, y, 1.2f + ((y - top) / (height - top) * 1.6f), rng);
         }
 
         for (var i = 0; i < 160; i++)

@@ -29,6 +29,24 @@ internal static class IslandPainter
             c.DrawPath(under, paint);
         }
 
+        // the root's sunward half catches the light, its edge rimmed by it
+        var light = FarLight.Of(t);
+        var deep = points[points.Count / 2];
+        using (var sunward = Shapes.Polygon([.. points.Take((points.Count / 2) + 1), new SKPoint(deep.X - (w * 0.05f), y + (w * 0.2f)), new SKPoint(x - (w * 0.1f), y)]))
+        using (var lit = new SKPaint { IsAntialias = true, Color = light.Rim.WithAlpha(50) })
+        {
+            c.Save();
+            c.ClipPath(under, SKClipOperation.Intersect, true);
+            c.DrawPath(sunward, lit);
+            c.Restore();
+        }
+
+        using (var edge = new SKPath())
+        {
+            edge.AddPoly([.. points.Take((points.Count / 2) + 1)], false);
+            light.Edge(c, under, edge, 3f, 170);
+        }
+
         if (t.Glow is { } glow)
         {
             Ink.Glow(c, x, y + (w * 0.5f), w * 0.5f, glow.WithAlpha(80));
@@ -43,6 +61,12 @@ internal static class IslandPainter
 
         using var cap = Shapes.Ellipse(x, y, w * 1.05f, w * 0.18f);
         Ink.Flat(c, cap, top);
+        using (var lip = Shapes.Ellipse(x - (w * 0.12f), y + (w * 0.06f), w * 0.95f, w * 0.13f))
+        {
+            // the cap's front lip, away from the sun, in the shade
+            light.Shadow(c, cap, lip, top, 0.7f);
+        }
+
         if (t.Glow is null)
         {
             // a daylight island is green on top: a meadow lip, a tree or two and at times a small shrine

@@ -57,7 +57,7 @@ public static class MapArt
 
     /// <summary>The one small picture of what drifts in a map's air (a leaf, an ember, a flake, a mote).</summary>
     public static Sprite? Mote(int map, bool fresh = false) =>
-        Exists(map) ? PartPainter.Draw($"Maps/{map}/Mote", 24, c => ForegroundPainter.Mote(c, MapThemes.All[map - 1]), fresh: fresh) : null;
+        Exists(map) ? PartPainter.Draw($"Maps/{map}/Mote", 24, c => MotePainter.Paint(c, MapThemes.All[map - 1]), fresh: fresh) : null;
 
     /// <summary>
     /// Where the map's drifting motes start (world units, inside the view) and how they move: a
@@ -72,7 +72,7 @@ public static class MapArt
 
         var t = MapThemes.All[map - 1];
         var rng = ArtRandom.For($"Maps/{map}/Motes");
-        var (count, fall) = ForegroundPainter.Drift(t);
+        var (count, fall) = MotePainter.Drift(t);
         return [.. Enumerable.Range(0, count).Select(_ => (
             new Vector2(rng.Range(-9.6f, 9.6f), rng.Range(-4.5f, 5f)),
             new Vector2(rng.Range(-0.5f, -0.1f), fall * rng.Range(0.6f, 1.3f)),

@@ -9,20 +9,18 @@ internal static class MidPainter
 {
     public static void Paint(SKCanvas c, MapTheme t, ArtRandom rng)
     {
-        // Three rows at uneven gaps, each its own depth: a far row, small, high and lost in the haze; a
-        // middle row; and a near row that stands lower, larger and in full colour, leaving clearings
-        // where the fight can be seen.
+        // Three rows, each its own band of depth: a far row, small, high and lost in the haze; a middle
+        // row; and a near row that stands lower, larger and in full colour. Within a row the props
+        // stand alone or in groves of two or three, each at a depth of its own (deeper is smaller and
+        // hazier), with clearings between where the fight can be seen.
         Haze(c, t);
         var count = t.Props switch { Props.Jungle or Props.Pines or Props.SnowPines => 11, Props.Clouds => 7, _ => 8 };
+        var air = t.Horizon == Horizon.Ceiling ? t.Far : Tint.Mix(t.Far, t.SkyBottom, 0.3f);
         foreach (var row in Rows)
         {
-            var mean = 1920f / (count * row.Density);
-            for (var x = rng.Range(-60f, mean * 0.6f); x < 1980; x += mean * rng.Range(0.45f, 1.6f))
+            foreach (var (x, baseY, s, haze) in Scatter(row, count, rng).OrderBy(p => p.Y))
             {
-                var baseY = GroundTopY + rng.Range(row.Low, row.High);
-                var s = rng.Range(row.Small, row.Large);
-                var col = Tint.Mix(t.PropColor, t.Horizon == Horizon.Ceiling ? t.Far : Tint.Mix(t.Far, t.SkyBottom, 0.3f), row.Haze);
-                PropArt.Draw(c, t, x, baseY, s, col, rng);
+                PropArt.Draw(c, t, x, baseY, s, Tint.Mix(t.PropColor, air, haze), rng, air, haze);
                 if (t.Props == Props.Stalagmites && t.Glow is { } lamp && rng.Chance(row.Lamps))
                 {
                     MidDressing.GlowCaps(c, x + (rng.Range(-40f, 40f) * s), baseY, s * 1.5f, lamp, rng);
@@ -56,7 +54,7 @@ internal static class MidPainter
                 {
                     var ly = length * k / 6f;
                     using var leaf = Shapes.Leaf(new SKPoint(x + rng.Range(-14f, 14f), ly), k % 2 == 0 ? 30 : 150, 60, 30);
-                    Ink.Shape(c, leaf, k % 2 == 0 ? t.PropColor : Tint.Lighten(t.PropColor, 0.12f), 3, 0.6f);
+                    MapInk.Shape(c, leaf, k % 2 == 0 ? t.PropColor : Tint.Lighten(t.PropColor, 0.12f), 3, 0.6f);
                 }
             }
         }
@@ -84,10 +82,32 @@ internal static class MidPainter
 
     private static readonly PropRow[] Rows =
     [
-        new(-40f, -26f, 0.5f, 0.7f, 1.1f, 0.62f, 0.2f),
-        new(-16f, 0f, 0.8f, 1.05f, 0.85f, 0.32f, 0.4f),
-        new(18f, 36f, 1.3f, 1.85f, 0.55f, 0f, 0.8f),
+        new(-46f, -22f, 0.46f, 0.74f, 1.1f, 0.62f, 0.2f),
+        new(-20f, 6f, 0.76f, 1.1f, 0.85f, 0.32f, 0.4f),
+        new(14f, 40f, 1.25f, 1.9f, 0.55f, 0f, 0.8f),
     ];
+
+    /// <summary>Where a row's props stand: base point, scale and haze, alone or in groves, in the order they were placed.</summary>
+    private static List<(float X, float Y, float S, float Haze)> Scatter(PropRow row, int count, ArtRandom rng)
+    {
+        var mean = 1920f / (count * row.Density);
+        var spots = new List<(float X, float Y, float S, float Haze)>();
+        for (var x = rng.Range(-60f, mean * 0.6f); x < 1980;)
+        {
+            var grove = rng.Chance(0.4f) ? rng.Range(2, 4) : 1;
+            for (var k = 0; k < grove; k++)
+            {
+                var depth = rng.Range(0f, 1f);
+                var scale = (row.Small + ((row.Large - row.Small) * depth)) * rng.Range(0.9f, 1.12f);
+                spots.Add((x, GroundTopY + row.Low + ((row.High - row.Low) * depth), scale, Math.Max(0f, row.Haze + ((0.5f - depth) * 0.16f))));
+                x += mean * rng.Range(0.22f, 0.42f);
+            }
+
+            x += mean * (grove == 1 ? rng.Range(0.4f, 1.3f) : rng.Range(0.9f, 1.8f));
+        }
+
+        return spots;
+    }
 
     /// <summary>Air between the far scenery and the props: a soft band of the sky's own colour over the horizon.</summary>
     private static void Haze(SKCanvas c, MapTheme t, byte strength = 120)
