@@ -1,26 +1,23 @@
-using Kestrelvale.Content.Art.Drawing;
-using SkiaSharp;
-
 namespace Kestrelvale.Content.Art.Characters;
 
 public static partial class CreatureArt
 {
-    private sealed record BeastShape(float Rx, float Ry, float Leg, float LegW, float Head, BeastEars Ears, BeastSnout Snout, BeastTail Tail);
+    private sealed record BeastShape(float Rx, float Ry, float Leg, float LegW, float Head, BeastEars Ears, BeastSnout Snout, BeastTail Tail, BeastFoot Foot);
 
     private static BeastShape BeastShapeOf(CreatureKind kind) => kind switch
     {
-        CreatureKind.Rabbit => new(54, 40, 24, 11, 34, BeastEars.Long, BeastSnout.Small, BeastTail.Puff),
-        CreatureKind.Boar => new(80, 46, 30, 14, 40, BeastEars.Small, BeastSnout.Pig, BeastTail.Stub),
-        CreatureKind.Toad => new(66, 40, 18, 13, 42, BeastEars.None, BeastSnout.Wide, BeastTail.None),
-        CreatureKind.Lizard => new(80, 26, 24, 10, 30, BeastEars.None, BeastSnout.Long, BeastTail.Long),
-        CreatureKind.Salamander => new(84, 28, 26, 11, 32, BeastEars.None, BeastSnout.Long, BeastTail.Flame),
-        CreatureKind.Raccoon => new(62, 36, 28, 11, 34, BeastEars.Round, BeastSnout.Small, BeastTail.Ringed),
-        CreatureKind.Bear => new(92, 54, 40, 20, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Stub),
-        CreatureKind.Mammoth => new(100, 70, 54, 26, 64, BeastEars.Flap, BeastSnout.Trunk, BeastTail.Thin),
-        CreatureKind.Griffin => new(80, 40, 50, 12, 36, BeastEars.Tuft, BeastSnout.Beak, BeastTail.Lion),
-        CreatureKind.Dragon => new(90, 52, 46, 22, 54, BeastEars.None, BeastSnout.Dragon, BeastTail.Long),
-        CreatureKind.Lion => new(88, 44, 50, 15, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Lion),
-        _ => new(78, 34, 50, 12, 34, BeastEars.Pointy, BeastSnout.Long, BeastTail.Bushy), // wolf
+        CreatureKind.Rabbit => new(54, 40, 24, 11, 34, BeastEars.Long, BeastSnout.Small, BeastTail.Puff, BeastFoot.Paw),
+        CreatureKind.Boar => new(80, 46, 30, 14, 40, BeastEars.Small, BeastSnout.Pig, BeastTail.Stub, BeastFoot.Hoof),
+        CreatureKind.Toad => new(66, 40, 18, 13, 42, BeastEars.None, BeastSnout.Wide, BeastTail.None, BeastFoot.Paw),
+        CreatureKind.Lizard => new(80, 26, 24, 10, 30, BeastEars.None, BeastSnout.Long, BeastTail.Long, BeastFoot.Claws),
+        CreatureKind.Salamander => new(84, 28, 26, 11, 32, BeastEars.None, BeastSnout.Long, BeastTail.Flame, BeastFoot.Claws),
+        CreatureKind.Raccoon => new(62, 36, 28, 11, 34, BeastEars.Round, BeastSnout.Small, BeastTail.Ringed, BeastFoot.Paw),
+        CreatureKind.Bear => new(92, 54, 40, 20, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Stub, BeastFoot.Pad),
+        CreatureKind.Mammoth => new(100, 70, 54, 26, 64, BeastEars.Flap, BeastSnout.Trunk, BeastTail.Thin, BeastFoot.Pad),
+        CreatureKind.Griffin => new(80, 40, 50, 12, 36, BeastEars.Tuft, BeastSnout.Beak, BeastTail.Lion, BeastFoot.Claws),
+        CreatureKind.Dragon => new(90, 52, 46, 22, 54, BeastEars.None, BeastSnout.Dragon, BeastTail.Long, BeastFoot.Claws),
+        CreatureKind.Lion => new(88, 44, 50, 15, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Lion, BeastFoot.Paw),
+        _ => new(78, 34, 50, 12, 34, BeastEars.Pointy, BeastSnout.Long, BeastTail.Bushy, BeastFoot.Paw), // wolf
     };
 
     private static CreatureRig Beast(CreatureKit kit)
@@ -79,23 +76,6 @@ public static partial class CreatureArt
         kit.Part("Jaw", headParent, hx - (r * 0.5f), hy - (r * 0.35f), r * 2f, 4, PartRole.Jaw, c => BeastJaw(kit, c, b, r));
         kit.Part("Head", headParent, hx, hy, r * 3f, 5, PartRole.Head, c => BeastHead(kit, c, b, r));
         return kit.Finish(bodyY + b.Ry + (r * 1.2f), (b.Rx * 2) + r, bodyY);
-    }
-
-    private static void BeastLeg(CreatureKit kit, SKCanvas c, BeastShape b, float hipY, SKColor color, bool hindLeg)
-    {
-        var s = kit.Blueprint;
-        if (s.Kind == CreatureKind.Dragon)
-        {
-            DragonLeg(kit, c, b, hipY, color, hindLeg);
-            return;
-        }
-
-        using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(-2, -hipY + (b.LegW * 0.7f)), b.LegW * 1.2f, b.LegW * 0.85f);
-        kit.Shape(c, leg, color);
-        using var paw = b.Snout == BeastSnout.Beak || s.Kind == CreatureKind.Dragon
-            ? Shapes.Polygon(new SKPoint(-b.LegW * 1.5f, -hipY), new SKPoint(-b.LegW * 1.2f, -hipY + b.LegW), new SKPoint(b.LegW * 0.8f, -hipY + b.LegW), new SKPoint(b.LegW, -hipY))
-            : Shapes.Ellipse(-b.LegW * 0.35f, -hipY + (b.LegW * 0.45f), b.LegW * 1.15f, b.LegW * 0.6f);
-        kit.Shape(c, paw, s.Kind is CreatureKind.Boar or CreatureKind.Mammoth ? Tint.Darken(color, 0.35f) : Tint.Darken(color, 0.12f));
     }
 
     /// <summary>A beast king (every crowned beast but the dragon and the mammoth) has a body plan of its own: high heavy shoulders, a tucked waist, a smaller rump.</summary>

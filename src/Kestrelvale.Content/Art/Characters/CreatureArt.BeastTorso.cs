@@ -63,7 +63,8 @@ public static partial class CreatureArt
             RegaliaPainter.Caparison(kit, c, b.Rx, b.Ry);
         }
 
-        RegaliaPainter.Plate(kit, c, b.Rx * 0.1f, b.Ry * 0.62f, b.Rx * 0.5f, b.Ry * 0.42f);
+        // barding over the shoulders, where a rider's saddle would not sit
+        RegaliaPainter.Plate(kit, c, -b.Rx * 0.32f, b.Ry * 0.72f, b.Rx * 0.32f, b.Ry * 0.3f, -14);
         RegaliaPainter.Plate(kit, c, -b.Rx * 0.62f, b.Ry * 0.1f, b.Ry * 0.45f, b.Ry * 0.55f, -20);
     }
 

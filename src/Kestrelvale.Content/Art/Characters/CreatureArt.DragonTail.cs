@@ -3,30 +3,9 @@ using SkiaSharp;
 
 namespace Kestrelvale.Content.Art.Characters;
 
-/// <summary>A dragon's limbs: a muscled haunch or shoulder over a clawed foot, and a long tail ending in a spade (a mace of spikes on an advanced dragon).</summary>
+/// <summary>A dragon's long tail, ending in a spade (a mace of spikes on an advanced dragon).</summary>
 public static partial class CreatureArt
 {
-    /// <summary>A leg from the hip at the origin down to the ground: a heavy thigh (the hind one heavier), a shin bent back and a foot with three ivory claws.</summary>
-    private static void DragonLeg(CreatureKit kit, SKCanvas c, BeastShape b, float hipY, SKColor color, bool hind)
-    {
-        var w = b.LegW;
-        var ankle = new SKPoint(hind ? w * 0.5f : -w * 0.1f, -hipY + (w * 0.75f));
-        var knee = new SKPoint(hind ? -w * 0.55f : w * 0.6f, -hipY * 0.5f);
-        using var shin = Shapes.Limb(knee, ankle, w * 0.85f, w * 0.6f);
-        kit.Shape(c, shin, color);
-        using var thigh = hind
-            ? Shapes.Smooth([new(-w * 1.3f, w * 0.4f), new(w * 0.2f, w * 1.1f), new(w * 1.45f, w * 0.1f), new(w * 0.6f, -hipY * 0.5f), new(-w * 0.8f, -hipY * 0.42f)])
-            : Shapes.Limb(new SKPoint(0, w * 0.2f), knee, w * 1.15f, w * 0.85f);
-        kit.Shape(c, thigh, color);
-        using var foot = Shapes.Smooth([new(ankle.X - (w * 1.5f), -hipY + (w * 0.05f)), new(ankle.X - (w * 0.9f), -hipY + (w * 0.75f)), new(ankle.X + (w * 0.7f), -hipY + (w * 0.9f)), new(ankle.X + (w * 0.9f), -hipY + (w * 0.05f))]);
-        kit.Shape(c, foot, Tint.Darken(color, 0.1f));
-        for (var i = 0; i < 3; i++)
-        {
-            using var claw = Shapes.Horn(new SKPoint(ankle.X - (w * (1.35f - (i * 0.55f))), -hipY + (w * 0.3f)), 200 + (i * 8), w * 0.7f, w * 0.38f, 0.35f);
-            kit.Shape(c, claw, new SKColor(244, 236, 214), 0.3f);
-        }
-    }
-
     /// <summary>The tail from its root at the rump: thick, sweeping down and up again, spiked along its ridge, with a spade at its tip.</summary>
     private static void DragonTail(CreatureKit kit, SKCanvas c)
     {
