@@ -239,6 +239,7 @@ internal sealed class DesktopWindow : XnaGame
 
     protected override void Draw(GameTime gameTime)
     {
+        fonts.LatinLettersInJapanese = application.textLanguage == SystemLanguage.Japanese;
         // Before the frame's first draw, as everything that goes up to the GPU: an upload waits for
         // what the GPU was already given.
         if (!WarmShownGlyphs())
@@ -404,7 +405,7 @@ internal sealed class DesktopWindow : XnaGame
         {
             runtime.NotifyPause(true);
             (audio as MonoGameAudio)?.Pause(true);
-            log.Info($"the window is in the background: the game is saved and paused at {at:0.000} s");
+            log.Info($"the window is in the background: the game paused at {at:0.000} s, after its save point");
         }
         else
         {

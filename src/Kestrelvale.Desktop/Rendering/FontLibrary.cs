@@ -71,6 +71,13 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>The folder of the bundled fonts beside the program.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
+    /// <summary>
+    /// True while the game shows Japanese: a text of Latin letters without kana or kanji ("HP",
+    /// "BGM", "Lv. 0 HP") is drawn in the Japanese font then, as its neighbours are; the general
+    /// chain's Latin letters stand a third smaller beside them. Texts of digits only stay as they are.
+    /// </summary>
+    public bool LatinLettersInJapanese { get; set; }
+
     /// <summary>The font for a text at a size in pixels.</summary>
     public DynamicSpriteFont Get(string text, int size)
     {
@@ -121,11 +128,13 @@ internal sealed class FontLibrary : IDisposable
         chains[(int)script] ??= Chain(script switch { Script.Korean => KoreanOrder, Script.Japanese => JapaneseOrder, _ => GeneralOrder });
 
     // Hangul makes a text Korean; kana, or kanji without Hangul ("設定", "確率強化"), make it Japanese.
-    private static Script ScriptOf(string text)
+    private Script ScriptOf(string text)
     {
         var kanji = false;
+        var letters = false;
         foreach (var c in text)
         {
+            letters |= char.IsAsciiLetter(c);
             if (c is (>= '\uAC00' and <= '\uD7A3') or (>= '\u1100' and <= '\u11FF') or (>= '\u3130' and <= '\u318F'))
             {
                 return Script.Korean;
@@ -139,7 +148,7 @@ internal sealed class FontLibrary : IDisposable
             kanji |= c is (>= '\u4E00' and <= '\u9FFF') or (>= '\u3400' and <= '\u4DBF');
         }
 
-        return kanji ? Script.Japanese : Script.General;
+        return kanji || (letters && LatinLettersInJapanese) ? Script.Japanese : Script.General;
     }
 
     private FontSystem Chain(string[] order)

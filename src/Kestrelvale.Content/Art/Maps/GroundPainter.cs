@@ -67,7 +67,8 @@ internal static class GroundPainter
             GroundFeatures.Fissures(c, rift, rng, top, height);
         }
 
-        // A worn path where the fight happens, lighter than the ground around it.
+        // A worn path where the fight happens, paler and greyer than the ground around it, so that the
+        // fighters stand out of it.
         using (var path = new SKPath())
         {
             path.MoveTo(-20, top + 120);
@@ -75,7 +76,7 @@ internal static class GroundPainter
             path.LineTo(1940, top + 250);
             path.CubicTo(1300, top + 280, 600, top + 230, -20, top + 260);
             path.Close();
-            Ink.Flat(c, path, Tint.Mix(t.GroundTop, t.GroundDetail, 0.25f).WithAlpha(90), 18);
+            Ink.Flat(c, path, Tint.Mix(Tint.Mix(t.GroundTop, t.GroundDetail, 0.1f), t.SkyBottom, 0.3f).WithAlpha(90), 18);
         }
 
         using var shader5 = SKShader.CreateLinearGradient(new SKPoint(0, height - 90), new SKPoint(0, height), [t.GroundBottom.WithAlpha(0), Tint.Darken(t.GroundBottom, 0.35f)], SKShaderTileMode.Clamp);

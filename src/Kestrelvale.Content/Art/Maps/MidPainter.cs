@@ -16,10 +16,13 @@ internal static class MidPainter
         Haze(c, t);
         var count = t.Props switch { Props.Jungle or Props.Pines or Props.SnowPines => 11, Props.Clouds => 7, _ => 8 };
         var air = t.Horizon == Horizon.Ceiling ? t.Far : Tint.Mix(t.Far, t.SkyBottom, 0.3f);
+        // boulders are wide: smaller ones keep a wall of rock from rising behind the fight
+        var size = t.Props is Props.LavaRocks or Props.VoidRocks ? 0.8f : 1f;
         foreach (var row in Rows)
         {
-            foreach (var (x, baseY, s, haze) in Scatter(row, count, rng).OrderBy(p => p.Y))
+            foreach (var (x, baseY, scale, haze) in Scatter(row, count, rng).OrderBy(p => p.Y))
             {
+                var s = scale * size;
                 PropArt.Draw(c, t, x, baseY, s, Tint.Mix(t.PropColor, air, haze), rng, air, haze);
                 if (t.Props == Props.Stalagmites && t.Glow is { } lamp && rng.Chance(row.Lamps))
                 {

@@ -52,8 +52,9 @@ internal static partial class PropArt
             Ink.Glow(c, x, y - (50 * s), 70 * s, glow.WithAlpha(60));
         }
 
-        if (t.Props == Props.VoidRocks)
+        if (t.Props == Props.VoidRocks && rng.Chance(0.45f))
         {
+            // now and then a shard torn loose, floating above its rock
             using var floating = Shapes.Blob(x + (60 * s), y - (260 * s), 40 * s, 26 * s, 0.25f, rng, 6);
             MapInk.Shape(c, floating, col, Line);
             MapInk.Rim(c, floating, Tint.Lighten(t.Glow ?? col, 0.2f).WithAlpha((byte)(150 * (1 - p.Haze))), 5 * s);
