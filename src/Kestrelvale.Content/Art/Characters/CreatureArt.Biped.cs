@@ -46,7 +46,9 @@ public static partial class CreatureArt
         }
 
         kit.Part("Body", null, 0, 70, 110, 0, PartRole.Body, c => BipedTorso(kit, c, b.W));
-        kit.Part("ArmBack", "Body", 16, 70, 110, -1, PartRole.ArmBack, c => BipedArm(kit, c, b, Tint.Darken(sleeve, 0.22f), front: false), -14);
+        // A zombie shambles with both arms reaching out before it.
+        var zombie = s.Kind == CreatureKind.Zombie;
+        kit.Part("ArmBack", "Body", 16, 70, 110, -1, PartRole.ArmBack, c => BipedArm(kit, c, b, Tint.Darken(sleeve, 0.22f), front: false), zombie ? -84 : -14);
         kit.Part("LegFront", null, -10, 70, 90, 1, PartRole.LegFront, c => BipedLeg(kit, c, b, legColor), -4);
         if (s.Wings || s.Kind == CreatureKind.Imp)
         {
@@ -54,7 +56,7 @@ public static partial class CreatureArt
         }
 
         kit.Part("Head", "Body", -4, 82, 110, 3, PartRole.Head, c => BipedHead(kit, c));
-        kit.Part("ArmFront", "Body", -22, 68, 150, 4, PartRole.ArmFront, c => BipedArm(kit, c, b, sleeve, front: true), 28);
+        kit.Part("ArmFront", "Body", -22, zombie ? 62 : 68, 150, 4, PartRole.ArmFront, c => BipedArm(kit, c, b, sleeve, front: true), zombie ? -72 : 28);
         return kit.Finish(230, 130, 110);
     }
 

@@ -58,6 +58,9 @@ public static partial class CreatureArt
             case CreatureKind.Knight or CreatureKind.Guardian:
                 Helm(kit, c, cx, cy, r);
                 break;
+            case CreatureKind.Zombie:
+                ZombieFace(kit, c, cx, cy, r);
+                break;
             default:
                 if (s.Kind is CreatureKind.Kobold or CreatureKind.Monkey)
                 {
@@ -214,7 +217,7 @@ public static partial class CreatureArt
         mouth.MoveTo(cx - r * 0.75f, cy - r * 0.45f);
         mouth.QuadTo(cx - r * 0.3f, cy - r * (s.Fierce ? 0.75f : 0.6f), cx + r * 0.1f, cy - r * 0.4f);
         Ink.Line(c, mouth, Tint.Outline(s.Body), kit.Outline * 0.8f);
-        if (s.Kind is CreatureKind.Goblin or CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Zombie)
+        if (s.Kind is CreatureKind.Goblin or CreatureKind.Imp or CreatureKind.Fiend)
         {
             using var fang = Shapes.Horn(new SKPoint(cx - r * 0.55f, cy - r * 0.5f), 270, r * 0.25f, r * 0.15f, 0);
             Ink.Shape(c, fang, Bone, kit.Outline * 0.5f, 0.2f);

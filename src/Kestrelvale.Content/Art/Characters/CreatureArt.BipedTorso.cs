@@ -17,7 +17,7 @@ public static partial class CreatureArt
 
         using (var torso = Shapes.Smooth([new(-w, 0), new(-w * 1.1f, 50), new(-w * 0.8f, 88), new(w * 0.8f, 88), new(w * 1.1f, 50), new(w, 0), new(0, -8)]))
         {
-            var cloth = s.Kind is CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Monkey or CreatureKind.Zombie or CreatureKind.Mummy or CreatureKind.Fishfolk or CreatureKind.Goblin or CreatureKind.Kobold ? s.Body : s.Belly;
+            var cloth = s.Kind is CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Monkey or CreatureKind.Mummy or CreatureKind.Fishfolk or CreatureKind.Goblin or CreatureKind.Kobold ? s.Body : s.Belly;
             kit.Shape(c, torso, cloth);
             c.Save();
             c.ClipPath(torso, SKClipOperation.Intersect, true);

@@ -13,7 +13,7 @@ public static partial class CreatureArt
         var metal = s.Fierce ? Tint.Mix(Iron, s.Accent, 0.35f) : Iron;
         switch (s.Kind)
         {
-            case CreatureKind.Goblin or CreatureKind.Zombie or CreatureKind.Monkey:
+            case CreatureKind.Goblin or CreatureKind.Monkey:
                 Club(kit, c, x, y);
                 break;
             case CreatureKind.Kobold:
@@ -22,7 +22,7 @@ public static partial class CreatureArt
             case CreatureKind.Scarecrow or CreatureKind.Fishfolk:
                 Polearm(kit, c, x, y);
                 break;
-            case CreatureKind.Imp or CreatureKind.Fiend:
+            case CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Zombie:
                 break;
             default:
                 Blade(kit, c, x, y, metal);

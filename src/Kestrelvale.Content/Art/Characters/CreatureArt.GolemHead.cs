@@ -24,6 +24,13 @@ public static partial class CreatureArt
             return;
         }
 
+        // A titan's horns curl from the sides of its head, clear of its crown.
+        var titanHorns = s.Regalia.HasFlag(Regalia.Crown) && s.Horns > 0;
+        if (titanHorns)
+        {
+            LordHorns(kit, c, -8, 20, 30, near: false);
+        }
+
         var furry = s.Kind is CreatureKind.Yeti;
         using (var head = IsFleshy(s.Kind) ? Shapes.Ellipse(-8, 26, 40, 36) : GolemChunk(kit, -6, 24, 40, 32))
         {
@@ -61,6 +68,13 @@ public static partial class CreatureArt
         {
             using var tusk = Shapes.Horn(new SKPoint(-26, 8), 100, 14, 9, 0);
             Ink.Shape(c, tusk, Bone, kit.Outline * 0.5f, 0.2f);
+        }
+
+        if (titanHorns)
+        {
+            RegaliaPainter.Crown(kit, c, -9, 48, 54);
+            LordHorns(kit, c, -8, 20, 30, near: true);
+            return;
         }
 
         Horns(kit, c, -6, 50, 34);
