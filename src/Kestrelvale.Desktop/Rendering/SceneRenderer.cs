@@ -33,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FrameTimes? times;
     private int framesSinceSweep;
     private bool uploadingAhead;
+    private bool swept;
     private int framesPrepared;
 
     // Pictures made ahead of their first draw go up in slices of this much time per frame.
@@ -69,6 +70,7 @@ internal sealed class SceneRenderer : IDisposable
         if (framesPrepared++ > 0)
         {
             // the first frame is on the screen as soon as it can be: only what it draws goes up with it
+            textures.WarmReleases();
             UploadAhead();
         }
 
@@ -140,12 +142,15 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         batch.Flush();
-        if (++framesSinceSweep >= SweepEvery)
+        if (++framesSinceSweep >= SweepEvery || textures.SweepUnfinished)
         {
             // Pictures the content let go and nothing shows any more give their GPU memory back.
             framesSinceSweep = 0;
-            if (textures.Sweep() > 0)
+            swept |= textures.Sweep() > 0;
+            if (swept && !textures.SweepUnfinished)
             {
+                // their driver memory is free now: back to the system with it
+                swept = false;
                 NativeHeap.GiveBack();
             }
         }
@@ -254,6 +259,24 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             DrawLine(font, line, origin, world, color, bold);
+        }
+    }
+
+    /// <summary>
+    /// Lays a text out (and rasterises its glyphs) before it is first drawn, whether it shows now or
+    /// not: its first layout makes the lists that keep its lines.
+    /// </summary>
+    public void LayOutAhead(Text text)
+    {
+        if (text.IsDestroyed || text.text is null)
+        {
+            return;
+        }
+
+        var (font, layout) = Layout(text);
+        if (layout.Changed)
+        {
+            fonts.Rasterise(font, layout.Lines, batch.GraphicsDevice);
         }
     }
 
