@@ -68,7 +68,9 @@ public static partial class CreatureArt
         }
         else
         {
-            kit.Part("ArmFront", "Body", armX, armY, 80, 3, PartRole.ArmFront, c => Vine(kit, c, s.Belly), 10);
+            // A cactus raises its pad from the side of its stem, as a saguaro does its arms.
+            var cactus = s.Kind == CreatureKind.Cactus;
+            kit.Part("ArmFront", "Body", cactus ? -StemHalfWidth(s.Kind) + 2 : armX, cactus ? stemH * 0.42f : armY, 80, 3, PartRole.ArmFront, c => Vine(kit, c, s.Belly), cactus ? -30 : 10);
         }
         return kit.Finish(stemH + (70 * tall), 170 * tall, stemH * 0.6f);
     }
@@ -131,6 +133,17 @@ public static partial class CreatureArt
         mouth.MoveTo(-16, -stemH * 0.15f);
         mouth.QuadTo(-2, -stemH * (s.Fierce ? 0.25f : 0.2f), 12, -stemH * 0.15f);
         Ink.Line(c, mouth, Tint.Outline(s.Belly), kit.Outline);
+        if (s.Kind == CreatureKind.Cactus)
+        {
+            // A brute's scowl.
+            using var brows = new SKPath();
+            brows.MoveTo(-26, stemH * 0.05f + 14);
+            brows.LineTo(-6, stemH * 0.05f + 9);
+            brows.MoveTo(2, stemH * 0.07f + 9);
+            brows.LineTo(22, stemH * 0.07f + 14);
+            Ink.Line(c, brows, Tint.Outline(s.Belly), kit.Outline * 1.2f);
+        }
+
         if (IsElder(s))
         {
             MossBeard(kit, c, -2, -stemH * 0.2f);
