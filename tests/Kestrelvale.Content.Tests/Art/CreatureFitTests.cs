@@ -19,7 +19,7 @@ public class CreatureFitTests
 
     [Theory]
     [MemberData(nameof(Families))]
-    public void Every_boss_stands_inside_the_view_at_its_place_and_at_most_seven_units_tall(bool advanced)
+    public void Every_boss_stands_inside_the_view_at_its_place_between_five_and_seven_units_tall(bool advanced)
     {
         var failures = new List<string>();
         for (var i = 1; i <= (advanced ? BossArt.AdvancedCount : BossArt.BossCount); i++)
@@ -30,7 +30,7 @@ public class CreatureFitTests
             var tall = (((ViewHeight / 2) - StandY) * unit - top) / unit;
             // Knocked back by a flinch, the body must still end inside the view.
             var flinched = Drawn(rig, BossX + (BossArt.FlinchPerSize * BossArt.SizeOf(advanced, i)!.Value)).Right;
-            if (left <= 0 || top <= 0 || right >= width - 1 || flinched >= width - 1 || bottom >= height - 1 || tall > 7.1f)
+            if (left <= 0 || top <= 0 || right >= width - 1 || flinched >= width - 1 || bottom >= height - 1 || tall > 7.1f || tall < 4.8f)
             {
                 failures.Add($"{(advanced ? "advanced" : "boss")} {i}: x {left}..{right} (flinched {flinched}) of {width}, y {top}..{bottom} of {height}, height {tall:0.00}");
             }

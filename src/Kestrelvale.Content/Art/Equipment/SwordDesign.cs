@@ -85,7 +85,10 @@ internal sealed record SwordDesign(
         var g = EquipmentGrade.Of(EquipmentKind.Sword, number);
         var rng = g.Random();
         var blades = TierBlades[g.TierIndex];
-        var blade = blades[g.Variant(blades.Length, 1)];
+        var round = g.Index / blades.Length % RoundGrips.Length;
+
+        // the seven iron outlines would line up in the skin grid's seven columns: each round shifts them on by four
+        var blade = blades[g.Variant(blades.Length, 1, g.TierIndex == 0 ? 4 * round : 0)];
         var total = (g.Lerp(168f, 236f) * BladeProfile.LengthShare(blade)) + rng.Range(-4f, 4f);
         var grip = g.Lerp(30f, 38f) + rng.Range(-2f, 2f);
         var guards = TierGuards[g.TierIndex];
@@ -93,7 +96,6 @@ internal sealed record SwordDesign(
         var iron = g.TierIndex == 0;
         // each round through a tier's outlines has its own build (one-handed, hand-and-a-half, short, long),
         // so that a blade coming back in its tier comes back on another sword
-        var round = g.Index / blades.Length % RoundGrips.Length;
         total = (total * RoundBlades[round]) + (grip * (RoundGrips[round] - 1f));
         grip *= RoundGrips[round];
 

@@ -63,22 +63,36 @@ internal static class FarShapes
     }
 
     /// <summary>Rolling hills lit along their crests, each hump's far flank in a soft shade, their foot in the air.</summary>
-    public static void Hills(SKCanvas c, ArtRandom rng, float top, float amplitude, SKColor color, FarLight light)
+    public static void Hills(SKCanvas c, ArtRandom rng, float top, float amplitude, SKColor color, FarLight light, Props? wood = null)
     {
         using var path = new SKPath();
         path.MoveTo(-10, HorizonY + 60);
         path.LineTo(-10, top + rng.Range(0f, amplitude));
         var crests = new List<SKPoint>();
+        var arcs = new List<(float Y0, float Control, float Y1)>();
         for (var x = -10f; x < 1940; x += 320)
         {
             var start = path.LastPoint.Y;
             var (cy, ey) = (top - rng.Range(0f, amplitude), top + rng.Range(0f, amplitude * 0.6f));
             path.QuadTo(x + 160, cy, x + 320, ey);
             crests.Add(new SKPoint(x + 160, (start + (2 * cy) + ey) / 4));
+            arcs.Add((start, cy, ey));
         }
 
         path.LineTo(1930, HorizonY + 60);
         path.Close();
+        if (wood is { } trees)
+        {
+            // each arc's x runs evenly with its parameter, so the crest's height at x is the arc's at (x + 10) / 320
+            FarTrees.Add(path, trees, x =>
+            {
+                var u = Math.Clamp((x + 10) / 320f, 0f, arcs.Count - 0.001f);
+                var (y0, control, y1) = arcs[(int)u];
+                var f = u - (int)u;
+                return ((1 - f) * (1 - f) * y0) + (2 * f * (1 - f) * control) + (f * f * y1);
+            }, rng);
+        }
+
         Ink.Flat(c, path, color);
         using var flanks = new SKPath();
         foreach (var crest in crests)
@@ -90,7 +104,8 @@ internal static class FarShapes
         c.ClipPath(path, SKClipOperation.Intersect, true);
         Ink.Flat(c, flanks, light.Shade(color).WithAlpha(120), 26);
         c.Restore();
-        using var crestLine = new SKPath(path);
+        // the rim runs along the outer outline only, not round the crowns inside the hill
+        using var crestLine = path.Simplify() ?? new SKPath(path);
         light.Edge(c, path, crestLine, 2f, 85);
         light.Veil(c, path, top, HorizonY + 40, 110);
     }
