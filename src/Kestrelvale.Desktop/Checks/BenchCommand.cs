@@ -122,7 +122,7 @@ internal static partial class BenchCommand
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
         {
             // Started as "dotnet Kestrelvale.dll": the children need the program's path too.
-            info.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, Path.GetFileName(typeof(BenchCommand).Assembly.GetName().Name + ".dll")));
         }
 
         foreach (var a in args)

@@ -10,13 +10,13 @@ public class BossLookTests
         Enumerable.Range(1, BossArt.BossCount).Select(i => (false, i)).Concat(Enumerable.Range(1, BossArt.AdvancedCount).Select(i => (true, i)));
 
     [Fact]
-    public void Of_the_four_legged_bosses_only_dragons_and_griffins_have_wings()
+    public void Of_the_four_legged_and_floating_bosses_only_dragons_and_griffins_have_wings()
     {
         var failures = new List<string>();
         foreach (var (advanced, number) in AllBosses())
         {
             var blueprint = BossArt.Blueprint(advanced, number)!;
-            if (blueprint.Plan != BodyPlan.Beast)
+            if (blueprint.Plan is not (BodyPlan.Beast or BodyPlan.Flyer))
             {
                 continue;
             }

@@ -27,8 +27,12 @@ public static partial class CreatureArt
         if (s.Regalia.HasFlag(Regalia.Mantle) && s.Kind != CreatureKind.Dragon)
         {
             // A beast king is built heavier than any of its kind: a deeper chest on thicker legs.
-            b = b with { Ry = b.Ry * 1.15f, LegW = b.LegW * 1.3f };
+            // It stands taller on a shorter body, its tail carried short, so it fills its place on the field more in height than in length.
+            b = b with { Rx = b.Rx * 0.88f, Ry = b.Ry * 1.15f, Leg = b.Leg * 1.15f, LegW = b.LegW * 1.3f };
         }
+
+        var king = IsBeastKing(s);
+        var shortTail = s.Regalia.HasFlag(Regalia.Mantle) && s.Kind != CreatureKind.Dragon;
 
         var bodyY = b.Leg + (b.Ry * 0.75f);
         var hipY = bodyY - (b.Ry * 0.3f);
@@ -37,15 +41,19 @@ public static partial class CreatureArt
 
         var far = kit.Dark(0.25f);
         // A beast king stands on heavy forelegs under its shoulders, lighter hind legs under a smaller rump.
-        var fore = IsBeastKing(s) ? b with { LegW = b.LegW * 1.25f } : b;
-        var hind = IsBeastKing(s) ? b with { LegW = b.LegW * 0.85f } : b;
+        var fore = king ? b with { LegW = b.LegW * 1.25f } : b;
+        var hind = king ? b with { LegW = b.LegW * 0.85f } : b;
         kit.Part("LegFrontFar", null, -legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, fore, hipY, far, hindLeg: false));
         kit.Part("LegBackFar", null, legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, hind, hipY, far, hindLeg: true));
-        kit.Part("Tail", null, b.Rx * 0.88f, bodyY + (b.Ry * 0.2f), 140, -3, PartRole.Tail, c => BeastTailPart(kit, c, b));
+        kit.Part("Tail", null, b.Rx * 0.88f, bodyY + (b.Ry * 0.2f), 140, -3, PartRole.Tail, c =>
+        {
+            c.Scale(shortTail ? 0.75f : 1f);
+            BeastTailPart(kit, c, b);
+        });
         kit.Part("Body", null, 0, bodyY, b.Rx + 60, 0, PartRole.Body, c => BeastTorso(kit, c, b));
         kit.Part("LegFront", null, -legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, fore, hipY, s.Body, hindLeg: false));
         kit.Part("LegBack", null, legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, hind, hipY, s.Body, hindLeg: true));
-        if (IsBeastKing(s))
+        if (king)
         {
             // The king's mane hangs over the tops of its forelegs, so it is a part of its own in front of them.
             kit.Part("ChestMane", "Body", 0, 0, b.Rx * 1.3f, 3, PartRole.Frame, c => ChestMane(kit, c, b));

@@ -53,9 +53,15 @@ public static partial class CreatureArt
 
         if (b.Snout is BeastSnout.Pig or BeastSnout.Trunk)
         {
-            // A boar's tusks curl up beside its snout; a mammoth's sweep down, forward and up.
+            // A boar's tusks curl up beside its snout; a mammoth's, heavy at the root, sweep down, forward and up, the far one behind.
+            if (b.Snout == BeastSnout.Trunk)
+            {
+                using var far = Shapes.Horn(new SKPoint(cx - (r * 0.45f), -r * 0.4f), 245, r * 1.4f, r * 0.36f, -0.85f);
+                kit.Shape(c, far, new SKColor(214, 204, 180), 0.3f);
+            }
+
             using var tusk = b.Snout == BeastSnout.Trunk
-                ? Shapes.Horn(new SKPoint(cx - (r * 0.7f), -r * 0.45f), 235, r * 1.9f, r * 0.3f, -0.7f)
+                ? Shapes.Horn(new SKPoint(cx - (r * 0.7f), -r * 0.45f), 245, r * 1.55f, r * 0.46f, -0.85f)
                 : Shapes.Horn(new SKPoint(cx - (r * 1.05f), -r * 0.42f), 120, r * 0.75f, r * 0.2f, 0.35f);
             kit.Shape(c, tusk, new SKColor(248, 240, 220), 0.3f);
         }

@@ -19,8 +19,9 @@ public static partial class CreatureArt
             kit.Part("WingBack", "Body", 6, r * 0.5f, 90, -6, PartRole.WingBack, c => MosquitoWing(kit, c, 150), 20);
             kit.Part("WingFront", "Body", 0, r * 0.4f, 90, 6, PartRole.WingFront, c => MosquitoWing(kit, c, 190), -10);
         }
-        else if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy || s.Wings)
+        else if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy || (s.Wings && !eye))
         {
+            // A watcher floats wingless: a wing in front of it hid its crown and stalked eyes.
             WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Harpy);
         }
 
