@@ -38,6 +38,12 @@ internal sealed class DesktopWindow : XnaGame
     private readonly List<(Text? Shown, string Text, int Size)> glyphsToWarm = [];
     private bool warmShownGlyphs;
     private int glyphsPerFrame;
+
+    // The scene's texts, laid out over the same frames as the glyphs: a text's first layout makes its
+    // line lists, and a battle's banners would otherwise make theirs as they first show.
+    private readonly List<Text> textsToLayOut = [];
+    private int layoutsPerFrame;
+
     private readonly DesktopApplication application;
     private volatile bool quitAsked; // a request from another thread, possibly before the loop runs
     private EngineRuntime runtime = null!;
@@ -541,6 +547,8 @@ internal sealed class DesktopWindow : XnaGame
         glyphsToWarm.Clear();
         glyphsToWarm.AddRange(texts.DistinctBy(t => (t.text, SizeOf(t))).Select(t => ((Text?)t, t.text, SizeOf(t))));
         glyphsToWarm.AddRange(texts.Select(SizeOf).Distinct().SelectMany(size => new[] { ((Text?)null, latin, size), (null, NumberPairs, size) }));
+        textsToLayOut.Clear();
+        textsToLayOut.AddRange(texts);
         warmShownGlyphs = true;
     }
 
@@ -557,6 +565,7 @@ internal sealed class DesktopWindow : XnaGame
         fonts.Prewarm(shown, GraphicsDevice);
         glyphsToWarm.RemoveAll(g => g.Shown is { isActiveAndEnabled: true });
         glyphsPerFrame = Math.Max(1, (glyphsToWarm.Count + GlyphWarmFrames - 1) / GlyphWarmFrames);
+        layoutsPerFrame = Math.Max(1, (textsToLayOut.Count + GlyphWarmFrames - 1) / GlyphWarmFrames);
         return true;
     }
 
@@ -566,6 +575,7 @@ internal sealed class DesktopWindow : XnaGame
     /// </summary>
     private void WarmGlyphs()
     {
+        LayOutTexts();
         if (glyphsToWarm.Count == 0)
         {
             return;
@@ -583,5 +593,16 @@ internal sealed class DesktopWindow : XnaGame
         {
             log.Debug("rasterised the glyphs of the scene's texts");
         }
+    }
+
+    private void LayOutTexts()
+    {
+        var done = Math.Min(textsToLayOut.Count, layoutsPerFrame);
+        for (var i = 0; i < done; i++)
+        {
+            renderer.LayOutAhead(textsToLayOut[i]);
+        }
+
+        textsToLayOut.RemoveRange(0, done);
     }
 }

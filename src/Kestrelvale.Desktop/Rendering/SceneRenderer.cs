@@ -67,6 +67,7 @@ internal sealed class SceneRenderer : IDisposable
         if (framesPrepared++ > 0)
         {
             // the first frame is on the screen as soon as it can be: only what it draws goes up with it
+            textures.WarmReleases();
             textures.UploadMade(UploadBudget);
         }
 
@@ -123,7 +124,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         batch.Flush();
-        if (++framesSinceSweep >= SweepEvery)
+        if (++framesSinceSweep >= SweepEvery || textures.SweepUnfinished)
         {
             // Pictures the content let go and nothing shows any more give their GPU memory back.
             framesSinceSweep = 0;
@@ -234,6 +235,24 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             DrawLine(font, line, origin, world, color, bold);
+        }
+    }
+
+    /// <summary>
+    /// Lays a text out (and rasterises its glyphs) before it is first drawn, whether it shows now or
+    /// not: its first layout makes the lists that keep its lines.
+    /// </summary>
+    public void LayOutAhead(Text text)
+    {
+        if (text.IsDestroyed || text.text is null)
+        {
+            return;
+        }
+
+        var (font, layout) = Layout(text);
+        if (layout.Changed)
+        {
+            fonts.Rasterise(font, layout.Lines, batch.GraphicsDevice);
         }
     }
 

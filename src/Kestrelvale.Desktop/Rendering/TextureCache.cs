@@ -31,6 +31,13 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private byte[] premultiplied = scratch is { IsCompletedSuccessfully: true } ready ? ready.Result : [];
     private bool uploadingAhead;
 
+    // MonoGame deletes a disposed texture's GL name at a later frame's end, from two lists it swaps
+    // and grows on the first frames that free more textures than any before: a battle opened from
+    // the home screen frees the home's pictures at its first sweeps. Both lists grow to this in the
+    // first frames, by textures made and freed for the purpose, and a sweep frees no more a frame.
+    private const int ReleasesPerFrame = 32;
+    private int releaseWarmFrames = 2;
+
     /// <summary>
     /// From now on every picture made (on any thread) waits for <see cref="UploadMade"/>; called once,
     /// before the window's pictures are painted (and a buffer for the first uploads is readied). Held weakly: a picture let go before its turn is skipped.
@@ -116,12 +123,37 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         return gpu;
     }
 
-    /// <summary>Frees the GPU copies of pictures that no longer exist; returns how many.</summary>
+    /// <summary>In each of the first two frames after the first, makes and frees as many tiny textures as a sweep frees at most.</summary>
+    public void WarmReleases()
+    {
+        if (releaseWarmFrames <= 0)
+        {
+            return;
+        }
+
+        releaseWarmFrames--;
+        for (var i = 0; i < ReleasesPerFrame; i++)
+        {
+            new Texture2D(device, 1, 1).Dispose();
+        }
+    }
+
+    /// <summary>True when the last <see cref="Sweep"/> stopped at its most for a frame: the next frame sweeps on.</summary>
+    public bool SweepUnfinished { get; private set; }
+
+    /// <summary>Frees the GPU copies of pictures that no longer exist, at most a frame's share; returns how many.</summary>
     public int Sweep()
     {
         var freed = 0;
+        SweepUnfinished = false;
         for (var i = uploaded.Count - 1; i >= 0; i--)
         {
+            if (freed == ReleasesPerFrame)
+            {
+                SweepUnfinished = true;
+                break;
+            }
+
             if (!uploaded[i].Picture.TryGetTarget(out _))
             {
                 Release(uploaded[i].Gpu);

@@ -111,7 +111,7 @@ internal static class FarShapes
     }
 
     /// <summary>A broken aqueduct along the far hills: a row of arches on piers, its top ragged where spans have fallen.</summary>
-    public static void Aqueduct(SKCanvas c, float x, float ground, SKColor color, ArtRandom rng)
+    public static void Aqueduct(SKCanvas c, float x, float ground, SKColor color, ArtRandom rng, FarLight light)
     {
         const float span = 120f;
         const float height = 210f;
@@ -142,6 +142,10 @@ internal static class FarShapes
 
         wall.FillType = SKPathFillType.EvenOdd;
         Ink.Flat(c, wall, color);
+
+        // the sun on its broken top and the right sides of its piers, the air thick at its foot
+        light.Edge(c, wall, wall, 2f, 150);
+        light.Veil(c, wall, ground - height, ground, 120);
     }
 
     /// <summary>A chapel's silhouette on a far hill: nave, bell tower with its spire, one lit window.</summary>
