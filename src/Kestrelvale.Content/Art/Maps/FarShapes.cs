@@ -81,6 +81,7 @@ internal static class FarShapes
 
         path.LineTo(1930, HorizonY + 60);
         path.Close();
+        using var bare = new SKPath(path);
         if (wood is { } trees)
         {
             // each arc's x runs evenly with its parameter, so the crest's height at x is the arc's at (x + 10) / 320
@@ -104,8 +105,9 @@ internal static class FarShapes
         c.ClipPath(path, SKClipOperation.Intersect, true);
         Ink.Flat(c, flanks, light.Shade(color).WithAlpha(120), 26);
         c.Restore();
-        // the rim runs along the outer outline only, not round the crowns inside the hill
-        using var crestLine = path.Simplify() ?? new SKPath(path);
+        // the rim runs along the outer outline only, not round the crowns inside the hill, and never
+        // along bare snags, which it would turn into lines of light
+        using var crestLine = wood == Props.DeadTrees ? new SKPath(bare) : path.Simplify() ?? new SKPath(path);
         light.Edge(c, path, crestLine, 2f, 85);
         light.Veil(c, path, top, HorizonY + 40, 110);
     }
