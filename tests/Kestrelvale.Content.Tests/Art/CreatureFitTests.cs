@@ -112,6 +112,57 @@ public class CreatureFitTests
         return (left, top, right, bottom, view.Width, view.Height);
     }
 
+    [Fact]
+    public void An_advanced_boss_differs_in_shape_from_the_regular_boss_of_its_kind_not_only_in_colour()
+    {
+        // Silhouettes of the same height, centred on what they cover: a recoloured copy would overlap its original almost whole.
+        var regular = Enumerable.Range(1, BossArt.BossCount).Select(i => (Number: i, Blueprint: BossArt.Blueprint(false, i)!)).ToList();
+        var pairs = 0;
+        var failures = new List<string>();
+        for (var a = 1; a <= BossArt.AdvancedCount; a++)
+        {
+            var kind = BossArt.Blueprint(true, a)!.Kind;
+            if (regular.FirstOrDefault(r => r.Blueprint.Kind == kind) is not { Blueprint: not null } match)
+            {
+                continue;
+            }
+
+            pairs++;
+            var (one, other) = (Silhouette(BossArt.Rig(false, match.Number)!), Silhouette(BossArt.Rig(true, a)!));
+            var overlap = one.Zip(other).Count(p => p.First && p.Second) / (float)one.Zip(other).Count(p => p.First || p.Second);
+            if (overlap > 0.92f)
+            {
+                failures.Add($"advanced {a} and boss {match.Number} ({kind}): {overlap:P0} of their silhouettes overlap");
+            }
+        }
+
+        Assert.True(pairs >= 10, $"only {pairs} advanced bosses share a kind with a regular one");
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static bool[] Silhouette(CreatureRig rig)
+    {
+        const int tall = 160;
+        var body = WithoutGround(rig);
+        var scale = tall * 0.9f / (rig.Height * WorldUnits.PixelsPerUnit);
+        var (left, _, right, _) = RigPose.DrawnBounds(body);
+        using var bitmap = new SKBitmap(tall * 2, tall, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            RigPreview.Draw(canvas, body, tall - ((left + right) * 0.5f * scale * WorldUnits.PixelsPerUnit), tall * 0.95f, scale);
+        }
+
+        var span = bitmap.GetPixelSpan();
+        var mask = new bool[bitmap.Width * bitmap.Height];
+        for (var i = 0; i < mask.Length; i++)
+        {
+            mask[i] = span[(i * 4) + 3] > 100;
+        }
+
+        return mask;
+    }
+
     private static CreatureRig WithoutGround(CreatureRig rig) => rig with { Parts = [.. rig.Parts.Where(p => p.Role is not (PartRole.Shadow or PartRole.Aura))] };
 
     private static bool TouchesBorder(Texture t)

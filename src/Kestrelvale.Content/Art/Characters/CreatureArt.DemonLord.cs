@@ -26,8 +26,10 @@ public static partial class CreatureArt
         kit.Part("ArmBack", "Body", 40, 80, 120, -1, PartRole.ArmBack, c => LordArm(kit, c, Tint.Darken(s.Body, 0.22f), sword: false), -14);
         kit.Part("LegFront", null, -22, LordHip, 120, 1, PartRole.LegFront, c => LordLeg(kit, c, s.Body), -14);
         kit.Part("Tasset", "Body", -6, 10, 90, 2, PartRole.Dangle, c => LordTasset(kit, c));
-        kit.Part("WingBack", "Body", 30, 80, 180, -6, PartRole.WingBack, c => DragonWing(kit, c, 160, Tint.Darken(s.Body, 0.5f)), 34);
-        kit.Part("WingFront", "Body", 18, 74, 180, 6, PartRole.WingFront, c => DragonWing(kit, c, 160, Tint.Darken(s.Body, 0.3f)), 10);
+        // A fierce lord spreads far greater wings.
+        var span = s.Fierce ? 215f : 160f;
+        kit.Part("WingBack", "Body", 30, 80, span * 1.15f, -6, PartRole.WingBack, c => DragonWing(kit, c, span, Tint.Darken(s.Body, 0.5f)), 34);
+        kit.Part("WingFront", "Body", 18, 74, span * 1.15f, 6, PartRole.WingFront, c => DragonWing(kit, c, span, Tint.Darken(s.Body, 0.3f)), 10);
         kit.Part("Head", "Body", -4, 90, 150, 3, PartRole.Head, c => LordHead(kit, c));
         kit.Part("ArmFront", "Body", -46, 78, 240, 4, PartRole.ArmFront, c => LordArm(kit, c, s.Body, sword: true), LordSwordArmTurn);
         return kit.Finish(300, 180, 140);
@@ -171,6 +173,11 @@ public static partial class CreatureArt
     private static void LordCape(CreatureKit kit, SKCanvas c)
     {
         var (cloth, lining) = RegaliaPainter.MantleColours(kit);
+        if (kit.Blueprint.Fierce)
+        {
+            LordHalo(kit, c, -26, 40);
+        }
+
         using (var collar = Shapes.Polygon(new SKPoint(-50, 0), new SKPoint(-64, 46), new SKPoint(-36, 30), new SKPoint(-18, 64), new SKPoint(4, 34), new SKPoint(26, 60), new SKPoint(34, 22), new SKPoint(50, 36), new SKPoint(44, -6)))
         {
             kit.Shape(c, collar, lining, 0.6f);
@@ -193,5 +200,25 @@ public static partial class CreatureArt
         Ink.Line(c, folds, Tint.Darken(cloth, 0.35f), kit.Outline * 0.7f);
         using var inner = Shapes.Polygon(new SKPoint(-42, 2), new SKPoint(-28, 26), new SKPoint(-6, 40), new SKPoint(18, 26), new SKPoint(30, 2));
         kit.Shape(c, inner, Tint.Darken(cloth, 0.25f), 0.4f);
+    }
+
+    /// <summary>A fierce lord's dark halo: a ring of long black spikes fanning out behind its head, lit by its aura.</summary>
+    private static void LordHalo(CreatureKit kit, SKCanvas c, float cx, float cy)
+    {
+        var glow = kit.Blueprint.Aura ?? kit.Blueprint.Accent;
+        Ink.Glow(c, cx, cy, 80, glow.WithAlpha(90));
+        for (var i = 0; i < 11; i++)
+        {
+            var dir = -10f + (i * 20f);
+            var a = dir * MathF.PI / 180f;
+            var root = new SKPoint(cx + (MathF.Cos(a) * 50), cy + (MathF.Sin(a) * 50));
+            using var spike = Shapes.Horn(root, dir, i % 2 == 0 ? 66 : 44, 18, 0);
+            kit.Shape(c, spike, new SKColor(44, 34, 60), 0.6f);
+        }
+
+        using var ring = new SKPath();
+        ring.AddCircle(cx, cy, 52);
+        Ink.Line(c, ring, Tint.Outline(glow), kit.Outline * 2.6f);
+        Ink.Line(c, ring, Tint.Lighten(glow, 0.2f), kit.Outline * 1.4f);
     }
 }

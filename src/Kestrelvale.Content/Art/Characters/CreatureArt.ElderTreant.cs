@@ -83,4 +83,71 @@ public static partial class CreatureArt
             kit.Shape(c, strand, dx == 0 ? Tint.Lighten(moss, 0.1f) : moss, 0.4f);
         }
     }
+
+    private static bool IsElder(CreatureBlueprint s) => s.Kind == CreatureKind.Treant && s.Regalia != Regalia.None;
+
+    /// <summary>An elder treant's bark: deep furrows and a knot-hole over its trunk.</summary>
+    private static void ElderBark(CreatureKit kit, SKCanvas c, SKPath trunk, float height)
+    {
+        var bark = Tint.Darken(kit.Blueprint.Belly, 0.4f);
+        c.Save();
+        c.ClipPath(trunk, SKClipOperation.Intersect, true);
+        using var furrows = new SKPath();
+        foreach (var x in new[] { -30f, -8f, 20f, 36f })
+        {
+            furrows.MoveTo(x, -4);
+            furrows.CubicTo(x + 8, height * 0.3f, x - 8, height * 0.6f, x + 4, height + 4);
+        }
+
+        Ink.Line(c, furrows, bark, kit.Outline * 0.8f);
+        using var knot = Shapes.Ellipse(22, height * 0.22f, 7, 10);
+        Ink.Flat(c, knot, bark);
+        c.Restore();
+    }
+
+    /// <summary>An elder treant's bare, gnarled boughs reaching up and out of its crown of leaves like antlers.</summary>
+    private static void ElderBoughs(CreatureKit kit, SKCanvas c)
+    {
+        var s = kit.Blueprint;
+        var wood = ElderWood(s);
+        // A fierce elder's boughs spread wider and higher, with a further tine each.
+        var k = s.Fierce ? 1.35f : 1f;
+        c.Save();
+        c.Scale(k, k, 0, 20);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var bough = new SKPath();
+            bough.MoveTo(side * 20, 20);
+            bough.QuadTo(side * 70, 40, side * 96, 96);
+            bough.MoveTo(side * 62, 48);
+            bough.QuadTo(side * 92, 48, side * 112, 58);
+            bough.MoveTo(side * 84, 76);
+            bough.LineTo(side * 76, 112);
+            if (s.Fierce)
+            {
+                bough.MoveTo(side * 46, 36);
+                bough.QuadTo(side * 44, 70, side * 56, 96);
+            }
+
+            Ink.Line(c, bough, Tint.Outline(wood), 15 / k);
+            Ink.Line(c, bough, wood, 9 / k);
+        }
+
+        c.Restore();
+    }
+
+    /// <summary>A fierce elder's trunk bristles with thorns along both its sides.</summary>
+    private static void ElderThorns(CreatureKit kit, SKCanvas c, float height)
+    {
+        if (!kit.Blueprint.Fierce)
+        {
+            return;
+        }
+
+        var thorn = Tint.Darken(ElderWood(kit.Blueprint), 0.3f);
+        using var left = Shapes.Spikes(new SKPoint(-40, 14), new SKPoint(-38, height - 12), 5, 16);
+        kit.Shape(c, left, thorn, 0.4f);
+        using var right = Shapes.Spikes(new SKPoint(38, height - 12), new SKPoint(40, 14), 5, 16);
+        kit.Shape(c, right, thorn, 0.4f);
+    }
 }

@@ -68,12 +68,12 @@ public static partial class CreatureArt
         }
         else
         {
-            kit.Part("ArmFront", "Body", armX, armY, 80, 3, PartRole.ArmFront, c => Vine(kit, c, s.Belly), 10);
+            // A cactus raises its pad from the side of its stem, as a saguaro does its arms.
+            var cactus = s.Kind == CreatureKind.Cactus;
+            kit.Part("ArmFront", "Body", cactus ? -StemHalfWidth(s.Kind) + 2 : armX, cactus ? stemH * 0.42f : armY, 80, 3, PartRole.ArmFront, c => Vine(kit, c, s.Belly), cactus ? -30 : 10);
         }
         return kit.Finish(stemH + (70 * tall), 170 * tall, stemH * 0.6f);
     }
-
-    private static bool IsElder(CreatureBlueprint s) => s.Kind == CreatureKind.Treant && s.Regalia != Regalia.None;
 
     /// <summary>Roots, then the stem or trunk with its needles, bark and face.</summary>
     private static void PlantStem(CreatureKit kit, SKCanvas c, float tall, float stemH)
@@ -100,6 +100,7 @@ public static partial class CreatureArt
         if (elder)
         {
             ElderBark(kit, c, stem, stemH);
+            ElderThorns(kit, c, stemH);
         }
 
         if (s.Kind == CreatureKind.Cactus)
@@ -131,6 +132,17 @@ public static partial class CreatureArt
         mouth.MoveTo(-16, -stemH * 0.15f);
         mouth.QuadTo(-2, -stemH * (s.Fierce ? 0.25f : 0.2f), 12, -stemH * 0.15f);
         Ink.Line(c, mouth, Tint.Outline(s.Belly), kit.Outline);
+        if (s.Kind == CreatureKind.Cactus)
+        {
+            // A brute's scowl.
+            using var brows = new SKPath();
+            brows.MoveTo(-26, stemH * 0.05f + 14);
+            brows.LineTo(-6, stemH * 0.05f + 9);
+            brows.MoveTo(2, stemH * 0.07f + 9);
+            brows.LineTo(22, stemH * 0.07f + 14);
+            Ink.Line(c, brows, Tint.Outline(s.Belly), kit.Outline * 1.2f);
+        }
+
         if (IsElder(s))
         {
             MossBeard(kit, c, -2, -stemH * 0.2f);
@@ -163,128 +175,5 @@ public static partial class CreatureArt
         Ink.Line(c, v, col, 7);
         using var leaf = s.Kind == CreatureKind.Cactus ? Shapes.RoundRect(-62, -10, 22, 40, 11) : Shapes.Leaf(new SKPoint(-48, -6), 200, 34, 20);
         kit.Shape(c, leaf, s.Kind switch { CreatureKind.Cactus => s.Belly, CreatureKind.Flower or CreatureKind.ManEater => Tint.Lighten(s.Belly, 0.12f), _ => s.Accent });
-    }
-
-    private static void MushroomCap(CreatureKit kit, SKCanvas c)
-    {
-        var s = kit.Blueprint;
-        using var cap = Shapes.Smooth([new(-80, 4), new(-56, 50), new(0, 70), new(56, 50), new(80, 4), new(0, -10)]);
-        kit.Shape(c, cap, s.Body);
-        foreach (var (x, y, rr) in new[] { (-40f, 30f, 10f), (6f, 48f, 12f), (44f, 22f, 9f) })
-        {
-            using var spot = Shapes.Ellipse(x, y, rr, rr * 0.8f);
-            Ink.Flat(c, spot, Tint.Lighten(s.Body, 0.7f));
-        }
-    }
-
-    /// <summary>A crown of leaf clumps (an elder treant's with bare boughs reaching out of it).</summary>
-    private static void Canopy(CreatureKit kit, SKCanvas c)
-    {
-        var s = kit.Blueprint;
-        if (IsElder(s))
-        {
-            ElderBoughs(kit, c);
-        }
-
-        if (s.Kind == CreatureKind.Maple)
-        {
-            // A maple leaf's five points show around the crown.
-            foreach (var dir in new[] { 90f, 38f, 142f, -8f, 188f })
-            {
-                using var point = Shapes.Leaf(new SKPoint(0, 40), dir, 96, 46);
-                kit.Shape(c, point, Tint.Darken(s.Body, 0.08f));
-            }
-        }
-
-        for (var i = 0; i < 6; i++)
-        {
-            var a = (i / 6f * MathF.PI) + 0.2f;
-            using var clump = Shapes.Blob(MathF.Cos(a) * 50, 24 + (MathF.Sin(a) * 46), 36, 32, 0.15f, kit.Rng);
-            kit.Shape(c, clump, i % 2 == 0 ? s.Body : Tint.Darken(s.Body, 0.12f));
-        }
-
-        using var top = Shapes.Blob(0, 56, 44, 38, 0.15f, kit.Rng);
-        kit.Shape(c, top, Tint.Lighten(s.Body, 0.08f));
-        if (s.Kind == CreatureKind.Maple)
-        {
-            // A sprite's face looks out of its leaves.
-            kit.Eye(c, -16, 40, 10);
-            kit.Eye(c, 10, 42, 9);
-            using var smile = new SKPath();
-            smile.MoveTo(-14, 22);
-            smile.QuadTo(-3, 14, 8, 22);
-            Ink.Line(c, smile, Tint.Outline(s.Body), kit.Outline * 0.8f);
-        }
-    }
-
-    /// <summary>A flower head: petals around a face (a mouth full of teeth for the man-eater).</summary>
-    private static void FlowerHead(CreatureKit kit, SKCanvas c)
-    {
-        var s = kit.Blueprint;
-        var petals = 7;
-        for (var i = 0; i < petals; i++)
-        {
-            using var petal = Shapes.Leaf(new SKPoint(0, 34), (i * 360f / petals) + 10, 58, 40);
-            kit.Shape(c, petal, i % 2 == 0 ? s.Body : Tint.Lighten(s.Body, 0.12f));
-        }
-
-        using var face = Shapes.Ellipse(0, 34, 34, 32);
-        kit.Shape(c, face, s.Accent);
-        if (s.Kind == CreatureKind.ManEater)
-        {
-            using var maw = Shapes.Ellipse(-4, 28, 24, 16);
-            Ink.Flat(c, maw, new SKColor(90, 10, 30));
-            using var teeth = Shapes.Spikes(new SKPoint(-26, 40), new SKPoint(18, 40), 5, -10);
-            Ink.Shape(c, teeth, Bone, kit.Outline * 0.5f, 0.2f);
-            kit.Eye(c, -14, 52, 8);
-            kit.Eye(c, 10, 52, 7);
-        }
-        else
-        {
-            kit.Eye(c, -12, 40, 9);
-            kit.Eye(c, 10, 41, 8);
-            using var mouth = new SKPath();
-            mouth.MoveTo(-10, 24);
-            mouth.QuadTo(0, 18, 10, 24);
-            Ink.Line(c, mouth, Tint.Outline(s.Accent), kit.Outline * 0.8f);
-        }
-    }
-
-    /// <summary>An elder treant's bark: deep furrows and a knot-hole over its trunk.</summary>
-    private static void ElderBark(CreatureKit kit, SKCanvas c, SKPath trunk, float height)
-    {
-        var bark = Tint.Darken(kit.Blueprint.Belly, 0.4f);
-        c.Save();
-        c.ClipPath(trunk, SKClipOperation.Intersect, true);
-        using var furrows = new SKPath();
-        foreach (var x in new[] { -30f, -8f, 20f, 36f })
-        {
-            furrows.MoveTo(x, -4);
-            furrows.CubicTo(x + 8, height * 0.3f, x - 8, height * 0.6f, x + 4, height + 4);
-        }
-
-        Ink.Line(c, furrows, bark, kit.Outline * 0.8f);
-        using var knot = Shapes.Ellipse(22, height * 0.22f, 7, 10);
-        Ink.Flat(c, knot, bark);
-        c.Restore();
-    }
-
-    /// <summary>An elder treant's bare, gnarled boughs reaching up and out of its crown of leaves like antlers.</summary>
-    private static void ElderBoughs(CreatureKit kit, SKCanvas c)
-    {
-        var s = kit.Blueprint;
-        var wood = ElderWood(s);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            using var bough = new SKPath();
-            bough.MoveTo(side * 20, 20);
-            bough.QuadTo(side * 70, 40, side * 96, 96);
-            bough.MoveTo(side * 62, 48);
-            bough.QuadTo(side * 92, 48, side * 112, 58);
-            bough.MoveTo(side * 84, 76);
-            bough.LineTo(side * 76, 112);
-            Ink.Line(c, bough, Tint.Outline(wood), 15);
-            Ink.Line(c, bough, wood, 9);
-        }
     }
 }

@@ -37,7 +37,8 @@ public static partial class CreatureArt
             // A hydra's heads are bigger than a snake's, the middle one the biggest.
             var grow = heads == 1 ? 1f : h == heads / 2 ? 1.35f : 1.2f;
             // A hydra's heads look their own ways: the middle one roars, the others raise or lower their snouts.
-            var (tilt, gape) = heads == 1 ? (0f, 0f) : h == heads / 2 ? (-4f, 28f) : h < heads / 2 ? (8f, 8f) : (-10f, 4f);
+            // A devourer's maw hangs open.
+            var (tilt, gape) = heads == 1 ? (0f, s.Kind == CreatureKind.Devourer ? 30f : 0f) : h == heads / 2 ? (-4f, 28f) : h < heads / 2 ? (8f, 8f) : (-10f, 4f);
             kit.Part("Jaw" + suffix, neckName, -48 + lean, rise - (10 * grow), 80 * grow, 2 + (h == heads / 2 ? 2 : 0), PartRole.Jaw, c =>
             {
                 c.Scale(grow);
@@ -128,7 +129,8 @@ public static partial class CreatureArt
     {
         using var jaw = Shapes.Polygon(new SKPoint(14, 2), new SKPoint(-54, -10), new SKPoint(-46, -26), new SKPoint(10, -18));
         kit.Shape(c, jaw, kit.Blueprint.Belly);
-        using var teeth = Shapes.Spikes(new SKPoint(-48, -10), new SKPoint(6, -2), 4, 8);
+        var devourer = kit.Blueprint.Kind == CreatureKind.Devourer;
+        using var teeth = Shapes.Spikes(new SKPoint(-48, -10), new SKPoint(6, -2), devourer ? 6 : 4, devourer ? 12 : 8);
         Ink.Shape(c, teeth, Bone, kit.Outline * 0.5f, 0.2f);
     }
 
@@ -167,6 +169,8 @@ public static partial class CreatureArt
         {
             kit.Eye(c, -4, 22, 6);
             kit.Eye(c, -36, 24, 5);
+            using var fangs = Shapes.Spikes(new SKPoint(-56, -9), new SKPoint(6, -12), 5, -10);
+            Ink.Shape(c, fangs, Bone, kit.Outline * 0.5f, 0.2f);
         }
     }
 

@@ -28,6 +28,17 @@ internal static class AxeDrawer
 
         ItemDrawing.Shaded(canvas, head, metal, P(0, d.HeadAt + d.HeadHeight), P(d.HeadReach, d.HeadAt - d.HeadHeight));
         PaintEdge(canvas, head, d, metal);
+        if (g.TierIndex == 7)
+        {
+            canvas.Save();
+            canvas.ClipPath(head, antialias: true);
+            foreach (var side in d.Head == AxeHead.DoubleBit ? new[] { 1f, -1f } : [1f])
+            {
+                WeaponOrnaments.LavaVein(canvas, P(side * d.HeadReach * 0.25f, d.HeadAt + (d.HeadHeight * 0.1f)), P(side * d.HeadReach * 1.1f, d.HeadAt - (d.HeadHeight * 0.3f)), ref rng, 5f, tier.Glow);
+            }
+
+            canvas.Restore();
+        }
         if (g.TierIndex >= 5)
         {
             var runeColor = WeaponCanvas.RuneColor(g);

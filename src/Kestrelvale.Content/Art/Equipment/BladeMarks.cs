@@ -43,18 +43,26 @@ internal static class BladeMarks
                 ItemDrawing.Stroke(canvas, line, SKColors.White.WithAlpha(150), 1.3f);
                 break;
             case 7:
+                // a vein of lava down the glass with two branches, white-hot at its core
                 var rng = g.Random();
                 var wAt = 0f;
-                line.MoveTo(P(centre(A(0.08f)), A(0.08f)));
-                for (var i = 1; i <= 9; i++)
+                line.MoveTo(P(centre(A(0.06f)), A(0.06f)));
+                for (var i = 1; i <= 11; i++)
                 {
-                    var a = A(0.08f + (i * 0.075f));
+                    var a = A(0.06f + (i * 0.07f));
                     wAt = Math.Clamp(wAt + rng.Range(-0.6f, 0.6f), -0.6f, 0.6f);
                     line.LineTo(P(centre(a) + (wAt * w), a));
+                    if (i is 3 or 7)
+                    {
+                        var side = i == 3 ? 1 : -1;
+                        line.LineTo(P(centre(a) + (side * w * 1.1f), a + (w * 1.2f)));
+                        line.MoveTo(P(centre(a) + (wAt * w), a));
+                    }
                 }
 
-                ItemDrawing.Glow(canvas, line, g.Tier.Glow.WithAlpha((byte)(220 * g.Glow)), 2.5f);
-                ItemDrawing.Stroke(canvas, line, ItemPalette.Mix(g.Tier.Glow, SKColors.White, 0.3f), 1.4f);
+                ItemDrawing.Glow(canvas, line, g.Tier.Glow.WithAlpha(235), 4.5f, 1.5f);
+                ItemDrawing.Stroke(canvas, line, ItemPalette.Mix(g.Tier.Glow, ItemPalette.Hex(0xFFE27A), 0.6f), 2.2f);
+                ItemDrawing.Stroke(canvas, line, SKColors.White.WithAlpha(200), 0.8f);
                 break;
             case 8:
                 line.MoveTo(P(centre(A(0.04f)), A(0.04f)));

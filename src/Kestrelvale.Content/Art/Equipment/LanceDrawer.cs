@@ -43,6 +43,14 @@ internal static class LanceDrawer
             ItemDrawing.Stroke(canvas, ridge, metal.Light.WithAlpha(220), 2.4f);
         }
 
+        if (g.TierIndex == 7)
+        {
+            canvas.Save();
+            canvas.ClipPath(head, antialias: true);
+            WeaponOrnaments.LavaVein(canvas, P(0, d.HeadBase + (d.HeadLength * 0.08f)), P(0, d.Top - (d.HeadLength * 0.1f)), ref rng, d.HeadHalfWidth * 0.5f, tier.Glow);
+            canvas.Restore();
+        }
+
         if (g.TierIndex >= 5)
         {
             var runeColor = WeaponCanvas.RuneColor(g);

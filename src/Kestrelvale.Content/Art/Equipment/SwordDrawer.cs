@@ -144,8 +144,9 @@ internal static class SwordDrawer
         if (d.Grade.TierIndex >= 6)
         {
             // an edge that catches the tier's light, inside the outline
+            // (thinner on obsidian, whose black glass should show between its edges)
             var edge = ItemPalette.Mix(d.Grade.Tier.Glow, SKColors.White, 0.2f).WithAlpha((byte)(110 + (110 * d.Grade.Glow)));
-            ItemDrawing.Stroke(canvas, blade, edge, 5f);
+            ItemDrawing.Stroke(canvas, blade, edge, d.Grade.TierIndex == 7 ? 3f : 5f);
         }
 
         canvas.Restore();
