@@ -1,3 +1,4 @@
+using Kestrelvale.Desktop.Platform;
 using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
@@ -31,6 +32,8 @@ internal sealed class SceneRenderer : IDisposable
     private const int SweepEvery = 60;
     private readonly FrameTimes? times;
     private int framesSinceSweep;
+    private bool uploadingAhead;
+    private bool swept;
     private int framesPrepared;
 
     // Pictures made ahead of their first draw go up in slices of this much time per frame.
@@ -68,7 +71,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             // the first frame is on the screen as soon as it can be: only what it draws goes up with it
             textures.WarmReleases();
-            textures.UploadMade(UploadBudget);
+            UploadAhead();
         }
 
         var items = drawList.Items;
@@ -94,6 +97,21 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         times?.Mark(FramePhase.Upload);
+    }
+
+    private void UploadAhead()
+    {
+        if (textures.UploadMade(UploadBudget) > 0)
+        {
+            uploadingAhead = true;
+        }
+        else if (uploadingAhead)
+        {
+            // A burst of pictures made and uploaded (a screen or a battle being readied) is over:
+            // the painting and the uploads leave freed native memory behind, given back now.
+            uploadingAhead = false;
+            NativeHeap.GiveBack();
+        }
     }
 
     /// <summary>Draws the list <see cref="Prepare"/> built.</summary>
@@ -128,7 +146,13 @@ internal sealed class SceneRenderer : IDisposable
         {
             // Pictures the content let go and nothing shows any more give their GPU memory back.
             framesSinceSweep = 0;
-            textures.Sweep();
+            swept |= textures.Sweep() > 0;
+            if (swept && !textures.SweepUnfinished)
+            {
+                // their driver memory is free now: back to the system with it
+                swept = false;
+                NativeHeap.GiveBack();
+            }
         }
 
         times?.Mark(FramePhase.Batch);

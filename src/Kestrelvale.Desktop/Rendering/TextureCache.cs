@@ -88,6 +88,9 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// <summary>GPU copies alive now.</summary>
     public int Uploads => uploaded.Count;
 
+    /// <summary>Bytes of the GPU copies alive now, of every cache (the software GL driver keeps them in the process's memory).</summary>
+    public static long GpuBytes { get; private set; }
+
     public Texture2D Get(EngineTexture texture)
     {
         if (texture.HostHandle is Texture2D { IsDisposed: false } ready)
@@ -119,6 +122,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         // The GPU copy is memory the collector cannot see; told of it, it collects let-go pictures
         // (and so lets Sweep free their copies) as soon as their weight calls for it.
         GC.AddMemoryPressure(src.Length);
+        GpuBytes += src.Length;
         uploaded.Add((new WeakReference<EngineTexture>(texture), gpu));
         return gpu;
     }
@@ -184,6 +188,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private static void Release(Texture2D gpu)
     {
         GC.RemoveMemoryPressure((long)gpu.Width * gpu.Height * 4);
+        GpuBytes -= (long)gpu.Width * gpu.Height * 4;
         gpu.Dispose();
     }
 }

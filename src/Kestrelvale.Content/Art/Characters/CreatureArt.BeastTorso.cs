@@ -52,6 +52,9 @@ public static partial class CreatureArt
             case CreatureKind.Mammoth:
                 MammothFur(kit, c, b);
                 break;
+            case CreatureKind.Wolf when !IsBeastKing(s):
+                WolfRuff(kit, c, b);
+                break;
         }
 
         if (s.Kind == CreatureKind.Dragon)
@@ -101,6 +104,16 @@ public static partial class CreatureArt
             strand.QuadTo(x - (b.Rx * 0.04f), 0, x, -b.Ry * (1.15f - (i * 0.15f)));
             Ink.Line(c, strand, Tint.Darken(colour, 0.3f), kit.Outline * 0.5f);
         }
+    }
+
+    /// <summary>A wolf's ruff: shaggy fur standing out from its throat up over its shoulders.</summary>
+    private static void WolfRuff(CreatureKit kit, SKCanvas c, BeastShape b)
+    {
+        var s = kit.Blueprint;
+        using var ruff = Shapes.Spikes(new SKPoint(-b.Rx * 1.0f, -b.Ry * 0.45f), new SKPoint(-b.Rx * 0.15f, b.Ry * 1.05f), 8, b.Ry * 0.42f);
+        kit.Shape(c, ruff, Tint.Lighten(s.Body, 0.12f), 0.4f);
+        using var neck = Shapes.Ellipse(-b.Rx * 0.68f, b.Ry * 0.3f, b.Rx * 0.3f, b.Ry * 0.7f);
+        kit.Shape(c, neck, Tint.Lighten(s.Body, 0.12f), 0.5f);
     }
 
     /// <summary>A bristling ridge from the nape down the back.</summary>

@@ -22,7 +22,7 @@ public static partial class CreatureArt
         else if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy || (s.Wings && !eye))
         {
             // A watcher floats wingless: a wing in front of it hid its crown and stalked eyes.
-            WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Harpy);
+            WingPair(kit, "Body", 4, r * 0.35f, eye || s.Kind == CreatureKind.Bat ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Harpy);
         }
 
         kit.Part("Body", null, 0, y, r * 2.6f, 0, PartRole.Body, c =>
@@ -164,10 +164,13 @@ public static partial class CreatureArt
     private static void TalonFoot(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
-        using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(2, -24), 5, 4);
-        kit.Shape(c, leg, s.Accent);
-        using var claw = Shapes.Spikes(new SKPoint(-10, -26), new SKPoint(10, -26), 3, -8);
-        kit.Shape(c, claw, s.Accent, 0.3f);
+        // A bat tucks short dark feet under its body; a bird stands on longer legs in its beak's colour.
+        var bat = s.Kind == CreatureKind.Bat;
+        var (colour, length) = bat ? (Tint.Darken(s.Body, 0.35f), 12f) : (s.Accent, 24f);
+        using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(2, -length), 5, 4);
+        kit.Shape(c, leg, colour);
+        using var claw = Shapes.Spikes(new SKPoint(-8, -length - 2), new SKPoint(8, -length - 2), 3, -7);
+        kit.Shape(c, claw, colour, 0.3f);
     }
 
     /// <summary>A harpy's head: a woman's face under a mane of feathers, eyes fierce, no beak.</summary>

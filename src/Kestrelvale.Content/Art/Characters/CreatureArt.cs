@@ -66,7 +66,7 @@ public static partial class CreatureArt
             : kit.Blueprint.Wings && kit.Blueprint.Plan != BodyPlan.Flyer ? Tint.Mix(kit.Blueprint.Body, kit.Blueprint.Accent, 0.35f) : kit.Blueprint.Body;
         void DrawWing(SKCanvas c, SKColor col)
         {
-            if (kit.Blueprint.Kind == CreatureKind.Dragon)
+            if (kit.Blueprint.Kind is CreatureKind.Dragon or CreatureKind.Bat)
             {
                 DragonWing(kit, c, span, col);
                 return;

@@ -149,7 +149,7 @@ internal static class ShieldDrawer
         {
             < 4 => g.Tier.Fitting,
             7 => ItemPalette.Mix(g.Tier.Glow, SKColors.Black, 0.2f),
-            _ => ItemPalette.Mix(g.Tier.Metal, SKColors.Black, 0.3f),
+            _ => ItemPalette.Mix(g.Tier.Metal, SKColors.Black, 0.42f),
         };
         ShieldEmblem.Draw(canvas, d.Emblem, c, w, h, ItemPalette.From(emblemColor, 0.45f, 0.35f), g.TierIndex >= 6 ? g.Glow : 0, g.Tier.Glow);
         canvas.Restore();

@@ -103,7 +103,7 @@ internal static class FarPainter
 
         if (t.Props == Props.Columns)
         {
-            FarShapes.Aqueduct(c, rng.Range(-200f, 600f), HorizonY - 100, Tint.Mix(t.PropColor, back, 0.55f), rng);
+            FarShapes.Aqueduct(c, rng.Range(-200f, 600f), HorizonY - 100, Tint.Mix(t.PropColor, back, 0.55f), rng, light);
         }
 
         FarShapes.Hills(c, rng, HorizonY - 70, 70, t.Far, light);

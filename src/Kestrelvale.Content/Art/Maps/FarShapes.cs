@@ -81,6 +81,7 @@ internal static class FarShapes
 
         path.LineTo(1930, HorizonY + 60);
         path.Close();
+        using var bare = new SKPath(path);
         if (wood is { } trees)
         {
             // each arc's x runs evenly with its parameter, so the crest's height at x is the arc's at (x + 10) / 320
@@ -104,14 +105,15 @@ internal static class FarShapes
         c.ClipPath(path, SKClipOperation.Intersect, true);
         Ink.Flat(c, flanks, light.Shade(color).WithAlpha(120), 26);
         c.Restore();
-        // the rim runs along the outer outline only, not round the crowns inside the hill
-        using var crestLine = path.Simplify() ?? new SKPath(path);
+        // the rim runs along the outer outline only, not round the crowns inside the hill, and never
+        // along bare snags, which it would turn into lines of light
+        using var crestLine = wood == Props.DeadTrees ? new SKPath(bare) : path.Simplify() ?? new SKPath(path);
         light.Edge(c, path, crestLine, 2f, 85);
         light.Veil(c, path, top, HorizonY + 40, 110);
     }
 
     /// <summary>A broken aqueduct along the far hills: a row of arches on piers, its top ragged where spans have fallen.</summary>
-    public static void Aqueduct(SKCanvas c, float x, float ground, SKColor color, ArtRandom rng)
+    public static void Aqueduct(SKCanvas c, float x, float ground, SKColor color, ArtRandom rng, FarLight light)
     {
         const float span = 120f;
         const float height = 210f;
@@ -142,6 +144,10 @@ internal static class FarShapes
 
         wall.FillType = SKPathFillType.EvenOdd;
         Ink.Flat(c, wall, color);
+
+        // the sun on its broken top and the right sides of its piers, the air thick at its foot
+        light.Edge(c, wall, wall, 2f, 150);
+        light.Veil(c, wall, ground - height, ground, 120);
     }
 
     /// <summary>A chapel's silhouette on a far hill: nave, bell tower with its spire, one lit window.</summary>
