@@ -67,6 +67,11 @@ internal sealed class DesktopWindow : XnaGame
     private int appliedSleep = int.MinValue;
     private HomeLine homeShown;
 
+    /// <summary>How often the window of a game that stands still (left or minimised) is drawn again.</summary>
+    private static readonly TimeSpan AwayRedraw = TimeSpan.FromSeconds(0.5);
+
+    private TimeSpan lastAwayDraw;
+
     /// <summary>In how many frames after a scene load the glyphs it may show are all rasterised.</summary>
     private const int GlyphWarmFrames = 10;
 
@@ -212,6 +217,20 @@ internal sealed class DesktopWindow : XnaGame
         if (paused != true)
         {
             RunGameFrame(gameTime);
+        }
+        else if (quitAsked || application.QuitRequested)
+        {
+            Quit(); // a signal or the session's end while the game is away
+        }
+        else if (gameTime.TotalGameTime - lastAwayDraw < AwayRedraw)
+        {
+            // The game stands still: the window keeps its last picture, redrawn now and then (after
+            // another window passed over it), instead of drawing the same frame thirty times a second.
+            SuppressDraw();
+        }
+        else
+        {
+            lastAwayDraw = gameTime.TotalGameTime;
         }
 
         ApplyRequests();
