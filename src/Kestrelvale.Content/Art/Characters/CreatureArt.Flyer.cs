@@ -38,6 +38,9 @@ public static partial class CreatureArt
                 case CreatureKind.Mosquito:
                     MosquitoBody(kit, c, r);
                     break;
+                case CreatureKind.Harpy:
+                    HarpyBody(kit, c, r);
+                    break;
                 default:
                     FlyerBody(kit, c, r);
                     break;
@@ -65,9 +68,13 @@ public static partial class CreatureArt
                 {
                     Tendril(kit, c);
                 }
-                else
+                else if (s.Kind == CreatureKind.Bat)
                 {
                     TalonFoot(kit, c);
+                }
+                else
+                {
+                    Talons(kit, c);
                 }
             });
         }
