@@ -206,7 +206,7 @@ internal sealed class DesktopWindow : XnaGame
         if (options.ReportFrames && frameTimes.LastWorkMilliseconds > LongFrameMilliseconds && frameTimes.Count > 1)
         {
             // which step of a run hitches: the line lands in the log between the run's own lines
-            log.Info($"long frame: {frameTimes.LastWorkMilliseconds:0} ms of update and draw");
+            log.Info($"long frame: {frameTimes.LastWorkMilliseconds:0} ms of update and draw ({frameTimes.LastFrameSummary()})");
         }
         if (fullScreenRequested)
         {

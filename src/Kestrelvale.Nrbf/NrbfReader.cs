@@ -23,7 +23,11 @@ public sealed class NrbfReader
         TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 20 },
     };
 
-    private readonly HashSet<SerializationRecordId> claimed = [];
+    // room for a profile's objects up front: growing the set was a good part of what mapping allocated
+    // the library of streams' system classes, which carry no library record of their own
+    private static readonly AssemblyNameInfo ClassLibrary = AssemblyNameInfo.Parse(NrbfNames.ClassLibrary);
+
+    private readonly HashSet<SerializationRecordId> claimed = new(64);
 
     // Names already found to match: records of one class share one decoded name, and comparing its
     // full names again for every element of a list was most of what mapping them cost.
@@ -207,5 +211,49 @@ public sealed class NrbfReader
     }
 
     private static bool NameMatches(TypeName name, NrbfType type) =>
-        name.FullName == type.Name && (name.AssemblyName?.FullName ?? NrbfNames.ClassLibrary) == type.LibraryName;
+        SameName(name, type.Parsed) && SameLibrary(name.AssemblyName, type.Parsed.AssemblyName);
+
+    // Part by part rather than by FullName: the full name of a generic type is built anew, arguments
+    // and their libraries spelled out, for every stream.
+    private static bool SameName(TypeName a, TypeName b)
+    {
+        if (a.IsConstructedGenericType)
+        {
+            if (!b.IsConstructedGenericType)
+            {
+                return false;
+            }
+
+            var x = a.GetGenericArguments();
+            var y = b.GetGenericArguments();
+            if (x.Length != y.Length || !SameName(a.GetGenericTypeDefinition(), b.GetGenericTypeDefinition()))
+            {
+                return false;
+            }
+
+            for (var i = 0; i < x.Length; i++)
+            {
+                if (!SameName(x[i], y[i]) || !SameLibrary(x[i].AssemblyName, y[i].AssemblyName))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        if (a.IsSZArray)
+        {
+            return b.IsSZArray && SameName(a.GetElementType(), b.GetElementType());
+        }
+
+        return !b.IsConstructedGenericType && !b.IsArray && !a.IsArray && !a.IsPointer && !a.IsByRef && !b.IsPointer && !b.IsByRef && a.FullName == b.FullName;
+    }
+
+    private static bool SameLibrary(AssemblyNameInfo? a, AssemblyNameInfo? b)
+    {
+        a ??= ClassLibrary;
+        b ??= ClassLibrary;
+        return ReferenceEquals(a, b) || (a.Name == b.Name && a.Version == b.Version && a.CultureName == b.CultureName && a.Flags == b.Flags && a.PublicKeyOrToken.AsSpan().SequenceEqual(b.PublicKeyOrToken.AsSpan()));
+    }
 }

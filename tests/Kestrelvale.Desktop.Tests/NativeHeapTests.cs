@@ -18,12 +18,16 @@ public class NativeHeapTests
         Assert.True(NativeHeap.Tuned);
 
         Assert.NotNull(NativeHeap.Usage());
-        var block = System.Runtime.InteropServices.Marshal.AllocHGlobal(NativeHeap.MmapThreshold * 4);
+        // The allocator maps a block of its own only when no free chunk it holds is big enough, and it
+        // may hold free chunks of up to the trim threshold: a block well over that is always mapped.
+        // Its pages are never touched, so it costs no memory.
+        var size = NativeHeap.TrimThreshold * 2;
+        var block = System.Runtime.InteropServices.Marshal.AllocHGlobal(size);
         try
         {
-            // a block over the threshold is mapped on its own, and counted (other threads may free theirs meanwhile)
+            // counted as mapped (other threads may free theirs meanwhile, but not this one)
             var during = NativeHeap.Usage()!.Value;
-            Assert.True(during.Mapped >= NativeHeap.MmapThreshold * 4);
+            Assert.True(during.Mapped >= size, $"mapped {during.Mapped} bytes with a block of {size} held");
             Assert.True(during.InUse >= during.Mapped);
         }
         finally

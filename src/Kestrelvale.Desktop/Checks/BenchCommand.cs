@@ -53,6 +53,11 @@ internal static partial class BenchCommand
             Row("peak memory, every screen and a battle on each map", $"{tourPeak:0} MiB", $"blank window {blankPeak:0} MiB", tourPeak / blankPeak, "250 MiB and 2.5×");
             var tourFrames = FrameLine(tour);
             Row("longest frame of that tour", $"{Field(tourFrames, "max"):0.0} ms", "-", double.NaN, "50 ms");
+            if (tour.LastOrDefault(l => l.StartsWith("phases ", StringComparison.Ordinal)) is { } tourPhases && tourPhases.IndexOf("longest frames: ", StringComparison.Ordinal) is var at and >= 0)
+            {
+                Console.WriteLine($"  where the tour's longest frames went: {tourPhases[(at + "longest frames: ".Length)..]}");
+            }
+
 
             var count = frames.ToString(CultureInfo.InvariantCulture);
             var steady = FrameLine(RunChild(self, ["--scene", "DesktopBattleSteady", "--uncapped", "--report-frames", "--frames", count, "--data-dir", dataDir]));

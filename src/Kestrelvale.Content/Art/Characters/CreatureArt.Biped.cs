@@ -45,7 +45,7 @@ public static partial class CreatureArt
             kit.Part("Tail", "Body", b.W * 0.7f, 10, 110, -4, PartRole.Tail, c => MonkeyTail(kit, c));
         }
 
-        kit.Part("Body", null, 0, 70, 110, 0, PartRole.Body, c => BipedTorso(kit, c, b.W));
+        kit.Part("Body", null, 0, 70, 124, 0, PartRole.Body, c => BipedTorso(kit, c, b.W));
         // A zombie shambles with both arms reaching out before it.
         var zombie = s.Kind == CreatureKind.Zombie;
         kit.Part("ArmBack", "Body", 16, 70, 110, -1, PartRole.ArmBack, c => BipedArm(kit, c, b, Tint.Darken(sleeve, 0.22f), front: false), zombie ? -84 : -14);

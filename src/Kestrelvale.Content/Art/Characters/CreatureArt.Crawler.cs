@@ -78,18 +78,26 @@ public static partial class CreatureArt
         kit.Shape(c, lower, col);
     }
 
+    /// <summary>A scorpion's tail: plated segments, each a little smaller, arching up and over its back to a venom bulb and a hooked sting.</summary>
     private static void ScorpionTail(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
-        for (var i = 0; i < 5; i++)
+        const int segments = 7;
+        var end = SKPoint.Empty;
+        for (var i = 0; i < segments; i++)
         {
-            var a = (i * 0.5f) + 0.3f;
-            using var seg = Shapes.Ellipse(MathF.Sin(a) * 60, (1 - MathF.Cos(a)) * 70, 18 - i, 16 - i);
-            kit.Shape(c, seg, i % 2 == 0 ? s.Body : Tint.Darken(s.Body, 0.1f));
+            var a = 0.15f + (i * 0.36f);
+            var (x, y) = (MathF.Sin(a) * 62, (1 - MathF.Cos(a)) * 68);
+            var rr = 17f - (i * 1.4f);
+            using var seg = Shapes.Ellipse(x, y, rr * 1.1f, rr);
+            kit.Shape(c, seg, i % 2 == 0 ? s.Body : Tint.Darken(s.Body, 0.12f));
+            end = new SKPoint(x, y);
         }
 
-        using var sting = Shapes.Horn(new SKPoint(30, 138), 190, 40, 18, 0.3f);
-        kit.Shape(c, sting, s.Accent);
+        using var bulb = Shapes.Ellipse(end.X - 12, end.Y - 4, 15, 11);
+        kit.Shape(c, bulb, Tint.Mix(s.Body, s.Accent, 0.5f));
+        using var sting = Shapes.Horn(new SKPoint(end.X - 22, end.Y - 8), 235, 30, 11, 0.35f);
+        kit.Shape(c, sting, s.Accent, 0.6f);
     }
 
     /// <summary>The abdomen (none on a crab or scorpion), the thorax or shell, spikes and armour.</summary>

@@ -18,7 +18,7 @@ public static partial class CreatureArt
         kit.Part("LegBack", null, 34, 76, 120, -3, PartRole.LegBack, c => GolemLeg(kit, c, kit.Dark(0.22f)));
         var titan = s.Regalia.HasFlag(Regalia.Crown);
         kit.Part("ArmBack", "Body", titan ? 84 : 76, titan ? 118 : 108, 190, -2, PartRole.ArmBack, c => GolemArm(kit, c, kit.Dark(0.22f), titan), -8);
-        kit.Part("Body", null, 0, 76, titan ? 250 : 180, 0, PartRole.Body, c => GolemTorso(kit, c, titan));
+        kit.Part("Body", null, 0, 76, titan ? 290 : 180, 0, PartRole.Body, c => GolemTorso(kit, c, titan));
         kit.Part("LegFront", null, -30, 76, 120, 1, PartRole.LegFront, c => GolemLeg(kit, c, s.Body));
         var headScale = titan ? 1.3f : 1f;
         // A titan's head sits low between its shoulders.
@@ -27,7 +27,7 @@ public static partial class CreatureArt
             c.Scale(headScale);
             GolemHead(kit, c);
         });
-        kit.Part("ArmFront", "Body", titan ? -98 : -80, titan ? 104 : 112, 190, 4, PartRole.ArmFront, c => GolemArm(kit, c, s.Body, titan), 6);
+        kit.Part("ArmFront", "Body", titan ? -98 : -80, titan ? 104 : 112, s.Regalia.HasFlag(Regalia.Weapon) ? 270 : 190, 4, PartRole.ArmFront, c => GolemArm(kit, c, s.Body, titan), 6);
         return kit.Finish(250, 260, 140);
     }
 

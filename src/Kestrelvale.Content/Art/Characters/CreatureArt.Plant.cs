@@ -14,7 +14,7 @@ public static partial class CreatureArt
         kit.Ground(70 * tall);
         kit.Part("Body", null, 0, 0, 170 * tall, 0, PartRole.Body, c => PlantStem(kit, c, tall, stemH));
         var elder = IsElder(s);
-        kit.Part("ArmBack", "Body", 12, stemH * 0.55f, elder ? 120 : 80, -1, PartRole.ArmBack, c =>
+        kit.Part("ArmBack", "Body", 12, stemH * 0.55f, elder ? 120 : 100, -1, PartRole.ArmBack, c =>
         {
             if (elder)
             {
@@ -51,7 +51,7 @@ public static partial class CreatureArt
         });
         if (HasTrunkFace(s.Kind))
         {
-            kit.Part("Face", "Body", 0, stemH * 0.5f, 60, 1, PartRole.Head, c => TrunkFace(kit, c, stemH));
+            kit.Part("Face", "Body", 0, stemH * 0.5f, elder ? 96 : 60, 1, PartRole.Head, c => TrunkFace(kit, c, stemH));
         }
 
         // The near arm grows from the front of the stem below the face, so that it never crosses it.
@@ -70,7 +70,7 @@ public static partial class CreatureArt
         {
             // A cactus raises its pad from the side of its stem, as a saguaro does its arms.
             var cactus = s.Kind == CreatureKind.Cactus;
-            kit.Part("ArmFront", "Body", cactus ? -StemHalfWidth(s.Kind) + 2 : armX, cactus ? stemH * 0.42f : armY, 80, 3, PartRole.ArmFront, c => Vine(kit, c, s.Belly), cactus ? -30 : 10);
+            kit.Part("ArmFront", "Body", cactus ? -StemHalfWidth(s.Kind) + 2 : armX, cactus ? stemH * 0.42f : armY, 100, 3, PartRole.ArmFront, c => Vine(kit, c, s.Belly), cactus ? -30 : 10);
         }
         return kit.Finish(stemH + (70 * tall), 170 * tall, stemH * 0.6f);
     }

@@ -33,7 +33,7 @@ public static partial class CreatureArt
             var lean = heads == 1 ? 0f : (h - ((heads - 1) / 2f)) * (heads > 3 ? 56f : 76f);
             var neckName = "Neck" + suffix;
             var rise = heads == 1 ? 120f : 180f - (Math.Abs(lean) * 0.8f);
-            kit.Part(neckName, "Body", (-30 + (lean * 0.4f)) * bulk, 80 * bulk, 170, 1 + (h == heads / 2 ? 2 : 0), PartRole.Neck, c => SerpentNeck(kit, c, heads, lean, rise));
+            kit.Part(neckName, "Body", (-30 + (lean * 0.4f)) * bulk, 80 * bulk, MathF.Max(170, rise + 40), 1 + (h == heads / 2 ? 2 : 0), PartRole.Neck, c => SerpentNeck(kit, c, heads, lean, rise));
             // A hydra's heads are bigger than a snake's, the middle one the biggest.
             var grow = heads == 1 ? 1f : h == heads / 2 ? 1.35f : 1.2f;
             // A hydra's heads look their own ways: the middle one roars, the others raise or lower their snouts.
