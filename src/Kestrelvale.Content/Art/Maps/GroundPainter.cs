@@ -32,6 +32,15 @@ internal static class GroundPainter
             c.DrawPath(edge, paint);
         }
 
+        if (t.Props == Props.Clouds)
+        {
+            // A cloud floor has no hard lip: its top melts into the banks behind, so no seam of
+            // the edge's anti-aliasing shows against them.
+            using var melt = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5f);
+            using var soft = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 14, Color = t.GroundTop, MaskFilter = melt };
+            c.DrawPath(contour, soft);
+        }
+
         // Light catches the lip of the ground: a soft band along its top only, never down its sides.
         using (var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f))
         using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = Tint.Lighten(t.GroundTop, 0.2f).WithAlpha(150), MaskFilter = blur })

@@ -73,6 +73,17 @@ internal static class IslandPainter
             var meadow = Tint.Mix(new SKColor(120, 190, 100), rock, 0.35f);
             using var grass = Shapes.Ellipse(x, y - (w * 0.05f), w * 0.98f, w * 0.13f);
             Ink.Flat(c, grass, meadow);
+            for (var i = 0; i < 3; i++)
+            {
+                // knolls rising off the meadow, so its top is land and not a flat oval
+                var kx = x + ((i - 1) * w * 0.5f) + (rng.Range(-0.12f, 0.12f) * w);
+                var kw = w * rng.Range(0.2f, 0.34f);
+                var kh = w * rng.Range(0.07f, 0.13f);
+                using var knoll = Shapes.Ellipse(kx, y - (w * 0.12f), kw, kh);
+                Ink.Flat(c, knoll, Tint.Darken(meadow, 0.06f));
+                using var sunny = Shapes.Ellipse(kx + (kw * 0.2f), y - (w * 0.12f) - (kh * 0.4f), kw * 0.6f, kh * 0.45f);
+                Ink.Flat(c, sunny, Tint.Lighten(meadow, 0.16f));
+            }
             for (var i = 0; i < rng.Range(1, 3); i++)
             {
                 var tx = x + rng.Range(-0.6f, 0.6f) * w;

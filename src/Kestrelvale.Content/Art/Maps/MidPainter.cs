@@ -14,7 +14,8 @@ internal static class MidPainter
         // stand alone or in groves of two or three, each at a depth of its own (deeper is smaller and
         // hazier), with clearings between where the fight can be seen.
         Haze(c, t);
-        var count = t.Props switch { Props.Jungle or Props.Pines or Props.SnowPines => 11, Props.Clouds => 7, _ => 8 };
+        var count = t.Props switch { Props.Jungle or Props.Pines or Props.SnowPines => 11, Props.Clouds => 4, _ => 8 };
+        var tones = ArtRandom.For($"Maps/{t.Number}/Tones");
         var air = t.Horizon == Horizon.Ceiling ? t.Far : Tint.Mix(t.Far, t.SkyBottom, 0.3f);
         // boulders are wide: smaller ones keep a wall of rock from rising behind the fight
         var size = t.Props is Props.LavaRocks or Props.VoidRocks ? 0.8f : 1f;
@@ -23,7 +24,7 @@ internal static class MidPainter
             foreach (var (x, baseY, scale, haze) in Scatter(row, count, rng).OrderBy(p => p.Y))
             {
                 var s = scale * size;
-                PropArt.Draw(c, t, x, baseY, s, Tint.Mix(t.PropColor, air, haze), rng, air, haze);
+                PropArt.Draw(c, t, x, baseY, s, Tint.Mix(Foliage(t, tones, haze), air, haze), rng, air, haze);
                 if (t.Props == Props.Stalagmites && t.Glow is { } lamp && rng.Chance(row.Lamps))
                 {
                     MidDressing.GlowCaps(c, x + (rng.Range(-40f, 40f) * s), baseY, s * 1.5f, lamp, rng);
@@ -78,6 +79,30 @@ internal static class MidPainter
         }
 
         MidDressing.StillMotes(c, t, rng);
+    }
+
+    /// <summary>
+    /// A tree's own green: in a wood the trees differ, some warmer and sunlit, some bluer in the shade,
+    /// and a dark wood's near trees are lifted so they stand as trees rather than a wall. Other props keep the map's colour.
+    /// </summary>
+    private static SKColor Foliage(MapTheme t, ArtRandom tones, float haze)
+    {
+        if (t.Props is not (Props.Pines or Props.Jungle or Props.RoundTrees or Props.Maples))
+        {
+            return t.PropColor;
+        }
+
+        var pick = tones.Range(0, 4);
+        var near = Math.Clamp(1f - (haze * 2.5f), 0f, 1f);
+        var dark = t.PropColor.Red + t.PropColor.Green + t.PropColor.Blue < 250 ? 0.14f * near : 0f;
+        var own = Tint.Lighten(t.PropColor, dark + tones.Range(0f, 0.06f));
+        return pick switch
+        {
+            0 => Tint.Mix(own, new SKColor(150, 176, 70), 0.3f),
+            1 => Tint.Mix(own, Tint.Mix(t.Far, t.SkyTop, 0.3f), 0.28f),
+            2 => Tint.TurnHue(own, t.Props == Props.Maples ? 14f : -10f),
+            _ => own,
+        };
     }
 
     /// <summary>One row of props: how far it is (its base's offset below the ground's top and its scale), how thickly it stands, how much air veils it.</summary>

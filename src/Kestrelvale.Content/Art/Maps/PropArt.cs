@@ -40,7 +40,7 @@ internal static partial class PropArt
     {
         var (c, t, x, y, s, col, rng) = p;
         using var trunk = Shapes.Polygon(new SKPoint(x - (14 * s), y), new SKPoint(x - (8 * s), y - (150 * s)), new SKPoint(x + (8 * s), y - (150 * s)), new SKPoint(x + (14 * s), y));
-        MapInk.Shape(c, trunk, p.Tone(t.Props == Props.Jungle ? Tint.Darken(Bark, 0.3f) : Bark), Line);
+        MapInk.Shape(c, trunk, p.Tone(t.Props == Props.Jungle ? Tint.Mix(Bark, new SKColor(150, 140, 96), 0.35f) : Bark), Line);
         var clumps = t.Props == Props.Jungle ? 3 : 4;
         for (var i = 0; i < clumps; i++)
         {
