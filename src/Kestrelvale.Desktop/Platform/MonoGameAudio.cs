@@ -10,7 +10,9 @@ namespace Kestrelvale.Desktop.Platform;
 /// so one-shots overlap; a clip with alternative takes plays them in turn. Finished instances are released by <see cref="Collect"/> every frame.
 /// A looping piece of music is converted off the frame, and its clip lets go of its recording once
 /// converted; the piece's sound effect lives only while a voice plays it (a piece is tens of
-/// megabytes: the next time it is asked for, it is read again from the sound cache).
+/// megabytes: the next time it is asked for, it is read again from the sound cache). The piece a
+/// screen about to open will play is cued ahead (<see cref="Cue"/>), one at a time, so that it starts
+/// with its screen instead of after its conversion.
 /// </summary>
 internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
@@ -35,9 +37,14 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     // Clips asked to be ready before they play: made, then their takes converted on the thread pool.
     private readonly List<AudioClip> preparing = [];
     private readonly List<(AudioClip Take, Task<byte[]> Pcm)> converting = [];
+    private readonly EngineLog? log;
 
-    private MonoGameAudio()
+    // The piece cued and not yet asked to play.
+    private Piece? cued;
+
+    private MonoGameAudio(EngineLog? log = null)
     {
+        this.log = log;
         for (var i = 0; i < VoicesAhead; i++)
         {
             freeVoices.Push(new Voice(this));
@@ -56,7 +63,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             SoundEffect.MasterVolume = 1f;
             using var probe = new SoundEffect(new byte[4], 44100, AudioChannels.Mono);
             WarmPlayingLists(probe);
-            return new MonoGameAudio();
+            return new MonoGameAudio(log);
         }
         catch (Exception ex) when (ex is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException or EntryPointNotFoundException)
         {
@@ -104,10 +111,10 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         if (loop)
         {
             // Music: made and converted off the frame, then started by Collect (a piece is seconds long).
-            if (!pieces.TryGetValue(clip, out var piece))
+            var piece = PieceOf(clip);
+            if (cued == piece)
             {
-                piece = new Piece(clip);
-                pieces[clip] = piece;
+                cued = null; // in use now: no later cue lets it go
             }
 
             var pending = new PendingVoice(piece, volume);
@@ -133,6 +140,38 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 
         // a clip with takes sounds the next one each time it plays
         return Start(clip.NextTake(), volume, loop);
+    }
+
+    public void Cue(AudioClip piece)
+    {
+        var next = PieceOf(piece);
+        if (cued == next)
+        {
+            return;
+        }
+
+        if (cued is { Users: 0 } last)
+        {
+            // cued for a screen that did not come: its converted sound goes
+            pieces.Remove(last.Clip);
+        }
+
+        cued = next.Users == 0 ? next : null;
+        if (next.Effect is null)
+        {
+            next.Load();
+        }
+    }
+
+    private Piece PieceOf(AudioClip clip)
+    {
+        if (!pieces.TryGetValue(clip, out var piece))
+        {
+            piece = new Piece(clip);
+            pieces[clip] = piece;
+        }
+
+        return piece;
     }
 
     public void Prepare(AudioClip clip)
@@ -360,6 +399,9 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             var pcm = ToPcm16(take.Samples);
             var layout = (take.frequency, take.channels);
             Clip.ReleaseRecording();
+
+            // the recording (tens of megabytes) is garbage now, also for a piece cued to wait a while
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
             return (pcm, layout.frequency, layout.channels);
         });
 
@@ -391,6 +433,8 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         private bool begun;
         private float pendingVolume;
 
+        private readonly long asked = System.Diagnostics.Stopwatch.GetTimestamp();
+
         public PendingVoice(Piece piece, float volume)
         {
             Piece = piece;
@@ -421,6 +465,8 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 
         public void Begin(MonoGameAudio audio)
         {
+            var waited = System.Diagnostics.Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
+            audio.log?.Info($"music: {Piece.Clip.name} starts {waited:0} ms after it was asked for");
             if (Piece.Sound() is { } effect)
             {
                 started = audio.Start(effect, pendingVolume, loop: true, Piece);

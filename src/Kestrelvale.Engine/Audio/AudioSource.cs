@@ -116,6 +116,15 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Readies the piece this channel is likely to play next, so that it starts at once when asked for.</summary>
+    public void Cue(AudioClip? next)
+    {
+        if (next is not null)
+        {
+            Backend.Cue(next);
+        }
+    }
+
     /// <summary>One-shots of this channel still playing.</summary>
     public int playingOneShots => oneShots.Count(static s => s.Voice.isPlaying);
 

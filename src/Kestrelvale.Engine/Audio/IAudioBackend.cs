@@ -13,4 +13,13 @@ public interface IAudioBackend
     void Prepare(AudioClip clip)
     {
     }
+
+    /// <summary>
+    /// Readies a looping piece of music to start without delay when it is next played (read and
+    /// converted off the frame); a backend holds at most one piece cued and not yet playing, so a new
+    /// cue lets the last one go. A backend that needs nothing ignores it.
+    /// </summary>
+    void Cue(AudioClip piece)
+    {
+    }
 }

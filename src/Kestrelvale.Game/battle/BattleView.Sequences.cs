@@ -17,6 +17,7 @@ public sealed partial class BattleView
     public IEnumerator BattleStartSequence()
     {
         loadingObj.SetActive(true);
+        SoundSystem.Inst.CueBgm(BattleBgm());
         PrepareBattleSounds();
 
         // The battlefield's pictures are painted on other cores while the loading indicator shows,
@@ -35,19 +36,7 @@ public sealed partial class BattleView
         yield return TenthSecond;
 
         loadingObj.SetActive(false);
-        var sound = SoundSystem.Inst;
-        switch (curBattleMode)
-        {
-            case BattleModeType.Boss:
-                sound.PlayBgm(sound.bossBattleBgm, 0.3f);
-                break;
-            case BattleModeType.Advanced:
-                sound.PlayBgm(sound.advancedBattleBgm, 0.4f);
-                break;
-            default:
-                sound.PlayBgm(sound.normalBattleBgm, 0.4f);
-                break;
-        }
+        SoundSystem.Inst.PlayBgm(BattleBgm(), curBattleMode == BattleModeType.Boss ? 0.3f : 0.4f);
 
         if (!UserDataBase<UserInfoDataBase>.Inst.tutorialClear)
         {
@@ -67,6 +56,18 @@ public sealed partial class BattleView
         yield return BannerTime;
         goObj.SetActive(false);
         EndStartSequence();
+    }
+
+    /// <summary>The piece of music of the current mode's battles.</summary>
+    public AudioClip? BattleBgm()
+    {
+        var sound = SoundSystem.Inst;
+        return curBattleMode switch
+        {
+            BattleModeType.Boss => sound.bossBattleBgm,
+            BattleModeType.Advanced => sound.advancedBattleBgm,
+            _ => sound.normalBattleBgm,
+        };
     }
 
     /// <summary>

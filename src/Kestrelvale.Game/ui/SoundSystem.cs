@@ -171,6 +171,15 @@ public sealed class SoundSystem : SimpleStaticMono<SoundSystem>, ILateStart
         }
     }
 
+    /// <summary>Readies the piece a screen about to open will play (with music on), so that it starts with the screen.</summary>
+    public void CueBgm(AudioClip? clip)
+    {
+        if (bgmOn && !ReferenceEquals(bgmAudioSource.clip, clip))
+        {
+            bgmAudioSource.Cue(clip);
+        }
+    }
+
     public void PlayOneShot(AudioClip? clip, float volume = 0.6f)
     {
         if (fxOn && clip is not null)
