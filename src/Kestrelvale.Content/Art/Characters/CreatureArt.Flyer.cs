@@ -25,6 +25,11 @@ public static partial class CreatureArt
             WingPair(kit, "Body", 4, r * 0.35f, eye || s.Kind == CreatureKind.Bat ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Harpy);
         }
 
+        if (s.Kind == CreatureKind.Bird)
+        {
+            kit.Part("Tail", "Body", r * 0.7f, -r * 0.3f, r * 2f, -2, PartRole.Tail, c => BirdTail(kit, c, r));
+        }
+
         kit.Part("Body", null, 0, y, r * 2.6f, 0, PartRole.Body, c =>
         {
             switch (s.Kind)
