@@ -29,6 +29,62 @@ public class EquipmentLookTests
         Assert.True(distance >= 0.04, $"swords {first} and {second} look alike: {distance:0.000} of their cells differ");
     }
 
+    /// <summary>
+    /// A lance is a thin thing at battle size: from the first model on its head must fill the tip of the
+    /// picture and its pole keep a body of its own, not a hairline under a pin.
+    /// </summary>
+    [Fact]
+    public void Every_lance_has_a_head_and_a_pole_that_read_at_battle_size()
+    {
+        for (var n = 1; n <= EquipmentArt.Count(EquipmentKind.Lance); n++)
+        {
+            var design = LanceDesign.Of(n);
+            using var bitmap = EquipmentArt.Draw(EquipmentKind.Lance, n);
+            var tip = 0;
+            for (var y = 0; y < bitmap.Height; y++)
+            {
+                for (var x = 0; x < bitmap.Width; x++)
+                {
+                    if (bitmap.GetPixel(x, y).Alpha > 128 && Along(x, y) > design.Top - 80)
+                    {
+                        tip++;
+                    }
+                }
+            }
+
+            var pole = Enumerable.Range(0, 10).Min(i => Across(bitmap, design.Bottom + (design.Length * (0.42f + (i * 0.02f)))));
+            // the first tiers' plain heads are the ones that thinned to pins
+            if (design.Grade.TierIndex <= 1)
+            {
+                Assert.True(tip >= 950, $"lance {n}: its head covers only {tip} pixels of the picture's tip");
+            }
+
+            Assert.True(pole >= 11, $"lance {n}: its pole is only {pole:0.0} pixels thick");
+        }
+    }
+
+    // The picture lays a long weapon's axis on its diagonal, pommel bottom left, tip top right.
+    private static float Along(float x, float y) => ((x - (WeaponFrame.Size / 2f)) - (y - (WeaponFrame.Size / 2f))) / MathF.Sqrt(2);
+
+    /// <summary>The drawn thickness of the weapon across its axis at local a.</summary>
+    private static float Across(SkiaSharp.SKBitmap bitmap, float a)
+    {
+        const float step = 0.25f;
+        var r = MathF.Sqrt(0.5f);
+        var covered = 0;
+        for (var t = -30f; t <= 30f; t += step)
+        {
+            var x = (int)((WeaponFrame.Size / 2f) + (a * r) + (t * r));
+            var y = (int)((WeaponFrame.Size / 2f) - (a * r) + (t * r));
+            if (x >= 0 && y >= 0 && x < bitmap.Width && y < bitmap.Height && bitmap.GetPixel(x, y).Alpha > 128)
+            {
+                covered++;
+            }
+        }
+
+        return covered * step;
+    }
+
     private static (int First, int Second, double Distance) Closest(EquipmentKind kind, int tier)
     {
         var numbers = Enumerable.Range(1, EquipmentArt.Count(kind)).Where(n => EquipmentGrade.Of(kind, n).TierIndex == tier).ToArray();

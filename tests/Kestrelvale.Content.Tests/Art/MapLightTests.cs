@@ -78,4 +78,22 @@ public class MapLightTests
         Assert.True(Luma(Trunk(0f)) < 100, "bark in its own colour near by");
         Assert.True(Luma(Trunk(0.9f)) > 160, "bark lost in white air far off");
     }
+
+    [Fact]
+    public void The_coast_sea_is_deep_toward_the_horizon_and_crossed_by_rows_of_wave_light()
+    {
+        var coast = Map(6);
+        using var bitmap = Paint(1920, 760, c => SeaPainter.Paint(c, coast, ArtRandom.For("sea"), FarLight.Of(coast)));
+        float Row(int y) => Enumerable.Range(0, 480).Average(i => Luma(bitmap.GetPixel(i * 4, y)));
+
+        // the water between the crests: the darkest rows of a band far out and of one near the shore
+        var far = Enumerable.Range((int)MapField.HorizonY - 94, 14).Min(Row);
+        var near = Enumerable.Range((int)MapField.GroundTopY - 30, 20).Min(Row);
+        Assert.True(near > far + 15, $"far water {far} darker than near water {near}");
+
+        // each row of swell lifts the mean light of its rows above the water just around it
+        var rows = Enumerable.Range((int)MapField.HorizonY - 110, 150).Select(Row).ToArray();
+        var crests = Enumerable.Range(6, rows.Length - 12).Count(i => rows[i] == rows[(i - 4)..(i + 5)].Max() && rows[i] > rows[i - 6] + 1.5f && rows[i] > rows[i + 6] + 1.5f);
+        Assert.True(crests >= 3, $"{crests} rows of wave light");
+    }
 }

@@ -12,7 +12,7 @@ public static class ArmedSwordsman
     /// <summary>The gear the contact sheet shows him with, from the first models to the last.</summary>
     public static readonly IReadOnlyList<(EquipmentKind Weapon, int Number, int Shield)> Showcase =
     [
-        (EquipmentKind.Sword, 1, 1), (EquipmentKind.Sword, 40, 14), (EquipmentKind.Axe, 25, 30), (EquipmentKind.Lance, 45, 45),
+        (EquipmentKind.Sword, 1, 1), (EquipmentKind.Lance, 3, 14), (EquipmentKind.Sword, 40, 14), (EquipmentKind.Axe, 25, 30), (EquipmentKind.Lance, 45, 45),
         (EquipmentKind.Sword, 160, 55), (EquipmentKind.Sword, 200, 68), (EquipmentKind.Axe, 80, 78), (EquipmentKind.Sword, 308, 100),
     ];
 
@@ -24,7 +24,7 @@ public static class ArmedSwordsman
         parts.Add(new RigPart("Weapon", "WeaponRoot", Vector2.Zero, EquipmentArt.Sprite(weapon, number), SwordsmanArt.WeaponOrder, PartRole.Frame, -WeaponFrame.AxisDegrees));
         if (shield > 0)
         {
-            parts.Add(new RigPart("Shield", "ShieldRoot", Vector2.Zero, EquipmentArt.Sprite(EquipmentKind.Shield, shield), SwordsmanArt.ShieldOrder, PartRole.Frame));
+            parts.Add(new RigPart("Shield", "ShieldRoot", Vector2.Zero, EquipmentArt.Sprite(EquipmentKind.Shield, shield), SwordsmanArt.ShieldOrder, PartRole.Frame, 0, EquipmentArt.HeldScale(EquipmentKind.Shield, shield)));
         }
 
         return rig with { Parts = parts };

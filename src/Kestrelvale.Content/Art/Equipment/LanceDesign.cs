@@ -49,10 +49,11 @@ internal sealed record LanceDesign(
             rng.Pick(EquipmentTier.Gems.Count),
             rng.Pick(4),
             g.Lerp(196f, 250f) + rng.Range(-3f, 3f),
-            g.Lerp(4f, 5.2f),
-            // heads drawn large enough to read in the swordsman's hand at battle size
-            g.Lerp(72f, 102f) * RoundLengths[round] * rng.Range(0.95f, 1.05f),
-            g.Lerp(13.5f, 20f) * RoundWidths[round] * rng.Range(0.94f, 1.06f));
+            // a pole as stout as an axe's haft, so it keeps a body of its own at battle size
+            g.Lerp(5.6f, 6.4f),
+            // heads drawn large enough to read in the swordsman's hand at battle size from the first model on
+            g.Lerp(88f, 106f) * RoundLengths[round] * rng.Range(0.95f, 1.05f),
+            g.Lerp(17.5f, 21f) * RoundWidths[round] * rng.Range(0.94f, 1.06f));
     }
 
     public float Bottom => -Length / 2;

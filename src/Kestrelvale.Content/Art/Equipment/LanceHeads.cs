@@ -46,7 +46,7 @@ internal static class LanceHeads
                 path.QuadTo(P(w * 1.3f, b + (l * 0.35f)), P(w * 0.35f, b));
                 break;
             case LanceHead.Triangle:
-                path.AddPoly([P(-w * 0.8f, b + (l * 0.12f)), P(-w * 0.3f, b), P(w * 0.3f, b), P(w * 0.8f, b + (l * 0.12f)), P(0, top)], close: false);
+                path.AddPoly([P(-w * 0.95f, b + (l * 0.14f)), P(-w * 0.32f, b), P(w * 0.32f, b), P(w * 0.95f, b + (l * 0.14f)), P(0, top)], close: false);
                 break;
             case LanceHead.Winged:
                 path.AddPoly(
@@ -81,7 +81,7 @@ internal static class LanceHeads
                 return path;
             case LanceHead.Pike:
                 // a long square spike on a short neck
-                path.AddPoly([P(-w * 0.42f, b), P(-w * 0.42f, b + (l * 0.14f)), P(-w * 0.62f, b + (l * 0.2f)), P(0, top), P(w * 0.62f, b + (l * 0.2f)), P(w * 0.42f, b + (l * 0.14f)), P(w * 0.42f, b)], close: false);
+                path.AddPoly([P(-w * 0.45f, b), P(-w * 0.45f, b + (l * 0.14f)), P(-w * 0.8f, b + (l * 0.22f)), P(0, top), P(w * 0.8f, b + (l * 0.22f)), P(w * 0.45f, b + (l * 0.14f)), P(w * 0.45f, b)], close: false);
                 break;
             default: // knight's cone with a ring guard
                 path.AddPoly([P(-w * 0.75f, b + (l * 0.06f)), P(0, top), P(w * 0.75f, b + (l * 0.06f))], close: false);

@@ -28,7 +28,7 @@ internal static class FarPainter
                 Mesas(c, t, rng, back, light);
                 break;
             case Horizon.Sea:
-                Sea(c, t, rng, light);
+                SeaPainter.Paint(c, t, rng, light);
                 break;
             case Horizon.Islands:
                 for (var i = 0; i < 5; i++)
@@ -131,47 +131,6 @@ internal static class FarPainter
             rim.LineTo(x + w, HorizonY);
             light.Edge(c, mesa, rim, 3f, 190);
             light.Veil(c, mesa, top + (h * 0.3f), HorizonY, 120);
-        }
-    }
-
-    private static void Sea(SKCanvas c, MapTheme t, ArtRandom rng, FarLight light)
-    {
-        // two headlands far out on the horizon, hazy, lit on their sunward side
-        var land = Tint.Mix(Tint.Mix(t.PropColor, t.Far, 0.4f), t.SkyBottom, 0.4f);
-        foreach (var (x, w, h) in new[] { (rng.Range(-80f, 300f), rng.Range(300f, 460f), rng.Range(55f, 90f)), (rng.Range(1250f, 1700f), rng.Range(180f, 300f), rng.Range(30f, 50f)) })
-        {
-            var foot = HorizonY - 118;
-            using var headland = new SKPath();
-            headland.MoveTo(x, foot);
-            headland.QuadTo(x + (w * 0.25f), foot - (h * 1.3f), x + (w * 0.5f), foot - h);
-            headland.QuadTo(x + (w * 0.8f), foot - (h * 0.7f), x + w, foot);
-            headland.Close();
-            Ink.Flat(c, headland, land);
-            using var shade = Shapes.Polygon(new SKPoint(x, foot), new SKPoint(x + (w * 0.22f), foot - (h * 1.2f)), new SKPoint(x + (w * 0.3f), foot));
-            light.Shadow(c, headland, shade, land, 0.6f);
-            light.Edge(c, headland, headland, 2f, 120);
-        }
-
-        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, HorizonY - 120), new SKPoint(0, GroundTopY + 40), [Tint.Lighten(t.Far, 0.2f), t.Mid], SKShaderTileMode.Clamp))
-        using (var sea = new SKPaint())
-        {
-            sea.Shader = shader;
-            c.DrawRect(0, HorizonY - 120, 1920, 300, sea);
-        }
-
-        // the light lying on the far water along the horizon
-        using (var shine = SKShader.CreateLinearGradient(new SKPoint(0, HorizonY - 120), new SKPoint(0, HorizonY - 60), [light.Rim.WithAlpha(150), light.Rim.WithAlpha(0)], SKShaderTileMode.Clamp))
-        using (var band = new SKPaint { Shader = shine })
-        {
-            c.DrawRect(0, HorizonY - 120, 1920, 60, band);
-        }
-
-        using var glint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(150), StrokeWidth = 4, StrokeCap = SKStrokeCap.Round };
-        for (var i = 0; i < 40; i++)
-        {
-            var x = rng.Range(0f, 1900f);
-            var y = rng.Range(HorizonY - 110, GroundTopY + 20);
-            c.DrawLine(x, y, x + rng.Range(20f, 60f), y, glint);
         }
     }
 
