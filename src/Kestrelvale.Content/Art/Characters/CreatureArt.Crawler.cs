@@ -13,7 +13,7 @@ public static partial class CreatureArt
         public bool Pincers => Crab || Scorpion;
 
         // A crab walks on short, bent legs under its wide shell.
-        public float Knee => Crab ? 30f : 44f;
+        public float Knee => Crab ? 10f : 44f;
     }
 
     // Kinds: spider, tarantula, scorpion, crab.
@@ -48,7 +48,13 @@ public static partial class CreatureArt
         kit.Part("Head", "Body", -50, 6, 110, 3, PartRole.Head, c => CrawlerHead(kit, c, b));
         kit.Part("Jaw", "Head", -34, -6, 130, 4, PartRole.Jaw, c =>
         {
-            if (b.Pincers)
+            if (crab)
+            {
+                // A crab's claws differ: a small far one raised behind a big crusher in front.
+                CrabClaw(kit, c, kit.Dark(0.25f), 0.62f, 18, 26);
+                CrabClaw(kit, c, s.Body, 1.12f, 4, -4);
+            }
+            else if (b.Pincers)
             {
                 // Big pincers reaching forward, the far one raised behind the near one.
                 FarPincer(kit, c, crab);
@@ -68,6 +74,12 @@ public static partial class CreatureArt
         if (!b.Pincers)
         {
             SpiderLeg(kit, c, col, reach, b.Knee);
+            return;
+        }
+
+        if (b.Crab)
+        {
+            CrabLeg(kit, c, col, reach, b.Knee);
             return;
         }
 
@@ -109,14 +121,21 @@ public static partial class CreatureArt
             SpiderAbdomen(kit, c);
         }
 
-        using var thorax = b.Crab ? Shapes.Smooth([new(-80, 0), new(-60, 40), new(40, 44), new(80, 4), new(40, -30), new(-50, -30)]) : Shapes.Ellipse(-16, 4, 44, 34);
-        kit.Shape(c, thorax, b.Crab ? s.Body : Tint.Lighten(s.Body, 0.05f));
-        if (b.Pincers)
+        if (b.Crab)
         {
-            using var plates = new SKPath();
-            plates.MoveTo(-40, 30);
-            plates.QuadTo(0, 44, 40, 30);
-            Ink.Line(c, plates, Tint.Darken(s.Body, 0.35f), 3);
+            CrabShell(kit, c);
+        }
+        else
+        {
+            using var thorax = Shapes.Ellipse(-16, 4, 44, 34);
+            kit.Shape(c, thorax, Tint.Lighten(s.Body, 0.05f));
+            if (b.Pincers)
+            {
+                using var plates = new SKPath();
+                plates.MoveTo(-40, 30);
+                plates.QuadTo(0, 44, 40, 30);
+                Ink.Line(c, plates, Tint.Darken(s.Body, 0.35f), 3);
+            }
         }
 
         if (s.Spikes)

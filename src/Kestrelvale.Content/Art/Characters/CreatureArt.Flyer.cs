@@ -35,6 +35,12 @@ public static partial class CreatureArt
                 case CreatureKind.Eye:
                     WatcherBall(kit, c, r);
                     break;
+                case CreatureKind.Mosquito:
+                    MosquitoBody(kit, c, r);
+                    break;
+                case CreatureKind.Harpy:
+                    HarpyBody(kit, c, r);
+                    break;
                 default:
                     FlyerBody(kit, c, r);
                     break;
@@ -44,6 +50,11 @@ public static partial class CreatureArt
         if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy or CreatureKind.Mosquito)
         {
             kit.Part("Head", "Body", -r * 0.75f, r * 0.35f, 90, 3, PartRole.Head, c => FlyerHead(kit, c, r * 0.62f));
+        }
+
+        if (s.Kind == CreatureKind.Mosquito)
+        {
+            MosquitoLegs(kit, r);
         }
 
         // Feet, a tail or tendrils hanging below.
@@ -57,21 +68,18 @@ public static partial class CreatureArt
                 {
                     Tendril(kit, c);
                 }
-                else
+                else if (s.Kind == CreatureKind.Bat)
                 {
                     TalonFoot(kit, c);
+                }
+                else
+                {
+                    Talons(kit, c);
                 }
             });
         }
 
         return kit.Finish(y + (r * 1.5f), r * 5f, y);
-    }
-
-    private static void MosquitoWing(CreatureKit kit, SKCanvas c, byte alpha)
-    {
-        using var w = Shapes.Ellipse(34, 30, 40, 14);
-        c.RotateDegrees(40);
-        Ink.Shape(c, w, Tint.Lighten(kit.Blueprint.Accent, 0.5f).WithAlpha(alpha), kit.Outline * 0.6f, 0.3f);
     }
 
     /// <summary>A glowing wisp's flame or a ghost's trailing sheet, with a small face.</summary>
@@ -93,22 +101,14 @@ public static partial class CreatureArt
         Ink.Flat(c, mouth, Tint.Outline(s.Body));
     }
 
-    /// <summary>The round body of a bat, bird, harpy or mosquito (striped for a mosquito); its head is a part of its own.</summary>
+    /// <summary>The round body of a bat, bird or harpy; its head is a part of its own.</summary>
     private static void FlyerBody(CreatureKit kit, SKCanvas c, float r)
     {
         var s = kit.Blueprint;
-        using var body = Shapes.Ellipse(0, 0, r, r * (s.Kind == CreatureKind.Mosquito ? 0.6f : 0.9f));
+        using var body = Shapes.Ellipse(0, 0, r, r * 0.9f);
         kit.Shape(c, body, s.Body);
         using var belly = Shapes.Ellipse(-r * 0.2f, -r * 0.2f, r * 0.55f, r * 0.5f);
         Ink.Flat(c, belly, s.Belly.WithAlpha(200), 3);
-        if (s.Kind == CreatureKind.Mosquito)
-        {
-            for (var i = 0; i < 3; i++)
-            {
-                using var stripe = Shapes.Ellipse((r * 0.7f) + (i * r * 0.25f), -r * 0.1f, r * 0.08f, r * 0.4f);
-                Ink.Flat(c, stripe, Tint.Darken(s.Body, 0.5f));
-            }
-        }
     }
 
     private static void FlyerHead(CreatureKit kit, SKCanvas c, float hr)
@@ -129,6 +129,12 @@ public static partial class CreatureArt
             return;
         }
 
+        if (s.Kind == CreatureKind.Mosquito)
+        {
+            MosquitoHead(kit, c, hr);
+            return;
+        }
+
         using var head = Shapes.Ellipse(0, 0, hr, hr * 0.9f);
         kit.Shape(c, head, s.Body);
         switch (s.Kind)
@@ -139,13 +145,6 @@ public static partial class CreatureArt
                     kit.Shape(c, beak, s.Accent);
                     using var crest = Shapes.Spikes(new SKPoint(hr * 0.6f, hr * 0.6f), new SKPoint(-hr * 0.2f, hr * 0.9f), 3, hr * 0.6f);
                     kit.Shape(c, crest, s.Accent);
-                    break;
-                }
-
-            case CreatureKind.Mosquito:
-                {
-                    using var needle = Shapes.Horn(new SKPoint(-hr * 0.8f, -hr * 0.2f), 200, hr * 2.2f, hr * 0.2f, 0);
-                    kit.Shape(c, needle, Tint.Darken(s.Accent, 0.3f));
                     break;
                 }
 

@@ -72,6 +72,12 @@ public static partial class CreatureArt
                 return;
             }
 
+            if (feathered && kit.Blueprint.Plan == BodyPlan.Flyer)
+            {
+                FeatherWing(kit, c, span, col);
+                return;
+            }
+
             using var wing = Shapes.Wing(span, span * 0.75f, feathered ? 5 : 4, feathered ? 0.2f : 0.6f);
             kit.Shape(c, wing, col);
             if (!feathered)
