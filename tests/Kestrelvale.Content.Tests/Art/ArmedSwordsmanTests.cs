@@ -21,6 +21,21 @@ public class ArmedSwordsmanTests
         Assert.True(Visible(rig, "Weapon") > 0.6, $"only {Visible(rig, "Weapon"):P0} of {weapon} {number} shows");
     }
 
+    /// <summary>
+    /// The grandest shields are held a little smaller than their icons, so most of his body still shows
+    /// beside them, while the first ones keep their full size in his hand.
+    /// </summary>
+    [Fact]
+    public void The_grandest_shield_leaves_his_body_in_view()
+    {
+        Assert.Equal(1f, EquipmentArt.HeldScale(EquipmentKind.Shield, 1));
+        var last = EquipmentArt.Count(EquipmentKind.Shield);
+        var rig = ArmedSwordsman.Rig(EquipmentKind.Sword, 1, last);
+
+        // an ordinary shield leaves about a third of his torso in view, the grandest one held at icon size a tenth
+        Assert.True(Visible(rig, "Body") > 0.18, $"shield {last} hides all but {Visible(rig, "Body"):P0} of his body");
+    }
+
     /// <summary>The share of a part's drawn pixels that no part drawn over it hides.</summary>
     private static double Visible(CreatureRig rig, string part)
     {

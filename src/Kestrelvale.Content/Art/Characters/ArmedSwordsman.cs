@@ -24,7 +24,7 @@ public static class ArmedSwordsman
         parts.Add(new RigPart("Weapon", "WeaponRoot", Vector2.Zero, EquipmentArt.Sprite(weapon, number), SwordsmanArt.WeaponOrder, PartRole.Frame, -WeaponFrame.AxisDegrees));
         if (shield > 0)
         {
-            parts.Add(new RigPart("Shield", "ShieldRoot", Vector2.Zero, EquipmentArt.Sprite(EquipmentKind.Shield, shield), SwordsmanArt.ShieldOrder, PartRole.Frame));
+            parts.Add(new RigPart("Shield", "ShieldRoot", Vector2.Zero, EquipmentArt.Sprite(EquipmentKind.Shield, shield), SwordsmanArt.ShieldOrder, PartRole.Frame, 0, EquipmentArt.HeldScale(EquipmentKind.Shield, shield)));
         }
 
         return rig with { Parts = parts };

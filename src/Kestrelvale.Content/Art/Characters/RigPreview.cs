@@ -22,7 +22,7 @@ internal static class RigPreview
             canvas.Save();
             canvas.Translate(x + (pos.X * unit), y - (pos.Y * unit));
             canvas.RotateDegrees(-rot);
-            canvas.Scale(unit);
+            canvas.Scale(unit * part.Scale);
             canvas.DrawImage(image, SKRect.Create(-sprite.Pivot.X * w, -(1 - sprite.Pivot.Y) * h, w, h), new SKSamplingOptions(SKFilterMode.Linear), paint);
             canvas.Restore();
         }

@@ -19,6 +19,15 @@ public static class SwordsmanArt
     /// <summary>The drawing order of a shield on his other hand: over his body, under his head and sword arm.</summary>
     public const int ShieldOrder = 6;
 
+    /// <summary>The drawing order of his head.</summary>
+    public const int HeadOrder = 7;
+
+    /// <summary>
+    /// The drawing order a swing that lifts the weapon over his head gives it: in front of his head and
+    /// body, still under the sword arm whose fist closes on the grip.
+    /// </summary>
+    public const int RaisedWeaponOrder = 8;
+
     /// <param name="fresh">Draw the parts anew instead of taking them from the picture cache.</param>
     public static CreatureRig Rig(bool fresh = false) => new(
         Name,
@@ -30,9 +39,9 @@ public static class SwordsmanArt
             new RigPart("ArmBack", "Body", Px(-22, 84), Part("ArmBack", c => SwordsmanBody.Arm(c, back: true), fresh), 1, PartRole.ArmBack, -18),
             new RigPart("ShieldRoot", "ArmBack", Px(0, -64), null, 2, PartRole.Frame, 18),
             new RigPart("LegFront", null, Px(14, 122), Part("LegFront", c => SwordsmanBody.Leg(c, back: false), fresh), 3, PartRole.LegFront, 4),
-            new RigPart("Head", "Body", Px(6, 96), Part("Head", SwordsmanHead.Draw, fresh), 7, PartRole.Head),
-            new RigPart("ArmFront", "Body", Px(24, 82), Part("ArmFront", c => SwordsmanBody.Arm(c, back: false), fresh), 8, PartRole.ArmFront, 38),
-            new RigPart("WeaponRoot", "ArmFront", Px(0, -64), null, 9, PartRole.Frame, -68),
+            new RigPart("Head", "Body", Px(6, 96), Part("Head", SwordsmanHead.Draw, fresh), HeadOrder, PartRole.Head),
+            new RigPart("ArmFront", "Body", Px(24, 82), Part("ArmFront", c => SwordsmanBody.Arm(c, back: false), fresh), RaisedWeaponOrder + 1, PartRole.ArmFront, 38),
+            new RigPart("WeaponRoot", "ArmFront", Px(0, -64), null, RaisedWeaponOrder + 2, PartRole.Frame, -68),
         ],
         Px(0, 170),
         WorldUnits.FromPixels(300),

@@ -54,6 +54,14 @@ internal sealed record ShieldDesign(EquipmentGrade Grade, int Shape, EmblemShape
 
     public SKPoint Centre => new(Size / 2f, Size / 2f);
 
+    /// <summary>
+    /// The scale of the shield in the swordsman's hand: above <see cref="HeldFrom"/> pixels a shield
+    /// grows in his hand at only a quarter of its icon's pace, so the grandest ones still leave his body in view.
+    /// </summary>
+    public float HeldScale => Height <= HeldFrom ? 1f : (HeldFrom + ((Height - HeldFrom) / 4f)) / Height;
+
+    private const float HeldFrom = 124f;
+
     /// <summary>Shields that are round or oval are narrower than tall by these ratios.</summary>
     public float Width => Shape switch
     {

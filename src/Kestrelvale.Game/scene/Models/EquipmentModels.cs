@@ -29,6 +29,8 @@ public static class EquipmentModels
             model.transform.localRotation = -WeaponFrame.AxisDegrees;
         }
 
+        // the biggest shields are held a little smaller than their icons show them
+        model.transform.localScale = new System.Numerics.Vector2(EquipmentArt.HeldScale(kind, number));
         var renderer = model.AddComponent<SpriteRenderer>();
         renderer.sprite = EquipmentArt.Sprite(kind, number);
         renderer.sortingLayerName = "Character";
