@@ -121,6 +121,23 @@ public sealed class PictureFileCacheTests : IDisposable
         Assert.Equal([true, false, true, true], names.Select(name => cache.TryLoad(name) is not null));
     }
 
+    [Fact]
+    public async Task A_half_file_left_by_a_stopped_run_goes_and_a_fresh_one_stays()
+    {
+        var cache = PictureFileCache.Open(root, "v1")!;
+        var folder = Path.Combine(root, "pictures-v1");
+        var stale = Path.Combine(folder, "Maps_2_Far-00000000.kvp.41.tmp");
+        var fresh = Path.Combine(folder, "Maps_2_Mid-00000000.kvp.42.tmp");
+        File.WriteAllBytes(stale, new byte[100]);
+        File.WriteAllBytes(fresh, new byte[100]);
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddDays(-1));
+
+        SaveAll(cache, ["Fight/0"]);
+        await cache.Written;
+
+        Assert.Equal((false, true), (File.Exists(stale), File.Exists(fresh)));
+    }
+
     private static void SaveAll(PictureFileCache cache, string[] names)
     {
         foreach (var name in names)

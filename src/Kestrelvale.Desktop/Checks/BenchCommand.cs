@@ -48,7 +48,7 @@ internal static partial class BenchCommand
             }
 
             var blankPeak = Figure(RunChild(self, ["--blank-window", "--frames", "300"]), "peak-memory ");
-            var tour = RunChild(self, ["--scene", TourScene.Name, "--uncapped", "--report-frames", "--data-dir", dataDir]);
+            var tour = RunChild(self, ["--scene", TourScene.Name, "--uncapped", "--report-frames", "--data-dir", dataDir, "--cache-dir", cache]);
             var tourPeak = Figure(tour, "peak-memory ");
             Row("peak memory, every screen and a battle on each map", $"{tourPeak:0} MiB", $"blank window {blankPeak:0} MiB", tourPeak / blankPeak, "250 MiB and 2.5×");
             var tourFrames = FrameLine(tour);

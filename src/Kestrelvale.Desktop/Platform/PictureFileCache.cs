@@ -202,7 +202,17 @@ internal sealed class PictureFileCache : IPictureStore
         }
     }
 
-    private long CountFolder() => new DirectoryInfo(folder).EnumerateFiles("*" + Extension).Sum(f => f.Length);
+    /// <summary>The bytes the folder's pictures take; temporary files left by a run that was stopped midway go.</summary>
+    private long CountFolder()
+    {
+        var files = new DirectoryInfo(folder).EnumerateFiles().ToList();
+        foreach (var left in files.Where(f => f.Extension == ".tmp" && f.LastWriteTimeUtc < DateTime.UtcNow - UseGrain))
+        {
+            CacheFolder.TryDelete(left.FullName); // a running copy's own temporary file is younger
+        }
+
+        return files.Where(f => f.Extension == Extension).Sum(f => f.Length);
+    }
 
     /// <summary>
     /// Removes at least <paramref name="excess"/> bytes of files this run has not used, the longest

@@ -51,6 +51,18 @@ public static partial class CreatureArt
         }
     }
 
+    /// <summary>A bird's tail: a fan of long feathers spreading back and a little down from its rump.</summary>
+    private static void BirdTail(CreatureKit kit, SKCanvas c, float r)
+    {
+        var s = kit.Blueprint;
+        for (var i = 0; i < 5; i++)
+        {
+            var t = i / 4f;
+            using var feather = Shapes.Horn(new SKPoint(0, 0), 10 - (t * 45), r * (1.7f - (MathF.Abs(t - 0.5f) * 0.6f)), r * 0.45f, 0);
+            kit.Shape(c, feather, Tint.Darken(s.Body, 0.12f + (t * 0.12f)), 0.5f);
+        }
+    }
+
     private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + ((b.X - a.X) * t), a.Y + ((b.Y - a.Y) * t));
 
     /// <summary>

@@ -25,11 +25,19 @@ public static partial class CreatureArt
             WingPair(kit, "Body", 4, r * 0.35f, eye || s.Kind == CreatureKind.Bat ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Harpy);
         }
 
+        if (s.Kind == CreatureKind.Bird)
+        {
+            kit.Part("Tail", "Body", r * 0.7f, -r * 0.3f, r * 2f, -2, PartRole.Tail, c => BirdTail(kit, c, r));
+        }
+
         kit.Part("Body", null, 0, y, r * 2.6f, 0, PartRole.Body, c =>
         {
             switch (s.Kind)
             {
-                case CreatureKind.Ghost or CreatureKind.Wisp:
+                case CreatureKind.Wisp:
+                    WispBody(kit, c, r);
+                    break;
+                case CreatureKind.Ghost:
                     SpiritBody(kit, c, r);
                     break;
                 case CreatureKind.Eye:
@@ -82,15 +90,12 @@ public static partial class CreatureArt
         return kit.Finish(y + (r * 1.5f), r * 5f, y);
     }
 
-    /// <summary>A glowing wisp's flame or a ghost's trailing sheet, with a small face.</summary>
+    /// <summary>A ghost's trailing sheet, glowing faintly, with a small face.</summary>
     private static void SpiritBody(CreatureKit kit, SKCanvas c, float r)
     {
         var s = kit.Blueprint;
-        var flame = s.Kind == CreatureKind.Wisp;
         Ink.Glow(c, 0, 0, r * 1.8f, s.Accent.WithAlpha(110));
-        using (var body = flame
-            ? Shapes.Smooth([new(-r, 0), new(-r * 0.5f, r * 0.95f), new(r * 0.1f, r * 1.6f), new(r * 0.4f, r * 0.9f), new(r, r * 0.3f), new(r * 0.7f, -r * 0.8f), new(-r * 0.6f, -r * 0.85f)])
-            : Shapes.Smooth([new(-r, r * 0.2f), new(-r * 0.5f, r), new(r * 0.6f, r * 0.9f), new(r * 0.95f, 0), new(r * 1.6f, -r * 1.5f), new(r * 0.3f, -r * 1.0f), new(-r * 0.2f, -r * 1.3f), new(-r * 0.6f, -r * 0.8f)]))
+        using (var body = Shapes.Smooth([new(-r, r * 0.2f), new(-r * 0.5f, r), new(r * 0.6f, r * 0.9f), new(r * 0.95f, 0), new(r * 1.6f, -r * 1.5f), new(r * 0.3f, -r * 1.0f), new(-r * 0.2f, -r * 1.3f), new(-r * 0.6f, -r * 0.8f)]))
         {
             kit.Shape(c, body, s.Body, 0.6f);
         }

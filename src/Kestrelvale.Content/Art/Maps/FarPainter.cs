@@ -95,7 +95,9 @@ internal static class FarPainter
             }
         }
 
-        FarShapes.Hills(c, rng, HorizonY - 150, 90, back, light, FarTrees.Grow(t.Props) ? t.Props : null);
+        // the meadow's open country rolls higher and its near hills stand in a fuller green, so the two rows read apart
+        var open = t.Props == Props.RoundTrees;
+        FarShapes.Hills(c, rng, HorizonY - (open ? 190 : 150), open ? 120 : 90, back, light, FarTrees.Grow(t.Props) ? t.Props : null);
         if (t.Props == Props.Tombstones)
         {
             FarShapes.Chapel(c, rng.Range(300f, 1500f), HorizonY - 90, back, t.Sun ?? SKColors.White);
@@ -106,7 +108,7 @@ internal static class FarPainter
             FarShapes.Aqueduct(c, rng.Range(-200f, 600f), HorizonY - 100, Tint.Mix(t.PropColor, back, 0.55f), rng, light);
         }
 
-        FarShapes.Hills(c, rng, HorizonY - 70, 70, t.Far, light);
+        FarShapes.Hills(c, rng, HorizonY - 70, 70, open ? Tint.Mix(t.Far, t.Mid, 0.4f) : t.Far, light);
     }
 
     /// <summary>Flat-topped mesas: a shaded left face, the top and the right slope catching the light, a darker band of rock.</summary>
