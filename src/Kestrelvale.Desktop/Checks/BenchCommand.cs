@@ -48,9 +48,14 @@ internal static partial class BenchCommand
             }
 
             var blankPeak = Figure(RunChild(self, ["--blank-window", "--frames", "300"]), "peak-memory ");
-            var tour = RunChild(self, ["--scene", TourScene.Name, "--uncapped", "--report-frames", "--data-dir", dataDir, "--cache-dir", cache]);
+            // The first tour makes what the start-ups left unmade (the sounds, most pictures) and keeps it,
+            // as a player's first session does; the second is what every later session looks like.
+            string[] touring = ["--scene", TourScene.Name, "--uncapped", "--report-frames", "--data-dir", dataDir, "--cache-dir", cache];
+            var firstTourPeak = Figure(RunChild(self, touring), "peak-memory ");
+            var tour = RunChild(self, touring);
             var tourPeak = Figure(tour, "peak-memory ");
             Row("peak memory, every screen and a battle on each map", $"{tourPeak:0} MiB", $"blank window {blankPeak:0} MiB", tourPeak / blankPeak, "250 MiB and 2.5×");
+            Row("  the same, the first tour, with nothing kept yet", $"{firstTourPeak:0} MiB", $"blank window {blankPeak:0} MiB", firstTourPeak / blankPeak, "250 MiB and 2.5×");
             var tourFrames = FrameLine(tour);
             Row("longest frame of that tour", $"{Field(tourFrames, "max"):0.0} ms", "-", double.NaN, "50 ms");
             if (tour.LastOrDefault(l => l.StartsWith("phases ", StringComparison.Ordinal)) is { } tourPhases && tourPhases.IndexOf("longest frames: ", StringComparison.Ordinal) is var at and >= 0)
