@@ -87,7 +87,8 @@ public static partial class CreatureArt
 
         var (headX, headY) = b.Lean > 10 ? (-10f, b.Torso * 0.9f) : (-4f, b.Torso * 0.93f);
         kit.Part("Head", "Body", headX, headY, 110, 3, PartRole.Head, c => BipedHead(kit, c), -b.Lean * 0.6f);
-        kit.Part("ArmFront", "Body", -b.W * 0.62f, zombie ? shoulder - 6 : shoulder, 160, 4, PartRole.ArmFront, c => BipedArm(kit, c, b, sleeve, front: true), zombie ? -72 : -b.Lean);
+        // The front arm is drawn under the head: swung up in a blow, its weapon passes behind the face, not over it.
+        kit.Part("ArmFront", "Body", -b.W * 0.62f, zombie ? shoulder - 6 : shoulder, 160, 2, PartRole.ArmFront, c => BipedArm(kit, c, b, sleeve, front: true), zombie ? -72 : -b.Lean);
         return kit.Finish(b.Hip + b.Torso + 70, 130, b.Hip + (b.Torso * 0.5f));
     }
 
