@@ -50,5 +50,50 @@ if (args is ["map-paint", ..])
     return;
 }
 
+if (args is ["gear-paint", ..])
+{
+    // Every equipment model of each family and the swordsman's parts painted from nothing, as start-up
+    // and a change of equipment paint them; rounds taken family after family, the median per family.
+    var rounds = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5;
+    var kinds = Enum.GetValues<Kestrelvale.Content.Art.Equipment.EquipmentKind>();
+    var paint = new Dictionary<string, Action>();
+    foreach (var kind in kinds)
+    {
+        paint[kind.ToString()] = () =>
+        {
+            for (var n = 1; n <= Kestrelvale.Content.Art.Equipment.EquipmentArt.Count(kind); n++)
+            {
+                Kestrelvale.Content.Art.Equipment.EquipmentArt.Draw(kind, n).Dispose();
+            }
+        };
+    }
+
+    paint["Swordsman"] = () => Kestrelvale.Content.Art.Characters.SwordsmanArt.Rig(fresh: true);
+    var laps = paint.Keys.ToDictionary(k => k, _ => new List<double>());
+    foreach (var draw in paint.Values)
+    {
+        draw();
+    }
+
+    for (var r = 0; r < rounds; r++)
+    {
+        foreach (var (name, draw) in paint)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            draw();
+            laps[name].Add(watch.Elapsed.TotalMilliseconds);
+        }
+    }
+
+    foreach (var (name, list) in laps)
+    {
+        list.Sort();
+        var count = name == "Swordsman" ? 1 : Kestrelvale.Content.Art.Equipment.EquipmentArt.Count(Enum.Parse<Kestrelvale.Content.Art.Equipment.EquipmentKind>(name));
+        Console.WriteLine($"{name,-9}: median {list[list.Count / 2],7:0.0} ms for {count} ({list[list.Count / 2] / count:0.00} ms each, min {list[0]:0.0})");
+    }
+
+    return;
+}
+
 // Every benchmark of the assembly; pick with --filter, e.g. --filter '*ProfileRecord*' --job short.
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -23,10 +23,11 @@ internal static class CommandLine
         var uncapped = new Option<bool>("--uncapped") { Hidden = true };
         var reportFrames = new Option<bool>("--report-frames") { Hidden = true };
         var blank = new Option<bool>("--blank-window") { Hidden = true };
+        var cacheDir = new Option<string?>("--cache-dir") { Hidden = true, Description = "Where pictures and sounds are kept between runs (the user's cache folder by default)." };
 
         var root = new RootCommand("Kestrelvale: a swordsman, waves of enemies, and a long road of upgrades.")
         {
-            dataDir, headless, cloudDir, dev, autoplay, minutes, frames, screenshot, scene, window, resize, uncapped, reportFrames, blank,
+            dataDir, headless, cloudDir, dev, autoplay, minutes, frames, screenshot, scene, window, resize, uncapped, reportFrames, blank, cacheDir,
         };
         frames.Validators.Add(r =>
         {
@@ -60,6 +61,7 @@ internal static class CommandLine
                 Uncapped = r.GetValue(uncapped),
                 ReportFrames = r.GetValue(reportFrames),
                 BlankWindow = r.GetValue(blank),
+                CacheDir = r.GetValue(cacheDir) is { } k ? Path.GetFullPath(k) : null,
             };
             return DesktopHost.Run(options);
         });

@@ -1,3 +1,4 @@
+using Kestrelvale.Content.Art;
 using Kestrelvale.Content.Audio;
 using Kestrelvale.Desktop.Checks;
 using Kestrelvale.Desktop.Platform;
@@ -53,12 +54,26 @@ internal static class DesktopHost
                 return HeadlessRun.Run(options, guard, onQuitRequest);
             }
 
+            StartupCollections.Hold();
+
+            // Pictures painted by an earlier run are read instead of painted (on the workers below).
+            var cacheRoot = options.CacheDir ?? CacheFolder.DefaultRoot();
+            KeptPictures.Store = PictureFileCache.Open(cacheRoot, KeptPictures.Version);
+
             // Heard of before any is painted: every picture goes up to the GPU ahead of its first draw.
             Rendering.TextureCache.ListenForMadePictures();
 
-            // The scene's pictures are painted, the fonts and the data folder read on worker threads while the window and the device open.
-            var paintAhead = StartupPictures.PaintAheadAsync();
-            var fonts = Task.Run(() => new FontLibrary(FontLibrary.DefaultDirectory));
+            // The scene's pictures are painted, the fonts read and set up and the data folder read on
+            // worker threads while the window and the device open. Pictures an earlier run kept are
+            // read by the scene as it is built (on a worker too) and the rest after the first frame.
+            var picturesKept = StartupPictures.KeptByEarlierRun;
+            var paintAhead = picturesKept ? Task.CompletedTask : StartupPictures.PaintAheadAsync();
+            var fonts = Task.Run(() =>
+            {
+                var library = new FontLibrary(FontLibrary.DefaultDirectory);
+                library.WarmUp();
+                return library;
+            });
             var (log, factory) = EngineSetup.CreateLog(options);
             using var _ = factory;
             var files = Task.Run(() => EngineSetup.OpenFiles(options, log));
@@ -70,14 +85,27 @@ internal static class DesktopHost
             Task.WhenAll(paintAhead, table).ContinueWith(
                 t => log.Warn($"making the pictures or the text table ahead failed (the scene makes them itself): {t.Exception?.GetBaseException().Message}"),
                 TaskContinuationOptions.OnlyOnFaulted);
-            SoundLibrary.Store = SoundFileCache.Open(SoundFileCache.DefaultRoot(), SoundLibrary.Version);
-            using var window = new DesktopWindow(options, log, fonts, files);
+            // The audio device opens inside its own guard: a machine without one still plays, silently.
+            var audio = Task.Run(() => MonoGameAudio.Open(log));
+            SoundLibrary.Store = SoundFileCache.Open(cacheRoot, SoundLibrary.Version);
+            using var window = new DesktopWindow(options, log, fonts, files, audio);
 
             // Sounds are made (or read from the cache) once the first frame is up, so start-up never waits
             // for them; a clip asked for before it is ready is made then, off the frame (see MonoGameAudio).
-            window.FirstFrameShown += () => SoundLibrary.PrepareAllAsync().ContinueWith(
-                t => log.Error($"preparing the sounds failed: {t.Exception?.GetBaseException().Message}"),
-                TaskContinuationOptions.OnlyOnFaulted);
+            window.FirstFrameShown += () =>
+            {
+                if (picturesKept)
+                {
+                    // the battle's pictures, read back so that they go up to the GPU before a battle needs them
+                    StartupPictures.PaintAheadAsync().ContinueWith(
+                        t => log.Warn($"reading the kept pictures failed (a battle makes them itself): {t.Exception?.GetBaseException().Message}"),
+                        TaskContinuationOptions.OnlyOnFaulted);
+                }
+
+                SoundLibrary.PrepareAllAsync().ContinueWith(
+                    t => log.Error($"preparing the sounds failed: {t.Exception?.GetBaseException().Message}"),
+                    TaskContinuationOptions.OnlyOnFaulted);
+            };
             onQuitRequest(window.RequestQuit);
             if (guard.QuitPending)
             {

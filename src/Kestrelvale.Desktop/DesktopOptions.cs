@@ -7,6 +7,9 @@ internal sealed record DesktopOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>Where painted pictures and rendered sounds are kept between runs; null: the user's cache folder.</summary>
+    public string? CacheDir { get; init; }
+
     /// <summary>The cloud folder of the saved games, over the settings file's; null: the settings decide.</summary>
     public string? CloudDir { get; init; }
 

@@ -17,7 +17,8 @@ namespace Kestrelvale.Desktop;
 /// The game's window: runs the engine's frames, draws the scene into a 1920×1080 render target and
 /// shows it aspect-fit with black bars, maps the mouse and keys back to the scene, plays its sound,
 /// and turns the window's events into the game's: the close button is the quit notification, losing
-/// focus or being minimised the pause notification.
+/// focus or being minimised the pause notification, after which the game stands still until the
+/// window is back.
 /// </summary>
 internal sealed class DesktopWindow : XnaGame
 {
@@ -32,10 +33,18 @@ internal sealed class DesktopWindow : XnaGame
     private readonly FrontRequest frontRequest;
     private readonly Task<FontLibrary> fontsLoading;
     private readonly Task<EngineSetup.RunFiles> filesOpening;
+    private readonly Task<IAudioBackend> audioOpening;
+    private readonly Task<EngineRuntime> runtimeBuilding;
     private readonly List<(Text? Shown, string Text, int Size)> glyphsToWarm = [];
     private bool warmShownGlyphs;
     private int glyphsPerFrame;
-    private DesktopApplication application = null!;
+
+    // The scene's texts, laid out over the same frames as the glyphs: a text's first layout makes its
+    // line lists, and a battle's banners would otherwise make theirs as they first show.
+    private readonly List<Text> textsToLayOut = [];
+    private int layoutsPerFrame;
+
+    private readonly DesktopApplication application;
     private volatile bool quitAsked; // a request from another thread, possibly before the loop runs
     private EngineRuntime runtime = null!;
     private IAudioBackend audio = null!;
@@ -58,6 +67,11 @@ internal sealed class DesktopWindow : XnaGame
     private int appliedSleep = int.MinValue;
     private HomeLine homeShown;
 
+    /// <summary>How often the window of a game that stands still (left or minimised) is drawn again.</summary>
+    private static readonly TimeSpan AwayRedraw = TimeSpan.FromSeconds(0.5);
+
+    private TimeSpan lastAwayDraw;
+
     /// <summary>In how many frames after a scene load the glyphs it may show are all rasterised.</summary>
     private const int GlyphWarmFrames = 10;
 
@@ -75,8 +89,10 @@ internal sealed class DesktopWindow : XnaGame
     /// <param name="log">The run's log.</param>
     /// <param name="fonts">The fonts, being read (off the main thread) while the window opens.</param>
     /// <param name="files">The store and the game services, being read the same way.</param>
-    public DesktopWindow(DesktopOptions options, EngineLog log, Task<FontLibrary> fonts, Task<EngineSetup.RunFiles> files)
+    /// <param name="audioDevice">The audio device, being opened the same way.</param>
+    public DesktopWindow(DesktopOptions options, EngineLog log, Task<FontLibrary> fonts, Task<EngineSetup.RunFiles> files, Task<IAudioBackend> audioDevice)
     {
+        audioOpening = audioDevice;
         filesOpening = files;
         this.options = options;
         this.log = log;
@@ -98,6 +114,22 @@ internal sealed class DesktopWindow : XnaGame
         Exiting += (_, _) => NotifyQuitOnce();
         Activated += (_, _) => Pause(false);
         Deactivated += (_, _) => Pause(true);
+        log.AddSink((_, message) =>
+        {
+            if (homeShown == HomeLine.Waiting && message == MainSystem.HomeShownMessage)
+            {
+                homeShown = HomeLine.Pending;
+            }
+        });
+
+        // The display's mode is read here, on the window's thread; the scene built off it sees that one.
+        var startMode = DisplayMode();
+        var windowThread = Environment.CurrentManagedThreadId;
+        application = new DesktopApplication(log, () => Environment.CurrentManagedThreadId == windowThread ? DisplayMode() : startMode);
+
+        // The engine builds a scene on whichever thread loads it: the first one is built on a worker
+        // while the window and its device open, and LoadContent takes the engine over from there.
+        runtimeBuilding = Task.Run(BuildRuntime);
     }
 
     /// <summary>Frame-time figures of this run.</summary>
@@ -121,20 +153,6 @@ internal sealed class DesktopWindow : XnaGame
 
     protected override void Initialize()
     {
-        // Audio first, inside its own guard: a machine without a device still plays, silently.
-        audio = MonoGameAudio.Open(log);
-        log.AddSink((_, message) =>
-        {
-            if (homeShown == HomeLine.Waiting && message == MainSystem.HomeShownMessage)
-            {
-                homeShown = HomeLine.Pending;
-            }
-        });
-        application = new DesktopApplication(log, () =>
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            return (mode.Width, mode.Height);
-        });
         Window.ClientSizeChanged += (_, _) => OnResized();
         Window.TextInput += (_, e) => InputMapper.Typed(runtime.Input, e.Character);
         Window.KeyDown += (_, e) => fullScreenRequested |= input.KeyDown(runtime.Input, e.Key);
@@ -154,12 +172,26 @@ internal sealed class DesktopWindow : XnaGame
         fonts = fontsLoading.GetAwaiter().GetResult();
         renderer = new SceneRenderer(GraphicsDevice, fonts, frameTimes);
         capture = new ScreenCapture(GraphicsDevice, log, Path.Combine(options.DataDir, ScreenCapture.FolderName));
-        runtime = EngineSetup.Create(options, application, log, audio, filesOpening.GetAwaiter().GetResult());
+        audio = audioOpening.GetAwaiter().GetResult();
+        runtime = runtimeBuilding.GetAwaiter().GetResult();
         runtime.SetService<IScreenCapture>(capture);
-        runtime.SceneLoaded += _ => QueueGlyphs();
         box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        runtime.LoadSceneNow(EngineSetup.SceneOf(options));
         ApplyRequests();
+    }
+
+    /// <summary>The engine with its first scene loaded, on a worker (nothing in it touches the window or the GPU).</summary>
+    private EngineRuntime BuildRuntime()
+    {
+        var built = EngineSetup.Create(options, application, log, audioOpening.GetAwaiter().GetResult(), filesOpening.GetAwaiter().GetResult());
+        built.SceneLoaded += _ => QueueGlyphs(built);
+        built.LoadSceneNow(EngineSetup.SceneOf(options));
+        return built;
+    }
+
+    private static (int Width, int Height) DisplayMode()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return (mode.Width, mode.Height);
     }
 
     protected override void Update(GameTime gameTime)
@@ -174,7 +206,7 @@ internal sealed class DesktopWindow : XnaGame
         if (options.ReportFrames && frameTimes.LastWorkMilliseconds > LongFrameMilliseconds && frameTimes.Count > 1)
         {
             // which step of a run hitches: the line lands in the log between the run's own lines
-            log.Info($"long frame: {frameTimes.LastWorkMilliseconds:0} ms of update and draw");
+            log.Info($"long frame: {frameTimes.LastWorkMilliseconds:0} ms of update and draw ({frameTimes.LastFrameSummary()})");
         }
         if (fullScreenRequested)
         {
@@ -182,6 +214,34 @@ internal sealed class DesktopWindow : XnaGame
             ToggleFullScreen();
         }
 
+        if (paused != true)
+        {
+            RunGameFrame(gameTime);
+        }
+        else if (quitAsked || application.QuitRequested)
+        {
+            Quit(); // a signal or the session's end while the game is away
+        }
+        else if (gameTime.TotalGameTime - lastAwayDraw < AwayRedraw)
+        {
+            // The game stands still: the window keeps its last picture, redrawn now and then (after
+            // another window passed over it), instead of drawing the same frame thirty times a second.
+            SuppressDraw();
+        }
+        else
+        {
+            lastAwayDraw = gameTime.TotalGameTime;
+        }
+
+        ApplyRequests();
+        base.Update(gameTime);
+        frameTimes.Mark(FramePhase.Update);
+    }
+
+    // A window in the background is a phone app sent away: the game gets no frames (time, the
+    // battle and its sounds stand still) until the player comes back; the last frame stays drawn.
+    private void RunGameFrame(GameTime gameTime)
+    {
         input.Update(runtime.Input, box, Mouse.GetState(Window), buttonEvents);
         frameTimes.Mark(FramePhase.Input);
         frameTimes.BeginWork();
@@ -200,13 +260,11 @@ internal sealed class DesktopWindow : XnaGame
 
         frameOpen = true;
         (audio as MonoGameAudio)?.Collect();
-        ApplyRequests();
-        base.Update(gameTime);
-        frameTimes.Mark(FramePhase.Update);
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        fonts.LatinLettersInJapanese = application.textLanguage == SystemLanguage.Japanese;
         // Before the frame's first draw, as everything that goes up to the GPU: an upload waits for
         // what the GPU was already given.
         if (!WarmShownGlyphs())
@@ -261,6 +319,9 @@ internal sealed class DesktopWindow : XnaGame
         {
             // Start-up measurements read this line.
             Console.WriteLine($"first-frame {SinceStart():0} ms");
+
+            // Start-up is over, before the sounds are made: the collector works as usual from here.
+            StartupCollections.Release();
             FirstFrameShown?.Invoke();
         }
 
@@ -268,7 +329,7 @@ internal sealed class DesktopWindow : XnaGame
         {
             // The frame in which the game opened its home screen is on the screen now.
             homeShown = HomeLine.Printed;
-            Console.WriteLine($"home-frame {SinceStart():0} ms");
+            Console.WriteLine($"home-frame {SinceStart():0} ms ({GC.CollectionCount(0)} collections, {GC.CollectionCount(2)} full, {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms paused, {GC.GetTotalAllocatedBytes() >> 20} MiB allocated)");
         }
 
         if (framesDrawn == 1 && options.ResizeTo is { } size)
@@ -277,7 +338,11 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         frameTimes.Mark(FramePhase.Compose);
-        EndFrameGuarded();
+        if (frameOpen)
+        {
+            EndFrameGuarded();
+        }
+
         frameOpen = false;
         base.Draw(gameTime);
         frameTimes.Mark(FramePhase.EndFrame);
@@ -360,7 +425,19 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         paused = pause;
-        runtime.NotifyPause(pause);
+        var at = runtime.Time.timeAsDouble;
+        if (pause)
+        {
+            runtime.NotifyPause(true);
+            (audio as MonoGameAudio)?.Pause(true);
+            log.Info($"the window is in the background: the game paused at {at:0.000} s, after its save point");
+        }
+        else
+        {
+            (audio as MonoGameAudio)?.Pause(false);
+            runtime.NotifyPause(false);
+            log.Info($"the window is back: the game goes on from {at:0.000} s");
+        }
     }
 
     private void ApplyRequests()
@@ -481,14 +558,16 @@ internal sealed class DesktopWindow : XnaGame
     // while the frame's batch uses it stalls the GPU): the texts shown in the first frame after a
     // scene load right before it is drawn, the others spread over the frames after it, so a
     // battle opened later finds its glyphs ready.
-    private void QueueGlyphs()
+    private void QueueGlyphs(EngineRuntime scene)
     {
-        var texts = runtime.FindObjectsOfType<Text>(includeInactive: true);
+        var texts = scene.FindObjectsOfType<Text>(includeInactive: true);
         static int SizeOf(Text t) => Math.Max(1, (int)MathF.Round(t.fontSize));
         const string latin = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
         glyphsToWarm.Clear();
         glyphsToWarm.AddRange(texts.DistinctBy(t => (t.text, SizeOf(t))).Select(t => ((Text?)t, t.text, SizeOf(t))));
         glyphsToWarm.AddRange(texts.Select(SizeOf).Distinct().SelectMany(size => new[] { ((Text?)null, latin, size), (null, NumberPairs, size) }));
+        textsToLayOut.Clear();
+        textsToLayOut.AddRange(texts);
         warmShownGlyphs = true;
     }
 
@@ -505,6 +584,7 @@ internal sealed class DesktopWindow : XnaGame
         fonts.Prewarm(shown, GraphicsDevice);
         glyphsToWarm.RemoveAll(g => g.Shown is { isActiveAndEnabled: true });
         glyphsPerFrame = Math.Max(1, (glyphsToWarm.Count + GlyphWarmFrames - 1) / GlyphWarmFrames);
+        layoutsPerFrame = Math.Max(1, (textsToLayOut.Count + GlyphWarmFrames - 1) / GlyphWarmFrames);
         return true;
     }
 
@@ -514,6 +594,7 @@ internal sealed class DesktopWindow : XnaGame
     /// </summary>
     private void WarmGlyphs()
     {
+        LayOutTexts();
         if (glyphsToWarm.Count == 0)
         {
             return;
@@ -531,5 +612,16 @@ internal sealed class DesktopWindow : XnaGame
         {
             log.Debug("rasterised the glyphs of the scene's texts");
         }
+    }
+
+    private void LayOutTexts()
+    {
+        var done = Math.Min(textsToLayOut.Count, layoutsPerFrame);
+        for (var i = 0; i < done; i++)
+        {
+            renderer.LayOutAhead(textsToLayOut[i]);
+        }
+
+        textsToLayOut.RemoveRange(0, done);
     }
 }

@@ -122,6 +122,19 @@ internal sealed class FrameTimes
         lateUploads = total;
     }
 
+    /// <summary>
+    /// The last finished frame's time and its three longest parts, for the log line of a long frame
+    /// ("74 ms: update 52.1, upload 12.0, compose 5.0").
+    /// </summary>
+    public string LastFrameSummary() => milliseconds.Count == 0 ? "" : Summary(milliseconds.Count - 1);
+
+    private string Summary(int frame)
+    {
+        var parts = Enumerable.Range(0, PhaseCount).OrderByDescending(p => PhaseMs(frame, p)).Take(3)
+            .Select(p => string.Create(CultureInfo.InvariantCulture, $"{((FramePhase)p).ToString().ToLowerInvariant()} {PhaseMs(frame, p):0.0}"));
+        return string.Create(CultureInfo.InvariantCulture, $"{milliseconds[frame]:0} ms: {string.Join(", ", parts)}");
+    }
+
     /// <summary>The CPU time of the last finished frame's own work.</summary>
     public double LastWorkMilliseconds { get; private set; }
 
@@ -204,6 +217,8 @@ internal sealed class FrameTimes
             text.Append(CultureInfo.InvariantCulture, $" {((FramePhase)p).ToString().ToLowerInvariant()} {phaseBytes[p] / (double)counted:0}");
         }
 
+        var longest = Enumerable.Range(skip, count).OrderByDescending(f => milliseconds[f]).Take(3);
+        text.Append("; longest frames: ").AppendJoin("; ", longest.Select(f => $"#{f} {Summary(f)}"));
         return text.ToString();
     }
 

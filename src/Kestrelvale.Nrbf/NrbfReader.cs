@@ -13,7 +13,8 @@ namespace Kestrelvale.Nrbf;
 /// </summary>
 public sealed class NrbfReader
 {
-    private readonly HashSet<int> claimed = [];
+    // room for a profile's objects up front: growing the set was a good part of what mapping allocated
+    private readonly HashSet<int> claimed = new(64);
 
     private NrbfReader(NrbfReadLimits limits) => Limits = limits;
 

@@ -33,4 +33,19 @@ public sealed class FontScriptTests : IDisposable
         Assert.NotSame(fonts.Get("확률 강화", Size), fonts.Get("確率強化", Size));
         Assert.NotSame(fonts.Get("Upgrade", Size), fonts.Get("確率強化", Size));
     }
+
+    [Fact]
+    public void In_a_Japanese_game_latin_labels_take_the_font_of_their_japanese_neighbours_and_numbers_stay()
+    {
+        var general = fonts.Get("0", Size);
+        var japanese = fonts.Get("効果音", Size);
+        Assert.Same(general, fonts.Get("BGM", Size));
+
+        fonts.LatinLettersInJapanese = true;
+
+        // "BGM" beside "効果音" in the settings, "Lv. 0 HP" under "Lv. 0 攻撃力" in the gold list
+        Assert.All(["BGM", "Lv. 0 HP", "OK"], t => Assert.Same(japanese, fonts.Get(t, Size)));
+        Assert.All(["-1,000", "129,665,600", "+0 → +5"], t => Assert.Same(general, fonts.Get(t, Size)));
+        Assert.NotSame(japanese, fonts.Get("체력", Size));
+    }
 }

@@ -1,3 +1,4 @@
+using Kestrelvale.Desktop.Platform;
 using Kestrelvale.Desktop.Rendering;
 
 namespace Kestrelvale.Desktop.Tests;
@@ -5,15 +6,20 @@ namespace Kestrelvale.Desktop.Tests;
 public class SharedFontLoaderTests
 {
     [Fact]
-    public void A_font_shared_by_two_chains_is_read_once_and_still_draws_after_one_chain_lets_go()
+    public void A_font_shared_by_two_chains_is_loaded_once_and_still_draws_after_one_chain_lets_go()
     {
         using var loader = new SharedFontLoader();
         var path = Path.Combine(FontLibrary.DefaultDirectory, FontLibrary.Korean);
-        var bytes = loader.Bytes(path);
-        Assert.Same(bytes, loader.Bytes(path));
+        var first = loader.Load(loader.Bytes(path));
 
-        var first = loader.Load(bytes);
-        var second = loader.Load(bytes);
+        // a chain made later reads the file again, and gets the font already loaded, not a second copy
+        var inUse = NativeHeap.Usage()?.InUse;
+        var second = loader.Load(loader.Bytes(path));
+        if (inUse is { } before)
+        {
+            Assert.True(NativeHeap.Usage()!.Value.InUse - before < new FileInfo(path).Length / 2);
+        }
+
         var glyph = first.GetGlyphId('모');
         first.Dispose();
 

@@ -6,13 +6,19 @@ namespace Kestrelvale.Content.Art;
 /// <summary>
 /// Every picture is drawn by code on first use and kept here under its name, so a name in use is drawn
 /// once. The cache is bounded by the bytes of its pixels: past <see cref="Budget"/> the pictures used
-/// longest ago are let go (whoever still shows one keeps it; asked for again, it is drawn anew).
-/// Drawing is deterministic: the same name always gives the same pixels.
+/// longest ago are let go (whoever still shows one keeps it, and asking for it finds that one again;
+/// once nothing shows it, it is drawn anew). Drawing is deterministic: the same name always gives the
+/// same pixels.
 /// </summary>
 internal static class PictureCache
 {
-    /// <summary>Bytes of pixels kept at most: a battle's map, figures and effects fit (the interface atlas is kept by its own).</summary>
-    public const long Budget = 40L * 1024 * 1024;
+    /// <summary>
+    /// Bytes of pixels kept at most of pictures nothing shows any more, for a quick return to them:
+    /// about one battlefield's map and figures. A picture kept here keeps its GPU copy too (which the
+    /// software GL driver holds in the process's memory), so more would mostly keep the maps of
+    /// battles long over.
+    /// </summary>
+    public const long Budget = 16L * 1024 * 1024;
 
     private static readonly BoundedPictures Shared = new(Budget);
 
@@ -29,14 +35,20 @@ internal static class PictureCache
 
 /// <summary>
 /// Pictures kept by name up to a bound on their bytes; past it the ones used longest ago are let go.
-/// The picture just made is always kept, however large.
+/// The picture just made is always kept, however large. A picture let go that is still alive (shown
+/// by someone) is handed out again when asked for, never made a second time beside it.
 /// </summary>
 internal sealed class BoundedPictures(long budget)
 {
+    // Dead references are dropped from the table of made pictures after this many makings.
+    private const int PruneEvery = 256;
+
     private readonly Lock gate = new();
     private readonly Dictionary<string, LinkedListNode<Entry>> entries = new(StringComparer.Ordinal);
     private readonly LinkedList<Entry> recent = []; // most recently used first
+    private readonly Dictionary<string, WeakReference<object>> made = new(StringComparer.Ordinal); // every picture made, weakly
     private long held;
+    private int madeSincePrune;
 
     /// <summary>
     /// The picture (a texture, or a sprite around one) kept under <paramref name="name"/>, made by
@@ -56,7 +68,8 @@ internal sealed class BoundedPictures(long budget)
             }
             else
             {
-                entry = new Entry(name, new Lazy<object>(() => make(), LazyThreadSafetyMode.ExecutionAndPublication));
+                Func<object> making = made.TryGetValue(name, out var weak) && weak.TryGetTarget(out var alive) ? () => alive : make;
+                entry = new Entry(name, new Lazy<object>(making, LazyThreadSafetyMode.ExecutionAndPublication));
                 entries[name] = recent.AddFirst(entry);
             }
         }
@@ -68,6 +81,7 @@ internal sealed class BoundedPictures(long budget)
             {
                 entry.Bytes = bytes(value);
                 held += entry.Bytes;
+                Remember(name, value);
                 Trim(keep: entry);
             }
         }
@@ -84,6 +98,28 @@ internal sealed class BoundedPictures(long budget)
             {
                 var made = recent.Where(e => e.Bytes >= 0).ToArray();
                 return (made.Length, made.Sum(e => e.Bytes));
+            }
+        }
+    }
+
+    // Called under the gate.
+    private void Remember(string name, object value)
+    {
+        if (made.TryGetValue(name, out var weak) && weak.TryGetTarget(out var known) && ReferenceEquals(known, value))
+        {
+            return;
+        }
+
+        made[name] = new WeakReference<object>(value);
+        if (++madeSincePrune >= PruneEvery)
+        {
+            madeSincePrune = 0;
+            foreach (var (key, reference) in made)
+            {
+                if (!reference.TryGetTarget(out _))
+                {
+                    made.Remove(key);
+                }
             }
         }
     }
@@ -127,17 +163,34 @@ internal static class SkiaTextures
     /// The texture <paramref name="paint"/> draws, able to draw itself again: once the host has its
     /// own copy of the pixels, the texture may let go of them (drawing is deterministic).
     /// </summary>
+    /// <remarks>A picture kept from an earlier run (<see cref="KeptPictures"/>) is read instead of painted, and a painted one is kept.</remarks>
     public static Texture Draw(string name, Func<SKBitmap> paint)
     {
+        if (KeptPictures.Load(name, Again) is { } kept)
+        {
+            return kept.Texture;
+        }
+
         using var bitmap = paint();
-        return ToTexture(name, bitmap, () =>
+        var (width, height, rgba) = Rgba(bitmap);
+        KeptPictures.Keep(name, width, height, rgba);
+        return new Texture(name, width, height, rgba, KeptPictures.Redraw(name, width, height, Again));
+
+        byte[] Again()
         {
             using var again = paint();
-            return ToTexture(name, again).Pixels;
-        });
+            return Rgba(again).Pixels;
+        }
     }
 
     public static Texture ToTexture(string name, SKBitmap bitmap, Func<byte[]>? redraw = null)
+    {
+        var (width, height, rgba) = Rgba(bitmap);
+        return new Texture(name, width, height, rgba, redraw);
+    }
+
+    /// <summary>The bitmap's pixels in straight-alpha RGBA, in a new array.</summary>
+    public static (int Width, int Height, byte[] Pixels) Rgba(SKBitmap bitmap)
     {
         using var converted = bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Unpremul
             ? null
@@ -156,9 +209,9 @@ internal static class SkiaTextures
                 }
             }
 
-            return new Texture(name, source.Width, source.Height, bytes, redraw);
+            return (source.Width, source.Height, bytes);
         }
 
-        return new Texture(name, source.Width, source.Height, source.Bytes, redraw);
+        return (source.Width, source.Height, source.Bytes);
     }
 }

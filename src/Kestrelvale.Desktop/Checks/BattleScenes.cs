@@ -14,9 +14,12 @@ namespace Kestrelvale.Desktop.Checks;
 /// window (hidden --scene option): "DesktopBattle" (adventure stage 12, automatic attack, potions
 /// used as they come), "DesktopBattleEnglish" (the same in English), "DesktopBattleTutorial" (a new
 /// player's first battle), "DesktopBattleBoss" (boss stage 3, strong enough to clear it and reach the
-/// result), "DesktopBattleSteady" (a wave that never ends and never hurts: the measuring fight),
+/// result; also in English and Japanese), "DesktopBattleSteady" (a wave that never ends and never hurts: the measuring fight),
+/// "DesktopBattleGear" and "DesktopBattleGearLance" (the measuring fight with the swordsman holding a
+/// jade sword and a shield, or a mythril lance and a dragon shield, for looking at him armed),
 /// "DesktopBattleDefeat" (the swordsman falls a second into the fight, for looking at his fall) and
 /// "DesktopBattlePause" (stage 12 paused by its pause button after two seconds; also in English and Japanese);
+/// "DesktopBattleBoss1" to "DesktopBattleBoss34" hold that boss stage's boss alive, for looking at it;
 /// "DesktopBattleMap1" to "DesktopBattleMap17" fight the first adventure stage laid on that map as the
 /// measuring fight does (its enemies never fall), for looking at the map.
 /// </summary>
@@ -29,11 +32,19 @@ internal static class BattleScenes
         Add(runtime, "DesktopBattleTutorial", new BattleDrill(BattleModeType.Normal, 1) { tutorial = true });
         Add(runtime, "DesktopBattleBoss", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f });
         Add(runtime, "DesktopBattleBossEnglish", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f, language = SystemLanguage.English });
+        Add(runtime, "DesktopBattleBossJapanese", new BattleDrill(BattleModeType.Boss, 3) { strength = 40f, language = SystemLanguage.Japanese });
         Add(runtime, "DesktopBattleSteady", new BattleDrill(BattleModeType.Normal, 40) { endless = true });
+        Add(runtime, "DesktopBattleGear", new BattleDrill(BattleModeType.Normal, 12) { endless = true, gear = (WeaponType.Sword, 160, 55) });
+        Add(runtime, "DesktopBattleGearLance", new BattleDrill(BattleModeType.Normal, 12) { endless = true, gear = (WeaponType.Lance, 80, 90) });
         Add(runtime, "DesktopBattleDefeat", new BattleDrill(BattleModeType.Normal, 12) { defeat = true });
         Add(runtime, "DesktopBattlePause", new BattleDrill(BattleModeType.Normal, 12) { pause = true });
         Add(runtime, "DesktopBattlePauseEnglish", new BattleDrill(BattleModeType.Normal, 12) { pause = true, language = SystemLanguage.English });
         Add(runtime, "DesktopBattlePauseJapanese", new BattleDrill(BattleModeType.Normal, 12) { pause = true, language = SystemLanguage.Japanese });
+        for (var stage = 1; stage <= Kestrelvale.Content.Art.Characters.BossArt.BossCount; stage++)
+        {
+            Add(runtime, $"DesktopBattleBoss{stage}", new BattleDrill(BattleModeType.Boss, stage) { strength = 40f, holdBoss = true });
+        }
+
         for (var map = 1; map <= 17; map++)
         {
             Add(runtime, $"DesktopBattleMap{map}", new BattleDrill(BattleModeType.Normal, 0) { map = map, endless = true });
@@ -56,8 +67,14 @@ internal static class BattleScenes
         public bool pause;
         public bool defeat;
 
+        /// <summary>The stage's boss never falls (its waves before it do), so it can be looked at.</summary>
+        public bool holdBoss;
+
         /// <summary>When set, the stage is the first adventure stage on this map (twenty stages to a map).</summary>
         public int map;
+
+        /// <summary>When set, the swordsman holds this weapon model and shield model.</summary>
+        public (WeaponType Type, int Weapon, int Shield)? gear;
     }
 
     /// <summary>Starts the drill's battle once start-up has opened the home screen, then plays its potions.</summary>
@@ -103,6 +120,17 @@ internal static class BattleScenes
                 return;
             }
 
+            if (drill.holdBoss)
+            {
+                foreach (var enemy in view.enemyList)
+                {
+                    if (enemy.monsterGradeType == MonsterGradeType.Boss && enemy.maxHp < 1e12f)
+                    {
+                        enemy.maxHp = enemy.hp = 1e13f;
+                    }
+                }
+            }
+
             if (drill.defeat)
             {
                 if (playTime > 1f)
@@ -135,6 +163,13 @@ internal static class BattleScenes
             profile.language = drill.language;
             profile.tutorialClear = !drill.tutorial;
             profile.autoAttack = !drill.tutorial;
+            if (drill.gear is var (type, weapon, shield))
+            {
+                profile.equipedWeaponType = type;
+                profile.equipedWeaponIdx = weapon;
+                profile.equipedShieldIdx = shield;
+            }
+
             MainSystem.Inst.Localization();
             var progress = UserDataBase<UserBattleDataBase>.Inst;
             if (drill.Mode == BattleModeType.Boss)
@@ -162,7 +197,7 @@ internal static class BattleScenes
             stats[StatType.DoubleAttackPercent] = 30f;
             stats[StatType.CriticalAttackPercent] = 25f;
             stats[StatType.AreaAttackPercent] = 15f;
-            if (drill.endless)
+            if (drill.endless || drill.holdBoss)
             {
                 stats[StatType.EnemyDamageDecrease] = 100f;
             }

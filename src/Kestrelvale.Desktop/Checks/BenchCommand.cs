@@ -7,7 +7,8 @@ namespace Kestrelvale.Desktop.Checks;
 /// <summary>
 /// The window measurements in one run, each beside its reference from the same run: start-up to the
 /// first home frame against a blank MonoGame window (each started afresh, alternating, several
-/// times; also for another build of the game, such as the published one), the peak memory of a tour
+/// times; also for another build of the game, such as the published one, against that build's own
+/// blank window), for the starts that find the pictures an earlier run kept and for the very first, the peak memory of a tour
 /// through every screen and a battle on each map against a blank window's, the longest frame of
 /// that tour, the steady battle's frame CPU time and allocation, and the frame time of the bench
 /// scene and the battlefield drawn uncapped, and the headless autoplay's speed against real time. Each figure comes from the child process's own lines.
@@ -20,31 +21,48 @@ internal static partial class BenchCommand
         var dataDir = Directory.CreateTempSubdirectory("kestrelvale-bench-").FullName;
         try
         {
+            // Each build keeps its pictures and sounds in a cache folder of its own, empty at first: its
+            // first start paints everything (what a player sees once), the later ones read them back.
+            var cache = Path.Combine(dataDir, "cache");
+            var otherCache = Path.Combine(dataDir, "other-cache");
             var blank = new List<double>();
             var game = new List<double>();
+            var otherBlank = new List<double>();
             var other = new List<double>();
             for (var i = 0; i < rounds; i++)
             {
                 blank.Add(Figure(RunChild(self, ["--blank-window", "--frames", "1"]), "first-frame "));
-                game.Add(Figure(RunChild(self, ["--frames", "40", "--data-dir", dataDir]), "home-frame "));
+                game.Add(Figure(RunChild(self, ["--frames", "40", "--data-dir", dataDir, "--cache-dir", cache]), "home-frame "));
                 if (otherBuild is not null)
                 {
-                    other.Add(Figure(RunChild(otherBuild, ["--frames", "40", "--data-dir", dataDir]), "home-frame "));
+                    // the yardstick of another build is that build's own blank window, started the same way
+                    otherBlank.Add(Figure(RunChild(otherBuild, ["--blank-window", "--frames", "1"]), "first-frame "));
+                    other.Add(Figure(RunChild(otherBuild, ["--frames", "40", "--data-dir", dataDir, "--cache-dir", otherCache]), "home-frame "));
                 }
             }
 
-            Row($"start-up to the home frame, median of {rounds}", $"{Median(game):0} ms", $"blank window {Median(blank):0} ms", Median(game) / Median(blank), "1.5× published, 2× dotnet run");
+            StartupRows("this", game, blank);
             if (otherBuild is not null)
             {
-                Row($"  the same, {Path.GetFileName(Path.GetDirectoryName(otherBuild))} build", $"{Median(other):0} ms", $"blank window {Median(blank):0} ms", Median(other) / Median(blank), "1.5× published");
+                StartupRows($"the {Path.GetFileName(Path.GetDirectoryName(otherBuild))}", other, otherBlank);
             }
 
             var blankPeak = Figure(RunChild(self, ["--blank-window", "--frames", "300"]), "peak-memory ");
-            var tour = RunChild(self, ["--scene", TourScene.Name, "--uncapped", "--report-frames", "--data-dir", dataDir]);
+            // The first tour makes what the start-ups left unmade (the sounds, most pictures) and keeps it,
+            // as a player's first session does; the second is what every later session looks like.
+            string[] touring = ["--scene", TourScene.Name, "--uncapped", "--report-frames", "--data-dir", dataDir, "--cache-dir", cache];
+            var firstTourPeak = Figure(RunChild(self, touring), "peak-memory ");
+            var tour = RunChild(self, touring);
             var tourPeak = Figure(tour, "peak-memory ");
             Row("peak memory, every screen and a battle on each map", $"{tourPeak:0} MiB", $"blank window {blankPeak:0} MiB", tourPeak / blankPeak, "250 MiB and 2.5×");
+            Row("  the same, the first tour, with nothing kept yet", $"{firstTourPeak:0} MiB", $"blank window {blankPeak:0} MiB", firstTourPeak / blankPeak, "250 MiB and 2.5×");
             var tourFrames = FrameLine(tour);
             Row("longest frame of that tour", $"{Field(tourFrames, "max"):0.0} ms", "-", double.NaN, "50 ms");
+            if (tour.LastOrDefault(l => l.StartsWith("phases ", StringComparison.Ordinal)) is { } tourPhases && tourPhases.IndexOf("longest frames: ", StringComparison.Ordinal) is var at and >= 0)
+            {
+                Console.WriteLine($"  where the tour's longest frames went: {tourPhases[(at + "longest frames: ".Length)..]}");
+            }
+
 
             var count = frames.ToString(CultureInfo.InvariantCulture);
             var steady = FrameLine(RunChild(self, ["--scene", "DesktopBattleSteady", "--uncapped", "--report-frames", "--frames", count, "--data-dir", dataDir]));
@@ -72,6 +90,14 @@ internal static partial class BenchCommand
         {
             Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    /// <summary>The start-up rows of one build: its later starts (pictures kept) and its very first one.</summary>
+    private static void StartupRows(string build, List<double> starts, List<double> blank)
+    {
+        var warm = starts.Count > 1 ? starts[1..] : starts;
+        Row($"start-up to the home frame, {build} build, median of {warm.Count}", $"{Median(warm):0} ms", $"blank window {Median(blank):0} ms", Median(warm) / Median(blank), "1.5× published, 2× dotnet run");
+        Row("  its first start, nothing kept from an earlier run", $"{starts[0]:0} ms", $"blank window {Median(blank):0} ms", starts[0] / Median(blank), "-");
     }
 
     private static void Row(string what, string figure, string reference, double ratio, string target) =>
@@ -106,7 +132,7 @@ internal static partial class BenchCommand
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
         {
             // Started as "dotnet Kestrelvale.dll": the children need the program's path too.
-            info.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, Path.GetFileName(typeof(BenchCommand).Assembly.GetName().Name + ".dll")));
         }
 
         foreach (var a in args)

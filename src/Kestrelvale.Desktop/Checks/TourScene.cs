@@ -107,7 +107,7 @@ internal static class TourScene
 
             for (var map = 1; map <= Maps; map++)
             {
-                Engine.Log.Info($"tour: battle on map {map}");
+                Engine.Log.Info($"tour: battle on map {map}; {MemoryReadout.Line()}");
                 var stage = ((map - 1) * StagesPerMap) + 1;
                 var progress = UserDataBase<UserBattleDataBase>.Inst;
                 progress.lateSelectNormalStageNum = stage;
@@ -138,8 +138,7 @@ internal static class TourScene
                 }
             }
 
-            var gc = GC.GetGCMemoryInfo();
-            Engine.Log.Info($"tour: done; managed heap {gc.HeapSizeBytes >> 20} MiB (committed {gc.TotalCommittedBytes >> 20} MiB, peak heap so far {GC.GetTotalMemory(false) >> 20} MiB), {gc.Index} collections");
+            Engine.Log.Info($"tour: done; {MemoryReadout.Line()}; {GC.GetGCMemoryInfo().Index} collections");
             Engine.Application.Quit();
         }
 

@@ -12,6 +12,8 @@ internal sealed class DesktopApplication(EngineLog log, Func<(int Width, int Hei
 
     public int sleepTimeout { get; set; } = SleepTimeout.SystemSetting;
 
+    public SystemLanguage textLanguage { get; set; } = SystemLanguage.Korean;
+
     public int screenWidth => screen().Width;
 
     public int screenHeight => screen().Height;

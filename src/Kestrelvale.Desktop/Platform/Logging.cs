@@ -10,9 +10,15 @@ internal sealed class Logging : IDisposable
 {
     public const string FileName = "kestrelvale.log";
 
-    private readonly StreamWriter? file;
+    // After the file failed, how long the lines go to the console only before it is opened again.
+    private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(30);
+
+    private readonly string? path;
     private readonly LogLevel minimum;
     private readonly Lock gate = new();
+    private StreamWriter? file;
+    private DateTime retryAt;
+    private bool disposed;
 
     private Logging(string? dataDir, bool verbose)
     {
@@ -22,15 +28,28 @@ internal sealed class Logging : IDisposable
             return;
         }
 
+        path = Path.Combine(dataDir, FileName);
         try
         {
             Directory.CreateDirectory(dataDir);
-            var stream = new FileStream(Path.Combine(dataDir, FileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            file = new StreamWriter(stream) { AutoFlush = true }; // a crash keeps every line before it
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            file = null; // a read-only data folder must not stop the game; the console still logs
+        }
+
+        file = OpenFile(path); // a read-only data folder must not stop the game; the console still logs
+    }
+
+    private static StreamWriter? OpenFile(string path)
+    {
+        try
+        {
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            return new StreamWriter(stream) { AutoFlush = true }; // a crash keeps every line before it
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
@@ -46,8 +65,23 @@ internal sealed class Logging : IDisposable
     {
         lock (gate)
         {
+            disposed = true;
+            DropFile();
+        }
+    }
+
+    // A writer whose disk is full fails again on its own disposal (it flushes what it holds).
+    private void DropFile()
+    {
+        try
+        {
             file?.Dispose();
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        file = null;
     }
 
     private void Write(LogLevel level, string message)
@@ -68,7 +102,34 @@ internal sealed class Logging : IDisposable
         lock (gate)
         {
             Console.Out.WriteLine($"{now:HH:mm:ss} {tag}: {message}");
-            file?.WriteLine($"{now:yyyy-MM-dd HH:mm:ss.fff} {tag}: {message}");
+            WriteToFile(now, $"{now:yyyy-MM-dd HH:mm:ss.fff} {tag}: {message}");
+        }
+    }
+
+    // A log line must never stop the game: a full disk, a removed drive or a file made read-only
+    // sends the lines to the console only, and the file is tried again a little later.
+    private void WriteToFile(DateTime now, string line)
+    {
+        if (file is null && path is not null && !disposed && now >= retryAt && retryAt != default)
+        {
+            file = OpenFile(path);
+            retryAt = file is null ? now + RetryAfter : default;
+        }
+
+        if (file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            DropFile();
+            retryAt = now + RetryAfter;
+            Console.Out.WriteLine($"{now:HH:mm:ss} warn: the log file {path} cannot be written ({e.Message}); the log goes to the console only for now");
         }
     }
 }

@@ -10,11 +10,19 @@ namespace Kestrelvale.Desktop.Platform;
 /// so one-shots overlap; a clip with alternative takes plays them in turn. Finished instances are released by <see cref="Collect"/> every frame.
 /// A looping piece of music is converted off the frame, and its clip lets go of its recording once
 /// converted; the piece's sound effect lives only while a voice plays it (a piece is tens of
-/// megabytes: the next time it is asked for, it is read again from the sound cache).
+/// megabytes: the next time it is asked for, it is read again from the sound cache). The piece a
+/// screen about to open will play is cued ahead (<see cref="Cue"/>), one at a time, so that it starts
+/// with its screen instead of after its conversion.
 /// </summary>
 internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
-    private readonly List<Voice> voices = [];
+    // Room for a busy fight's voices from the start, so that neither list grows in battle.
+    private const int VoicesAhead = 48;
+
+    // Instances made with each readied sound, for as many of its plays at once.
+    private const int InstancesAhead = 6;
+
+    private readonly List<Voice> voices = new(VoicesAhead);
     private readonly List<SoundEffect> effects = [];
     private readonly List<PendingVoice> pendings = [];
     private readonly Dictionary<AudioClip, Piece> pieces = new(ReferenceEqualityComparer.Instance);
@@ -23,8 +31,24 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     // of voices a minute, and a new instance each time was most of what a frame allocated.
     private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> idle = [];
 
-    private MonoGameAudio()
+    // Voices whose sound ended, handed out again with their next generation.
+    private readonly Stack<Voice> freeVoices = new(VoicesAhead);
+
+    // Clips asked to be ready before they play: made, then their takes converted on the thread pool.
+    private readonly List<AudioClip> preparing = [];
+    private readonly List<(AudioClip Take, Task<byte[]> Pcm)> converting = [];
+    private readonly EngineLog? log;
+
+    // The piece cued and not yet asked to play.
+    private Piece? cued;
+
+    private MonoGameAudio(EngineLog? log = null)
     {
+        this.log = log;
+        for (var i = 0; i < VoicesAhead; i++)
+        {
+            freeVoices.Push(new Voice(this));
+        }
     }
 
     /// <summary>
@@ -38,7 +62,8 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             // Touching the master volume initialises OpenAL; a missing device throws here.
             SoundEffect.MasterVolume = 1f;
             using var probe = new SoundEffect(new byte[4], 44100, AudioChannels.Mono);
-            return new MonoGameAudio();
+            WarmPlayingLists(probe);
+            return new MonoGameAudio(log);
         }
         catch (Exception ex) when (ex is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException or EntryPointNotFoundException)
         {
@@ -47,20 +72,49 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         }
     }
 
-    public int PlayingVoices => voices.Count(v => v.isPlaying);
+    /// <summary>
+    /// Plays as many silent instances at once as a busy fight plays sounds, and stops them: MonoGame
+    /// keeps its playing instances and its OpenAL sources in lists that otherwise grow on the fight's
+    /// first crowded moments (a few hundred bytes on each of its first plays in a row).
+    /// </summary>
+    private static void WarmPlayingLists(SoundEffect silent)
+    {
+        var warm = new SoundEffectInstance[VoicesAhead + InstancesAhead];
+        for (var i = 0; i < warm.Length; i++)
+        {
+            warm[i] = silent.CreateInstance();
+            warm[i].Volume = 0f;
+            try
+            {
+                warm[i].Play();
+            }
+            catch (InstancePlayLimitException)
+            {
+                break; // the device plays fewer at once: the lists are as large as they can get
+            }
+        }
+
+        foreach (var instance in warm)
+        {
+            instance?.Stop();
+            instance?.Dispose();
+        }
+    }
+
+    public int PlayingVoices => voices.Count(v => v.Playing);
 
     /// <summary>Pieces of music whose sound is held now (playing, or about to).</summary>
     internal int HeldPieces => pieces.Count;
 
-    public IAudioVoice Play(AudioClip clip, float volume, bool loop)
+    public VoiceHandle Play(AudioClip clip, float volume, bool loop)
     {
         if (loop)
         {
             // Music: made and converted off the frame, then started by Collect (a piece is seconds long).
-            if (!pieces.TryGetValue(clip, out var piece))
+            var piece = PieceOf(clip);
+            if (cued == piece)
             {
-                piece = new Piece(clip);
-                pieces[clip] = piece;
+                cued = null; // in use now: no later cue lets it go
             }
 
             var pending = new PendingVoice(piece, volume);
@@ -74,7 +128,7 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
                 pendings.Add(pending);
             }
 
-            return pending;
+            return new(pending, 0);
         }
 
         if (!clip.IsReady)
@@ -88,9 +142,50 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         return Start(clip.NextTake(), volume, loop);
     }
 
-    private IAudioVoice Start(AudioClip take, float volume, bool loop) => Start(EffectOf(take), volume, loop, null);
+    public void Cue(AudioClip piece)
+    {
+        var next = PieceOf(piece);
+        if (cued == next)
+        {
+            return;
+        }
 
-    private IAudioVoice Start(SoundEffect effect, float volume, bool loop, Piece? piece)
+        if (cued is { Users: 0 } last)
+        {
+            // cued for a screen that did not come: its converted sound goes
+            pieces.Remove(last.Clip);
+        }
+
+        cued = next.Users == 0 ? next : null;
+        if (next.Effect is null)
+        {
+            next.Load();
+        }
+    }
+
+    private Piece PieceOf(AudioClip clip)
+    {
+        if (!pieces.TryGetValue(clip, out var piece))
+        {
+            piece = new Piece(clip);
+            pieces[clip] = piece;
+        }
+
+        return piece;
+    }
+
+    public void Prepare(AudioClip clip)
+    {
+        if (!preparing.Contains(clip))
+        {
+            _ = clip.PrepareAsync();
+            preparing.Add(clip);
+        }
+    }
+
+    private VoiceHandle Start(AudioClip take, float volume, bool loop) => Start(EffectOf(take), volume, loop, null);
+
+    private VoiceHandle Start(SoundEffect effect, float volume, bool loop, Piece? piece)
     {
         var instance = idle.TryGetValue(effect, out var free) && free.Count > 0 ? free.Pop() : effect.CreateInstance();
         instance.IsLooped = loop;
@@ -103,19 +198,31 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         {
             // Too many sounds at once: this one is dropped rather than the game stopped.
             instance.Dispose();
-            var silent = new Voice(null, effect, this, piece);
-            voices.Add(silent); // done at the next Collect, which lets its piece go
-            return silent;
+            instance = null; // done at the next Collect, which lets its piece go
         }
 
-        var voice = new Voice(instance, effect, this, piece);
+        var voice = freeVoices.Count > 0 ? freeVoices.Pop() : new Voice(this);
+        voice.Begin(instance, effect, piece);
         voices.Add(voice);
-        return voice;
+        return new(voice, voice.Generation);
+    }
+
+    /// <summary>
+    /// Holds every voice where it is while the game is away (the window in the background) and lets
+    /// them go on when it is back; a held voice counts as playing, so nothing releases it meanwhile.
+    /// </summary>
+    public void Pause(bool pause)
+    {
+        foreach (var voice in voices)
+        {
+            voice.Hold(pause);
+        }
     }
 
     /// <summary>Starts the music whose sound became ready, and releases the instances that have finished.</summary>
     public void Collect()
     {
+        CollectPrepared();
         for (var i = pendings.Count - 1; i >= 0; i--)
         {
             var pending = pendings[i];
@@ -133,15 +240,61 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
 
         for (var i = voices.Count - 1; i >= 0; i--)
         {
-            if (!voices[i].isPlaying)
+            var ended = voices[i];
+            if (!ended.Playing)
             {
-                voices[i].Release();
-                if (voices[i].Piece is { } piece)
+                var piece = ended.Piece;
+                ended.Release();
+                if (piece is not null)
                 {
                     Drop(piece);
                 }
 
                 voices.RemoveAt(i);
+                freeVoices.Push(ended);
+            }
+        }
+    }
+
+    private void CollectPrepared()
+    {
+        for (var i = preparing.Count - 1; i >= 0; i--)
+        {
+            var clip = preparing[i];
+            if (!clip.IsReady)
+            {
+                continue;
+            }
+
+            preparing.RemoveAt(i);
+            foreach (var take in clip.takes)
+            {
+                if (take.HostHandle is not SoundEffect { IsDisposed: false })
+                {
+                    converting.Add((take, Task.Run(() => ToPcm16(take.Samples))));
+                }
+            }
+        }
+
+        for (var i = converting.Count - 1; i >= 0; i--)
+        {
+            var (take, pcm) = converting[i];
+            if (!pcm.IsCompleted)
+            {
+                continue;
+            }
+
+            converting.RemoveAt(i);
+            if (pcm.IsCompletedSuccessfully && take.HostHandle is not SoundEffect { IsDisposed: false })
+            {
+                var effect = EffectOf(take, pcm.Result);
+                var free = new Stack<SoundEffectInstance>(InstancesAhead);
+                for (var n = 0; n < InstancesAhead; n++)
+                {
+                    free.Push(effect.CreateInstance());
+                }
+
+                idle[effect] = free;
             }
         }
     }
@@ -246,6 +399,9 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
             var pcm = ToPcm16(take.Samples);
             var layout = (take.frequency, take.channels);
             Clip.ReleaseRecording();
+
+            // the recording (tens of megabytes) is garbage now, also for a piece cued to wait a while
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
             return (pcm, layout.frequency, layout.channels);
         });
 
@@ -273,8 +429,11 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     /// <summary>A looping piece waiting for its sound: it plays from the frame its samples are converted.</summary>
     private sealed class PendingVoice : IAudioVoice
     {
-        private IAudioVoice? started;
+        private VoiceHandle started;
+        private bool begun;
         private float pendingVolume;
+
+        private readonly long asked = System.Diagnostics.Stopwatch.GetTimestamp();
 
         public PendingVoice(Piece piece, float volume)
         {
@@ -288,32 +447,30 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
         public bool stopped { get; private set; }
 
         // counts as playing while it waits, so the music channel does not start it again
-        public bool isPlaying => !stopped && (started?.isPlaying ?? true);
+        public bool IsPlaying(int generation) => !stopped && (!begun || started.isPlaying);
 
-        public float volume
+        public float GetVolume(int generation) => begun ? started.volume : pendingVolume;
+
+        public void SetVolume(int generation, float value)
         {
-            get => started?.volume ?? pendingVolume;
-            set
-            {
-                pendingVolume = value;
-                if (started is not null)
-                {
-                    started.volume = value;
-                }
-            }
+            pendingVolume = value;
+            started.volume = value;
         }
 
-        public void Stop()
+        public void Stop(int generation)
         {
             stopped = true;
-            started?.Stop();
+            started.Stop();
         }
 
         public void Begin(MonoGameAudio audio)
         {
+            var waited = System.Diagnostics.Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
+            audio.log?.Info($"music: {Piece.Clip.name} starts {waited:0} ms after it was asked for");
             if (Piece.Sound() is { } effect)
             {
                 started = audio.Start(effect, pendingVolume, loop: true, Piece);
+                begun = true;
             }
             else
             {
@@ -341,47 +498,80 @@ internal sealed class MonoGameAudio : IAudioBackend, IDisposable
     }
 
     /// <summary>
-    /// A playing instance. Released when it ends, its instance goes back to the backend for the next
-    /// play of the same sound, and this voice lets go of it: whoever still holds the voice can no
-    /// longer stop or change the instance's next use. One that could not start (too many sounds at
-    /// once) has no instance and is done at once.
+    /// A playing instance. When it ends its instance goes back to the backend for the next play of
+    /// the same sound and the voice itself to the free voices, one generation on: whoever still
+    /// holds the old generation can no longer stop or change what the voice plays next. One that
+    /// could not start (too many sounds at once) has no instance and is done at the next Collect.
     /// </summary>
-    private sealed class Voice(SoundEffectInstance? instance, SoundEffect effect, MonoGameAudio owner, Piece? piece) : IAudioVoice
+    private sealed class Voice(MonoGameAudio owner) : IAudioVoice
     {
-        private bool released = instance is null;
+        private SoundEffectInstance? instance;
+        private SoundEffect? effect;
+
+        public int Generation { get; private set; }
 
         /// <summary>The piece of music this voice plays, if it is one.</summary>
-        public Piece? Piece { get; } = piece;
+        public Piece? Piece { get; private set; }
 
-        public bool isPlaying => !released && !instance!.IsDisposed && instance.State == SoundState.Playing;
+        /// <summary>True while this generation's instance plays (or is held by a pause).</summary>
+        public bool Playing => instance is { IsDisposed: false, State: SoundState.Playing or SoundState.Paused };
 
-        public float volume
+        public void Hold(bool pause)
         {
-            get => released ? 0f : instance!.Volume;
-            set
+            if (instance is not { IsDisposed: false } i)
             {
-                if (!released && !instance!.IsDisposed)
-                {
-                    instance.Volume = Math.Clamp(value, 0f, 1f);
-                }
+                return;
+            }
+
+            if (pause && i.State == SoundState.Playing)
+            {
+                i.Pause();
+            }
+            else if (!pause && i.State == SoundState.Paused)
+            {
+                i.Resume();
             }
         }
 
-        public void Stop()
+        public void Begin(SoundEffectInstance? playing, SoundEffect of, Piece? piece)
         {
-            if (!released && !instance!.IsDisposed)
+            instance = playing;
+            effect = of;
+            Piece = piece;
+        }
+
+        public bool IsPlaying(int generation) => generation == Generation && Playing;
+
+        public float GetVolume(int generation) => generation == Generation && instance is { IsDisposed: false } i ? i.Volume : 0f;
+
+        public void SetVolume(int generation, float value)
+        {
+            if (generation == Generation && instance is { IsDisposed: false } i)
             {
-                instance.Stop();
+                i.Volume = Math.Clamp(value, 0f, 1f);
             }
         }
 
+        public void Stop(int generation)
+        {
+            if (generation == Generation && instance is { IsDisposed: false } i)
+            {
+                i.Stop();
+            }
+        }
+
+        /// <summary>Gives the instance back and moves on a generation.</summary>
         public void Release()
         {
-            if (!released)
+            if (instance is not null)
             {
-                released = true;
-                owner.Idle(effect, instance!);
+                owner.Idle(effect!, instance);
             }
+
+            instance = null;
+            effect = null;
+            Piece = null;
+            Generation++;
         }
     }
 }

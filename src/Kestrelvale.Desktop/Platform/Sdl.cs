@@ -29,7 +29,8 @@ internal static class Sdl
     private static IntPtr FindRunning()
     {
         var assembly = typeof(Microsoft.Xna.Framework.Game).Assembly;
-        var native = Path.Combine(Path.GetDirectoryName(assembly.Location) ?? AppContext.BaseDirectory, "runtimes", MonoGameRid(), "native");
+        // MonoGame sits beside the program (a native build has no runtimes/ folder: the names alone find SDL there)
+        var native = Path.Combine(AppContext.BaseDirectory, "runtimes", MonoGameRid(), "native");
         var candidates = Names.Select(n => Path.Combine(native, n)).Where(File.Exists).Concat(Names);
         foreach (var candidate in candidates)
         {

@@ -20,45 +20,8 @@ internal sealed class SoundFileCache : IClipStore
     private SoundFileCache(string folder) => this.folder = folder;
 
     /// <summary>The cache under <paramref name="root"/> for <paramref name="version"/>; null if it cannot be made.</summary>
-    public static SoundFileCache? Open(string root, string version)
-    {
-        try
-        {
-            var folder = Path.Combine(root, "sounds-" + version);
-            Directory.CreateDirectory(folder);
-            foreach (var old in Directory.EnumerateDirectories(root, "sounds-*"))
-            {
-                if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(folder), StringComparison.Ordinal))
-                {
-                    TryDelete(old);
-                }
-            }
-
-            return new SoundFileCache(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>The platform's per-user cache folder for the game.</summary>
-    public static string DefaultRoot()
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Kestrelvale", "Cache");
-        }
-
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (OperatingSystem.IsMacOS())
-        {
-            return Path.Combine(home, "Library", "Caches", "Kestrelvale");
-        }
-
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        return Path.Combine(string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg) ? Path.Combine(home, ".cache") : xdg, "Kestrelvale");
-    }
+    public static SoundFileCache? Open(string root, string version) =>
+        CacheFolder.Open(root, "sounds", version) is { } folder ? new SoundFileCache(folder) : null;
 
     public bool Contains(string name) => File.Exists(PathOf(name));
 
@@ -130,7 +93,7 @@ internal sealed class SoundFileCache : IClipStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temp);
+            CacheFolder.TryDelete(temp);
         }
     }
 
@@ -152,23 +115,4 @@ internal sealed class SoundFileCache : IClipStore
     }
 
     private string PathOf(string name) => Path.Combine(folder, SoundLibrary.FileNameOf(name) + ".pcm");
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            if (Directory.Exists(path))
-            {
-                Directory.Delete(path, recursive: true);
-            }
-            else
-            {
-                File.Delete(path);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // another copy of the game may be using it; it goes next time
-        }
-    }
 }

@@ -12,7 +12,7 @@ namespace Kestrelvale.Desktop.Rendering;
 /// proportions at one pixel size, and the general chain's Latin digits in a Japanese line stand a
 /// third smaller than its kana. A glyph one font lacks comes from the next. Glyphs are rasterised
 /// when first drawn; <see cref="Prewarm"/> draws them ahead of time. A chain is made when a text of
-/// its script is first drawn, and the chains share each font's loaded data (a font file is held once,
+/// its script is first drawn (or ahead, by <see cref="WarmUp"/>), and the chains share each font's loaded data (a font file is held once,
 /// not once per chain: the Korean and Japanese fonts are 5 and 6 MB).
 /// </summary>
 internal sealed class FontLibrary : IDisposable
@@ -55,8 +55,28 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes every chain (reading and parsing each font) and lays out a line of each script, off the
+    /// main thread before the first frame: the first glyphs rasterised then cost what any later ones
+    /// do (some 20 µs each) instead of 10-15 ms of setting up and compiling the font code.
+    /// </summary>
+    public void WarmUp()
+    {
+        foreach (var line in (string[])["Kestrelvale 0123456789 +-%", "한국어 설정 강화", "日本語 設定 強化"])
+        {
+            _ = Get(line, 32).MeasureString(line);
+        }
+    }
+
     /// <summary>The folder of the bundled fonts beside the program.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
+    /// <summary>
+    /// True while the game shows Japanese: a text of Latin letters without kana or kanji ("HP",
+    /// "BGM", "Lv. 0 HP") is drawn in the Japanese font then, as its neighbours are; the general
+    /// chain's Latin letters stand a third smaller beside them. Texts of digits only stay as they are.
+    /// </summary>
+    public bool LatinLettersInJapanese { get; set; }
 
     /// <summary>The font for a text at a size in pixels.</summary>
     public DynamicSpriteFont Get(string text, int size)
@@ -108,11 +128,13 @@ internal sealed class FontLibrary : IDisposable
         chains[(int)script] ??= Chain(script switch { Script.Korean => KoreanOrder, Script.Japanese => JapaneseOrder, _ => GeneralOrder });
 
     // Hangul makes a text Korean; kana, or kanji without Hangul ("設定", "確率強化"), make it Japanese.
-    private static Script ScriptOf(string text)
+    private Script ScriptOf(string text)
     {
         var kanji = false;
+        var letters = false;
         foreach (var c in text)
         {
+            letters |= char.IsAsciiLetter(c);
             if (c is (>= '\uAC00' and <= '\uD7A3') or (>= '\u1100' and <= '\u11FF') or (>= '\u3130' and <= '\u318F'))
             {
                 return Script.Korean;
@@ -126,7 +148,7 @@ internal sealed class FontLibrary : IDisposable
             kanji |= c is (>= '\u4E00' and <= '\u9FFF') or (>= '\u3400' and <= '\u4DBF');
         }
 
-        return kanji ? Script.Japanese : Script.General;
+        return kanji || (letters && LatinLettersInJapanese) ? Script.Japanese : Script.General;
     }
 
     private FontSystem Chain(string[] order)

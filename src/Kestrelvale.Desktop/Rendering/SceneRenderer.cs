@@ -1,3 +1,4 @@
+using Kestrelvale.Desktop.Platform;
 using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
@@ -31,6 +32,9 @@ internal sealed class SceneRenderer : IDisposable
     private const int SweepEvery = 60;
     private readonly FrameTimes? times;
     private int framesSinceSweep;
+    private bool uploadingAhead;
+    private bool swept;
+    private int framesPrepared;
 
     // Pictures made ahead of their first draw go up in slices of this much time per frame.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
@@ -63,7 +67,13 @@ internal sealed class SceneRenderer : IDisposable
     {
         drawList.Build(runtime);
         times?.Mark(FramePhase.DrawList);
-        textures.UploadMade(UploadBudget);
+        if (framesPrepared++ > 0)
+        {
+            // the first frame is on the screen as soon as it can be: only what it draws goes up with it
+            textures.WarmReleases();
+            UploadAhead();
+        }
+
         var items = drawList.Items;
         for (var i = 0; i < items.Count; i++)
         {
@@ -87,6 +97,25 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         times?.Mark(FramePhase.Upload);
+    }
+
+    private void UploadAhead()
+    {
+        if (textures.UploadMade(UploadBudget) > 0)
+        {
+            uploadingAhead = true;
+        }
+        else if (uploadingAhead)
+        {
+            // A burst of pictures made and uploaded (a screen or a battle being readied) is over.
+            // The pictures it replaced (the last battle's map and figures) are garbage now, but
+            // long-lived objects are found dead only by a full collection: one in the background
+            // lets the next sweeps free their GPU copies. The painting and the uploads also left
+            // freed native memory behind, given back now.
+            uploadingAhead = false;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            NativeHeap.GiveBack();
+        }
     }
 
     /// <summary>Draws the list <see cref="Prepare"/> built.</summary>
@@ -117,11 +146,17 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         batch.Flush();
-        if (++framesSinceSweep >= SweepEvery)
+        if (++framesSinceSweep >= SweepEvery || textures.SweepUnfinished)
         {
             // Pictures the content let go and nothing shows any more give their GPU memory back.
             framesSinceSweep = 0;
-            textures.Sweep();
+            swept |= textures.Sweep() > 0;
+            if (swept && !textures.SweepUnfinished)
+            {
+                // their driver memory is free now: back to the system with it
+                swept = false;
+                NativeHeap.GiveBack();
+            }
         }
 
         times?.Mark(FramePhase.Batch);
@@ -228,6 +263,24 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             DrawLine(font, line, origin, world, color, bold);
+        }
+    }
+
+    /// <summary>
+    /// Lays a text out (and rasterises its glyphs) before it is first drawn, whether it shows now or
+    /// not: its first layout makes the lists that keep its lines.
+    /// </summary>
+    public void LayOutAhead(Text text)
+    {
+        if (text.IsDestroyed || text.text is null)
+        {
+            return;
+        }
+
+        var (font, layout) = Layout(text);
+        if (layout.Changed)
+        {
+            fonts.Rasterise(font, layout.Lines, batch.GraphicsDevice);
         }
     }
 

@@ -6,32 +6,38 @@ namespace Kestrelvale.Desktop.Rendering;
 /// <summary>
 /// Loads each font file once for every font chain: the rasteriser copies a font's data into memory of
 /// its own, so chains that each loaded the same file would hold it once per chain. A chain gets a
-/// view of the shared font, whose disposal leaves the font to the loader, which frees them all.
+/// view of the shared font, whose disposal leaves the font to the loader, which frees them all. The
+/// file's bytes are not kept once the rasteriser has its copy (the Korean and Japanese fonts are 5
+/// and 6 MB): a chain made later reads the file again and is handed the font already loaded.
 /// </summary>
 internal sealed class SharedFontLoader : IFontLoader, IDisposable
 {
     private readonly IFontLoader inner = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
-    private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
-    private readonly Dictionary<byte[], IFontSource> loaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, IFontSource> loaded = new(StringComparer.Ordinal);
 
-    /// <summary>The bytes of a font file, read once; give them to a chain's AddFont to share its font.</summary>
+    // which file the bytes handed out were read from, for as long as they live
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<byte[], string> fileOf = [];
+
+    /// <summary>The bytes of a font file; give them to a chain's AddFont to share its font.</summary>
     public byte[] Bytes(string path)
     {
-        if (!files.TryGetValue(path, out var bytes))
-        {
-            bytes = File.ReadAllBytes(path);
-            files[path] = bytes;
-        }
-
+        var bytes = File.ReadAllBytes(path);
+        fileOf.AddOrUpdate(bytes, path);
         return bytes;
     }
 
     public IFontSource Load(byte[] data)
     {
-        if (!loaded.TryGetValue(data, out var source))
+        if (!fileOf.TryGetValue(data, out var path))
+        {
+            // bytes not read through this loader: a font of their own
+            return inner.Load(data);
+        }
+
+        if (!loaded.TryGetValue(path, out var source))
         {
             source = inner.Load(data);
-            loaded[data] = source;
+            loaded[path] = source;
         }
 
         return new View(source);

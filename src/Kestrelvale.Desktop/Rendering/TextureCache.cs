@@ -19,13 +19,28 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private static readonly ConcurrentQueue<WeakReference<EngineTexture>> Made = new();
     private static bool listening;
 
+    // The buffer pixels are premultiplied into, made and touched on a worker while the window opens:
+    // the first frame uploads a few megabytes of pictures, and writing into fresh memory first costs a
+    // page fault every 4 KiB (some 4 ms of that frame).
+    private static Task<byte[]>? scratch;
+
+    /// <summary>Bytes of the largest picture the home screen shows (the interface atlas), with room to spare.</summary>
+    private const int FirstFrameScratch = 4 << 20;
+
     private readonly List<(WeakReference<EngineTexture> Picture, Texture2D Gpu)> uploaded = [];
-    private byte[] premultiplied = [];
+    private byte[] premultiplied = scratch is { IsCompletedSuccessfully: true } ready ? ready.Result : [];
     private bool uploadingAhead;
+
+    // MonoGame deletes a disposed texture's GL name at a later frame's end, from two lists it swaps
+    // and grows on the first frames that free more textures than any before: a battle opened from
+    // the home screen frees the home's pictures at its first sweeps. Both lists grow to this in the
+    // first frames, by textures made and freed for the purpose, and a sweep frees no more a frame.
+    private const int ReleasesPerFrame = 32;
+    private int releaseWarmFrames = 2;
 
     /// <summary>
     /// From now on every picture made (on any thread) waits for <see cref="UploadMade"/>; called once,
-    /// before the window's pictures are painted. Held weakly: a picture let go before its turn is skipped.
+    /// before the window's pictures are painted (and a buffer for the first uploads is readied). Held weakly: a picture let go before its turn is skipped.
     /// </summary>
     public static void ListenForMadePictures()
     {
@@ -33,6 +48,12 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             listening = true;
             EngineTexture.Made += t => Made.Enqueue(new WeakReference<EngineTexture>(t));
+            scratch = Task.Run(() =>
+            {
+                var buffer = GC.AllocateUninitializedArray<byte>(FirstFrameScratch);
+                buffer.AsSpan().Clear();
+                return buffer;
+            });
         }
     }
 
@@ -67,6 +88,9 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// <summary>GPU copies alive now.</summary>
     public int Uploads => uploaded.Count;
 
+    /// <summary>Bytes of the GPU copies alive now, of every cache (the software GL driver keeps them in the process's memory).</summary>
+    public static long GpuBytes { get; private set; }
+
     public Texture2D Get(EngineTexture texture)
     {
         if (texture.HostHandle is Texture2D { IsDisposed: false } ready)
@@ -85,14 +109,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             premultiplied = new byte[src.Length];
         }
 
-        for (var i = 0; i < src.Length; i += 4)
-        {
-            var a = src[i + 3];
-            premultiplied[i] = (byte)((src[i] * a + 127) / 255);
-            premultiplied[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            premultiplied[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            premultiplied[i + 3] = a;
-        }
+        Premultiply.Apply(src, premultiplied);
 
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         gpu.SetData(premultiplied, 0, src.Length);
@@ -105,16 +122,42 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         // The GPU copy is memory the collector cannot see; told of it, it collects let-go pictures
         // (and so lets Sweep free their copies) as soon as their weight calls for it.
         GC.AddMemoryPressure(src.Length);
+        GpuBytes += src.Length;
         uploaded.Add((new WeakReference<EngineTexture>(texture), gpu));
         return gpu;
     }
 
-    /// <summary>Frees the GPU copies of pictures that no longer exist; returns how many.</summary>
+    /// <summary>In each of the first two frames after the first, makes and frees as many tiny textures as a sweep frees at most.</summary>
+    public void WarmReleases()
+    {
+        if (releaseWarmFrames <= 0)
+        {
+            return;
+        }
+
+        releaseWarmFrames--;
+        for (var i = 0; i < ReleasesPerFrame; i++)
+        {
+            new Texture2D(device, 1, 1).Dispose();
+        }
+    }
+
+    /// <summary>True when the last <see cref="Sweep"/> stopped at its most for a frame: the next frame sweeps on.</summary>
+    public bool SweepUnfinished { get; private set; }
+
+    /// <summary>Frees the GPU copies of pictures that no longer exist, at most a frame's share; returns how many.</summary>
     public int Sweep()
     {
         var freed = 0;
+        SweepUnfinished = false;
         for (var i = uploaded.Count - 1; i >= 0; i--)
         {
+            if (freed == ReleasesPerFrame)
+            {
+                SweepUnfinished = true;
+                break;
+            }
+
             if (!uploaded[i].Picture.TryGetTarget(out _))
             {
                 Release(uploaded[i].Gpu);
@@ -145,6 +188,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private static void Release(Texture2D gpu)
     {
         GC.RemoveMemoryPressure((long)gpu.Width * gpu.Height * 4);
+        GpuBytes -= (long)gpu.Width * gpu.Height * 4;
         gpu.Dispose();
     }
 }

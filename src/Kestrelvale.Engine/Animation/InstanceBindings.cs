@@ -128,7 +128,7 @@ internal sealed class InstanceBindings
 
     private static float Relative(PropertyBinding b, float sampled) => b.Kind switch
     {
-        AnimatedProperty.PositionX or AnimatedProperty.PositionY or AnimatedProperty.Rotation or AnimatedProperty.Float => b.Rest + sampled,
+        AnimatedProperty.PositionX or AnimatedProperty.PositionY or AnimatedProperty.Rotation or AnimatedProperty.Float or AnimatedProperty.SortingOrder => b.Rest + sampled,
         _ => b.Rest * sampled,
     };
 }

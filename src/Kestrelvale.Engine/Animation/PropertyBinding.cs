@@ -20,6 +20,7 @@ internal sealed class PropertyBinding
     // read and written directly, since a reflected write boxes the colour each time.
     private readonly SpriteRenderer? spriteColor;
     private readonly UI.Graphic? graphicColor;
+    private readonly SortingGroup? group;
 
     private PropertyBinding(AnimatedProperty kind, Transform? transform, Component? component, FieldInfo? field, PropertyInfo? property)
     {
@@ -37,6 +38,13 @@ internal sealed class PropertyBinding
         Rest = Read();
     }
 
+    private PropertyBinding(SortingGroup group)
+    {
+        Kind = AnimatedProperty.SortingOrder;
+        this.group = group;
+        Rest = group.sortingOrder;
+    }
+
     public AnimatedProperty Kind { get; }
 
     /// <summary>The value the property had when it was bound (its setup or rest pose).</summary>
@@ -49,6 +57,11 @@ internal sealed class PropertyBinding
         if (target is null)
         {
             return null;
+        }
+
+        if (track.Property == AnimatedProperty.SortingOrder)
+        {
+            return target.gameObject.GetComponent<SortingGroup>() is { } g ? new PropertyBinding(g) : null;
         }
 
         if (track.ComponentType is null)
@@ -79,6 +92,11 @@ internal sealed class PropertyBinding
 
     public float Read()
     {
+        if (group is not null)
+        {
+            return group.sortingOrder;
+        }
+
         if (transform is not null)
         {
             return Kind switch
@@ -113,6 +131,12 @@ internal sealed class PropertyBinding
 
     public void Write(float v)
     {
+        if (group is not null)
+        {
+            group.sortingOrder = (int)MathF.Round(v);
+            return;
+        }
+
         if (transform is not null)
         {
             var p = transform.localPosition;

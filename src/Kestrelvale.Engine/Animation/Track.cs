@@ -19,6 +19,12 @@ public enum AnimatedProperty
 
     /// <summary>A float field or property named by <see cref="Track.Member"/> on <see cref="Track.ComponentType"/>.</summary>
     Float,
+
+    /// <summary>
+    /// The order of the <see cref="Graphics.SortingGroup"/> on the object, rounded to a whole order: a
+    /// motion that brings one limb and what it holds in front of another part.
+    /// </summary>
+    SortingOrder,
 }
 
 /// <summary>

@@ -8,6 +8,8 @@ public sealed class HeadlessApplication : IApplicationServices
 
     public int sleepTimeout { get; set; } = SleepTimeout.SystemSetting;
 
+    public SystemLanguage textLanguage { get; set; } = SystemLanguage.Korean;
+
     public int screenWidth { get; set; } = 1920;
 
     public int screenHeight { get; set; } = 1080;

@@ -12,6 +12,9 @@ public interface IApplicationServices
     /// <summary>Screen sleep time-out; <see cref="SleepTimeout.NeverSleep"/> keeps the display on.</summary>
     int sleepTimeout { get; set; }
 
+    /// <summary>The language the game shows its texts in; the host may choose its fonts by it.</summary>
+    SystemLanguage textLanguage { get; set; }
+
     /// <summary>Width of the screen (the monitor) in pixels.</summary>
     int screenWidth { get; }
 

@@ -13,9 +13,9 @@ public sealed class AudioSource : Component
 {
     // What plays belongs to this channel alone; a clone starts silent.
     [NonCloned]
-    private readonly List<(IAudioVoice Voice, float Scale)> oneShots = [];
+    private readonly List<(VoiceHandle Voice, float Scale)> oneShots = new(64); // a battle's hits overlap by the dozen: never grown in battle
     [NonCloned]
-    private IAudioVoice? voice;
+    private VoiceHandle voice;
     private AudioClip? current;
     private float level = 1f;
 
@@ -41,10 +41,7 @@ public sealed class AudioSource : Component
         set
         {
             level = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            if (voice is not null)
-            {
-                voice.volume = level;
-            }
+            voice.volume = level;
 
             foreach (var (v, scale) in oneShots)
             {
@@ -54,7 +51,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>True while the current clip plays (one-shots do not count).</summary>
-    public bool isPlaying => voice is { isPlaying: true };
+    public bool isPlaying => voice.isPlaying;
 
     /// <summary>Starts the current clip from its beginning; nothing without a clip.</summary>
     public void Play()
@@ -86,9 +83,46 @@ public sealed class AudioSource : Component
             return;
         }
 
-        oneShots.RemoveAll(static s => !s.Voice.isPlaying);
+        DropFinished();
         var scale = Math.Clamp(volumeScale, 0f, 1f);
         oneShots.Add((Backend.Play(oneShot, level * scale, loop: false), scale));
+    }
+
+    // In place, without a predicate: its delegate would be made on the first one-shot, which is
+    // often a fight's first strike.
+    private void DropFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < oneShots.Count; i++)
+        {
+            if (oneShots[i].Voice.isPlaying)
+            {
+                oneShots[kept++] = oneShots[i];
+            }
+        }
+
+        oneShots.RemoveRange(kept, oneShots.Count - kept);
+    }
+
+    /// <summary>Readies these clips for their first play, so that playing them later costs the frame nothing.</summary>
+    public void Prepare(IEnumerable<AudioClip?> clips)
+    {
+        foreach (var c in clips)
+        {
+            if (c is not null)
+            {
+                Backend.Prepare(c);
+            }
+        }
+    }
+
+    /// <summary>Readies the piece this channel is likely to play next, so that it starts at once when asked for.</summary>
+    public void Cue(AudioClip? next)
+    {
+        if (next is not null)
+        {
+            Backend.Cue(next);
+        }
     }
 
     /// <summary>One-shots of this channel still playing.</summary>
@@ -100,7 +134,7 @@ public sealed class AudioSource : Component
 
     private void StopVoice()
     {
-        voice?.Stop();
-        voice = null;
+        voice.Stop();
+        voice = default;
     }
 }

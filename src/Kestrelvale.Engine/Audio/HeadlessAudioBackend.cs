@@ -10,11 +10,25 @@ public sealed class HeadlessAudioBackend(Func<double> now) : IAudioBackend
     public const int LogLimit = 1024;
 
     private readonly List<HeadlessVoice> log = [];
+    private readonly List<AudioClip> cued = [];
 
     /// <summary>The voices started, oldest first.</summary>
     public IReadOnlyList<HeadlessVoice> Played => log;
 
-    public IAudioVoice Play(AudioClip clip, float volume, bool loop)
+    /// <summary>The pieces cued ahead of their play, oldest first (the latest <see cref="LogLimit"/>).</summary>
+    public IReadOnlyList<AudioClip> Cued => cued;
+
+    public void Cue(AudioClip piece)
+    {
+        if (cued.Count == LogLimit)
+        {
+            cued.RemoveAt(0);
+        }
+
+        cued.Add(piece);
+    }
+
+    public VoiceHandle Play(AudioClip clip, float volume, bool loop)
     {
         var voice = new HeadlessVoice(clip, volume, loop, now(), now) { take = clip.NextTake() };
         if (log.Count == LogLimit)
@@ -23,8 +37,12 @@ public sealed class HeadlessAudioBackend(Func<double> now) : IAudioBackend
         }
 
         log.Add(voice);
-        return voice;
+        return new(voice, 0);
     }
 
-    public void ClearLog() => log.Clear();
+    public void ClearLog()
+    {
+        log.Clear();
+        cued.Clear();
+    }
 }

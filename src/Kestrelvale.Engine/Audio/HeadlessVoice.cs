@@ -22,4 +22,13 @@ public sealed class HeadlessVoice(AudioClip clip, float startVolume, bool loop, 
     public float volume { get; set; } = startVolume;
 
     public void Stop() => stopped = true;
+
+    // a headless voice is never handed out again: every generation is its own
+    bool IAudioVoice.IsPlaying(int generation) => isPlaying;
+
+    float IAudioVoice.GetVolume(int generation) => volume;
+
+    void IAudioVoice.SetVolume(int generation, float value) => volume = value;
+
+    void IAudioVoice.Stop(int generation) => Stop();
 }

@@ -1,12 +1,18 @@
 namespace Kestrelvale.Engine.Audio;
 
-/// <summary>One playing clip.</summary>
+/// <summary>
+/// A voice of a backend. A backend may hand one voice out again once its clip has ended, so every
+/// call names the generation the caller was given with <see cref="VoiceHandle"/>: a caller still
+/// holding an ended sound cannot stop or change the sound the voice plays now.
+/// </summary>
 public interface IAudioVoice
 {
-    /// <summary>True until the clip ended or the voice was stopped.</summary>
-    bool isPlaying { get; }
+    /// <summary>True until the clip of this generation ended or was stopped.</summary>
+    bool IsPlaying(int generation);
 
-    float volume { get; set; }
+    float GetVolume(int generation);
 
-    void Stop();
+    void SetVolume(int generation, float value);
+
+    void Stop(int generation);
 }

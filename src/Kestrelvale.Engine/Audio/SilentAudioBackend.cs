@@ -9,21 +9,19 @@ public sealed class SilentAudioBackend : IAudioBackend
     // and a battle's hundreds of hits allocate nothing for their silent sounds.
     private static readonly Ended Voice = new();
 
-    public IAudioVoice Play(AudioClip clip, float volume, bool loop) => Voice;
+    public VoiceHandle Play(AudioClip clip, float volume, bool loop) => new(Voice, 0);
 
     private sealed class Ended : IAudioVoice
     {
-        public bool isPlaying => false;
+        public bool IsPlaying(int generation) => false;
 
-        public float volume
+        public float GetVolume(int generation) => 0f;
+
+        public void SetVolume(int generation, float value)
         {
-            get => 0f;
-            set
-            {
-            }
         }
 
-        public void Stop()
+        public void Stop(int generation)
         {
         }
     }

@@ -142,9 +142,13 @@ internal sealed class LiveComponents
         CloseHoles();
         var components = CollectionsMarshal.AsSpan(live);
         var hooks = CollectionsMarshal.AsSpan(liveHooks);
-        var fixedItems = fixedPhase.Begin(components.Length);
-        var updateItems = updatePhase.Begin(components.Length);
-        var lateItems = latePhase.Begin(components.Length);
+        // Sized by the most components ever live at once (the list's own room), not by those live
+        // now: a fight's busiest moment comes after its first copies were made, and pools warmed
+        // before it have grown the list already.
+        var room = live.Capacity;
+        var fixedItems = fixedPhase.Begin(room);
+        var updateItems = updatePhase.Begin(room);
+        var lateItems = latePhase.Begin(room);
         int fixedCount = 0, updateCount = 0, lateCount = 0;
         for (var i = 0; i < components.Length; i++)
         {

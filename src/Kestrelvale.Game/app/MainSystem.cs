@@ -53,6 +53,7 @@ public sealed class MainSystem : SimpleStaticMono<MainSystem>
             component.LateStart();
         }
 
+        Engine.Application.textLanguage = UserDataBase<UserInfoDataBase>.Inst.language;
         Localization();
         yield return null;
 

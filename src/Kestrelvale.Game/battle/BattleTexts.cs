@@ -20,7 +20,8 @@ public sealed class BattleTexts
     // show, not by the value, which is new nearly every time.
     private const int TenthsKept = 1501;
 
-    private readonly Dictionary<float, string> wholes = [];
+    // full size from the start: growing the table in battle would be garbage of its own
+    private readonly Dictionary<float, string> wholes = new(Bound);
     private readonly Dictionary<float, string> gauges = [];
     private readonly Dictionary<float, string> seconds = [];
     private readonly string?[] gaugeTenths = new string?[TenthsKept];

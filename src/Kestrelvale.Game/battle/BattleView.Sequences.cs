@@ -17,6 +17,7 @@ public sealed partial class BattleView
     public IEnumerator BattleStartSequence()
     {
         loadingObj.SetActive(true);
+        SoundSystem.Inst.CueBgm(BattleBgm());
         PrepareBattleSounds();
 
         // The battlefield's pictures are painted on other cores while the loading indicator shows,
@@ -30,23 +31,12 @@ public sealed partial class BattleView
         playerBehaviour.InitBattleState();
         playerBehaviour.WarmPools();
         texts.Warm();
+        playerBehaviour.WarmHitTexts(texts);
         WarmNumbers(32); // at most 26 numbers were up at once
         yield return TenthSecond;
 
         loadingObj.SetActive(false);
-        var sound = SoundSystem.Inst;
-        switch (curBattleMode)
-        {
-            case BattleModeType.Boss:
-                sound.PlayBgm(sound.bossBattleBgm, 0.3f);
-                break;
-            case BattleModeType.Advanced:
-                sound.PlayBgm(sound.advancedBattleBgm, 0.4f);
-                break;
-            default:
-                sound.PlayBgm(sound.normalBattleBgm, 0.4f);
-                break;
-        }
+        SoundSystem.Inst.PlayBgm(BattleBgm(), curBattleMode == BattleModeType.Boss ? 0.3f : 0.4f);
 
         if (!UserDataBase<UserInfoDataBase>.Inst.tutorialClear)
         {
@@ -68,21 +58,35 @@ public sealed partial class BattleView
         EndStartSequence();
     }
 
+    /// <summary>The piece of music of the current mode's battles.</summary>
+    public AudioClip? BattleBgm()
+    {
+        var sound = SoundSystem.Inst;
+        return curBattleMode switch
+        {
+            BattleModeType.Boss => sound.bossBattleBgm,
+            BattleModeType.Advanced => sound.advancedBattleBgm,
+            _ => sound.normalBattleBgm,
+        };
+    }
+
     /// <summary>
     /// Fetches every clip a battle plays while the loading indicator shows: the sound system fetches
-    /// each clip on its first use, and the first hit of a battle must not wait for one.
+    /// each clip on its first use, and the first hit of a battle must not wait for one. The effects
+    /// are readied for the device too, so that their first plays convert nothing on a battle frame.
     /// </summary>
     private static void PrepareBattleSounds()
     {
         var s = SoundSystem.Inst;
-        AudioClip?[] clips =
+        GC.KeepAlive(new[] { s.normalBattleBgm, s.bossBattleBgm, s.advancedBattleBgm });
+        AudioClip?[] effects =
         [
-            s.normalBattleBgm, s.bossBattleBgm, s.advancedBattleBgm, s.resultSound, s.enemySkillHitSound, s.attackCriSounds,
-            s.attackCenterSound, s.swordWaveSound, s.dieSound, s.healingSound, s.potionEffectSound, s.bossAttackSound, s.playerHitSound,
+            s.resultSound, s.enemySkillHitSound, s.attackCriSounds, s.attackCenterSound, s.swordWaveSound, s.dieSound,
+            s.healingSound, s.potionEffectSound, s.bossAttackSound, s.playerHitSound,
         ];
-        GC.KeepAlive(clips);
-        GC.KeepAlive(s.enemyHitSounds);
-        GC.KeepAlive(s.attackSounds);
+        s.fxAudioSource.Prepare(effects);
+        s.fxAudioSource.Prepare(s.enemyHitSounds);
+        s.fxAudioSource.Prepare(s.attackSounds);
     }
 
     /// <summary>

@@ -19,9 +19,11 @@ public sealed partial class PlayerBehaviour
     private const string ExplosionPool = "WaveExplosion";
     private static readonly string[] WavePools = ["SwordWave1", "SwordWave2", "SwordWave3"];
 
-    private readonly List<PendingDouble> pendingDoubles = [];
+    // Room up front: a strike comes every third fixed step, so only a few are ever pending, and
+    // the list's first growth would fall on a fight's first double attack or wave.
+    private readonly List<PendingDouble> pendingDoubles = new(8);
     private bool poolsWarmed;
-    private readonly List<PendingWave> pendingWaves = [];
+    private readonly List<PendingWave> pendingWaves = new(8);
 
     /// <summary>Adds one strike to the gauge and releases the wave that is due.</summary>
     public void CheckSwordWave()
@@ -63,6 +65,8 @@ public sealed partial class PlayerBehaviour
     }
 
     /// <summary>A wave's hit, 0.4 s after its release: every living enemy, a burst on every enemy.</summary>
+    private float WaveDamage(int waveNum) => Damage * curStats[StatType.SwordForcePower] * 0.01f * ((curStats[StatType.SwordForcePower2] * 0.01f) + 1f) * waveNum;
+
     public void SwordWaveThrowDamage(int waveNum)
     {
         if (battleView.curBattleStateType != BattleStateType.Play || hp <= 0f)
@@ -73,7 +77,7 @@ public sealed partial class PlayerBehaviour
         SoundSystem.Inst.PlayEnemyHitSkillSound(0.8f);
         CameraEffect.Inst.ShakeEffect(0.2f);
         var enemies = battleView.enemyList;
-        var waveDamage = Damage * curStats[StatType.SwordForcePower] * 0.01f * ((curStats[StatType.SwordForcePower2] * 0.01f) + 1f) * waveNum;
+        var waveDamage = WaveDamage(waveNum);
 
         // a dying enemy leaves the list only when its death has played, never during this loop
         foreach (var enemy in enemies)
@@ -139,7 +143,10 @@ public sealed partial class PlayerBehaviour
 
     /// <summary>
     /// Makes each pool as large as a busy fight needs, under the loading indicator of the first
-    /// battle, so that no effect object is cloned once the fighting has begun.
+    /// battle, so that no effect object is cloned once the fighting has begun. The objects are taken
+    /// all at once and as the fight takes them (to the top level), and each slash's picture is looked
+    /// up once: the lists behind those (the top-level objects, the live components, the picture of
+    /// each slash) reach their fight's size here rather than on the fight's first busy strikes.
     /// </summary>
     public void WarmPools()
     {
@@ -150,40 +157,48 @@ public sealed partial class PlayerBehaviour
 
         poolsWarmed = true;
         var pool = ObjectPool.Inst;
+        var taken = new List<GameObject>();
+
         // Sized from long fights in a slow window (15-20 frames a second, where an object is given
         // back up to a frame late), with room to spare: at most 8 slashes of a kind, 15 sparks, 8
         // critical sparks, 6 centre sparks and 4 critical centre sparks were out at once.
         foreach (var name in AttackNames)
         {
-            Warm(pool, name, 10);
+            Take(pool, name, 10, taken);
         }
 
-        Warm(pool, Hit_Effect, 20);
-        Warm(pool, Hit_Cri_Effect, 10);
-        Warm(pool, Hit_Effect_Center, 8);
-        Warm(pool, Hit_Cri_Effect_Center, 6);
-        Warm(pool, Hit_Effect_Self, 6);
+        foreach (var slash in taken)
+        {
+            _ = FirstSprite(slash);
+        }
+
+        Take(pool, Hit_Effect, 20, taken);
+        Take(pool, Hit_Cri_Effect, 10, taken);
+        Take(pool, Hit_Effect_Center, 8, taken);
+        Take(pool, Hit_Cri_Effect_Center, 6, taken);
+        Take(pool, Hit_Effect_Self, 6, taken);
         foreach (var name in WavePools)
         {
-            Warm(pool, name, 2);
+            Take(pool, name, 2, taken);
         }
 
-        Warm(pool, ExplosionPool, 8);
-        Warm(pool, HealingPool, 2);
-    }
-
-    /// <summary>Takes as many objects as asked (making the missing ones) and gives them back at once.</summary>
-    public static void Warm(Kestrelvale.Game.UI.ObjectPool pool, string name, int count)
-    {
-        var taken = new GameObject?[count];
-        for (var i = 0; i < count; i++)
-        {
-            taken[i] = pool.GetObjIfEmptyToCreate(name);
-        }
-
+        Take(pool, ExplosionPool, 8, taken);
+        Take(pool, HealingPool, 2, taken);
         foreach (var go in taken)
         {
-            go?.SetActive(false);
+            go.SetActive(false);
+        }
+    }
+
+    // Takes count objects of the pool (making the missing ones) to the top level, as a fight does.
+    private static void Take(Kestrelvale.Game.UI.ObjectPool pool, string name, int count, List<GameObject> taken)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (pool.GetObjIfEmptyToCreate(name, isNullParent: true) is { } go)
+            {
+                taken.Add(go);
+            }
         }
     }
 

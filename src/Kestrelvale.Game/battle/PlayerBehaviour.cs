@@ -72,6 +72,34 @@ public sealed partial class PlayerBehaviour : Component
     /// <summary>The strike damage of the moment: raised while potion 2 is in use.</summary>
     public float Damage => battleView.usePotion2 ? damage * battleView.potion2Power : damage;
 
+    private float DoubleDamage => Damage * curStats[StatType.DoubleAttackPower] * 0.01f * ((curStats[StatType.DoubleAttackPower2] * 0.01f) + 1f);
+
+    /// <summary>
+    /// Makes the texts of the numbers this swordsman's hits show at his present strength (strikes and
+    /// double strikes, critical or not, on one enemy or all, and each sword wave) before the fight,
+    /// so that its first hits of each kind build no text.
+    /// </summary>
+    public void WarmHitTexts(BattleTexts texts)
+    {
+        foreach (var strike in new[] { Damage, DoubleDamage })
+        {
+            foreach (var hit in new[] { strike, CriticalOf(strike) })
+            {
+                _ = texts.Whole(hit);
+                _ = texts.Whole(AreaOf(hit));
+            }
+        }
+
+        for (var wave = 1; wave <= 3; wave++)
+        {
+            _ = texts.Whole(WaveDamage(wave));
+        }
+    }
+
+    private float CriticalOf(float damage) => ((curStats[StatType.CriticalAttackPower] * 0.01f) + 1f) * damage * ((curStats[StatType.CriticalAttackPower2] * 0.01f) + 1f);
+
+    private float AreaOf(float damage) => damage * curStats[StatType.AreaAttackPower] * 0.01f * ((curStats[StatType.AreaAttackPower2] * 0.01f) + 1f);
+
     public override void Awake()
     {
         // the scene sets both; a swordsman made without them finds them himself
@@ -174,7 +202,7 @@ public sealed partial class PlayerBehaviour : Component
         var n = DrawAttackNumber();
         curAttackNum = n;
         var slash = TakeSlash(n, 1.2f, slashBaseOrders[n - 1] - 1);
-        OnThrowDamage(slash, Damage * curStats[StatType.DoubleAttackPower] * 0.01f * ((curStats[StatType.DoubleAttackPower2] * 0.01f) + 1f));
+        OnThrowDamage(slash, DoubleDamage);
     }
 
     /// <summary>Resolves one strike: the gauge, the sound and shake, the critical and area rolls, the hit and its spark.</summary>
@@ -198,13 +226,13 @@ public sealed partial class PlayerBehaviour : Component
         var critical = random.Range(0f, 100f) < curStats[StatType.CriticalAttackPercent];
         if (critical)
         {
-            lastDamage = ((curStats[StatType.CriticalAttackPower] * 0.01f) + 1f) * lastDamage * ((curStats[StatType.CriticalAttackPower2] * 0.01f) + 1f);
+            lastDamage = CriticalOf(lastDamage);
         }
 
         var area = random.Range(0f, 100f) < curStats[StatType.AreaAttackPercent];
         if (area)
         {
-            var areaDamage = lastDamage * curStats[StatType.AreaAttackPower] * 0.01f * ((curStats[StatType.AreaAttackPower2] * 0.01f) + 1f);
+            var areaDamage = AreaOf(lastDamage);
             foreach (var enemy in enemies)
             {
                 curTarget = enemy;

@@ -36,6 +36,9 @@ public sealed class ResultView : BaseViewEscapeStatic<ResultView>
     {
         base.Open();
         SoundSystem.Inst.PlayOneShot(SoundSystem.Inst.resultSound, 0.6f);
+
+        // the home screen this window leads back to plays its piece from its first frame
+        SoundSystem.Inst.CueBgm(SoundSystem.Inst.homeBgm);
         rewarded = false;
         RefreshView();
         RefreshButton();

@@ -27,6 +27,13 @@ public static class HomeLayout
     public const int WindowOrder = 27;
     public const int PromptOrder = 30;
 
+    /// <summary>
+    /// The review request belongs to the home screen: the stage select opens the home screen again
+    /// behind its window (closing the home tabs), and the request waits under that window instead of
+    /// covering it, until the player is back home.
+    /// </summary>
+    public const int ReviewOrder = WindowOrder - 1;
+
     public const float PanelTabsY = 315f;
     public const float BottomBarY = -455f;
     public const float TopBarY = 495f;

@@ -42,9 +42,10 @@ public static class HomePromptsBuilder
     private static GameObject Review(Transform root, UiKit kit)
     {
         var view = UiKit.Node(root, "ReviewView");
-        view.AddComponent<Canvas>().sortingOrder = HomeLayout.PromptOrder;
+        view.AddComponent<Canvas>().sortingOrder = HomeLayout.ReviewOrder;
         UiKit.Veil(view.transform, "Veil", UiLook.Veil);
         var panel = kit.Panel(view.transform, "Panel", Vector2.Zero, new Vector2(1000, 520)).transform;
+        kit.Header(panel, "안내", 250, 400); // titled as every other message of the game
         UiKit.Label(panel, "Text", "게임이 재미있으셨나요?\n리뷰를 남겨주시면 큰 힘이 됩니다!", new Vector2(0, 70), new Vector2(880, 220), UiLook.BodySize);
         kit.Button(panel, "ReviewButton", "리뷰하기", new Vector2(-190, -150), new Vector2(330, 110), () => HomeView.Inst.ButtonReview(true), UiLook.ButtonGreen);
         kit.Button(panel, "LaterButton", "다음에", new Vector2(190, -150), new Vector2(330, 110), () => HomeView.Inst.ButtonReview(false), UiLook.ButtonDisabled);

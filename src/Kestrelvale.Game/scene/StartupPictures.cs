@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Kestrelvale.Content.Art;
 using Kestrelvale.Content.Art.Characters;
 using Kestrelvale.Content.Art.Effects;
 using Kestrelvale.Content.Art.Interface;
@@ -19,9 +20,20 @@ public static class StartupPictures
     [
         () => _ = InterfaceArt.Atlas,
         () => _ = MapArt.Flatten(HomeViewBuilder.BackdropMap),
+
+        // painting the backdrop paints its layers; read from the pictures kept by an earlier run, it does not
+        () => _ = MapArt.Layers(HomeViewBuilder.BackdropMap),
         () => _ = SwordsmanArt.Rig(),
         .. EffectArt.Names.Select<string, Action>(name => () => _ = EffectArt.Frames(name)),
     ];
+
+    /// <summary>
+    /// Whether an earlier run kept the pictures (<see cref="KeptPictures"/>): the scene then reads what it
+    /// shows as it is built, and a host reads the rest once the first frame is up. Reading them all
+    /// ahead on every core while the window opened only slowed the window's own start (their page
+    /// faults and code compiling competed with it).
+    /// </summary>
+    public static bool KeptByEarlierRun => KeptPictures.IsKept(InterfaceArt.AtlasName);
 
     /// <summary>
     /// Runs every job on the thread pool, handed out one at a time in their order (so the long ones

@@ -91,9 +91,12 @@ public sealed partial class HomeView
         RefreshPanel(Equipment.Lance);
     }
 
+    /// <summary>The shield panel opens from the highest adventure stage 1000 on.</summary>
+    public static bool ShieldUnlocked => Progress.highestNormalStage >= 1000;
+
     public void ButtonOpenShieldUpgradeView()
     {
-        if (Progress.highestNormalStage < 1000)
+        if (!ShieldUnlocked)
         {
             PopupView.Inst.OpenTextPopup(ShieldLocked, true, Notice);
             return;

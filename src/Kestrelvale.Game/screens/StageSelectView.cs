@@ -72,6 +72,9 @@ public sealed class StageSelectView : BaseViewEscapeStatic<StageSelectView>
         };
         RefreshView();
         ToggleButtonSystem.Inst.InactiveAllToggleBy("HomeToggles");
+
+        // the battle this screen starts plays its piece from its first frame
+        SoundSystem.Inst.CueBgm(Battle.BattleBgm());
     }
 
     public void RefreshView()

@@ -147,7 +147,8 @@ public sealed class AutoPlayer : Component
         var rules = GameDataBase.Inst;
         var sword = Profile.weaponLevel < rules.MaxSwordUpgradeLevel()
             && Profile.gold >= rules.CalculateSwordUpgradeCost(Profile.weaponLevel);
-        var shield = Profile.shieldLevel < rules.MaxShieldUpgradeLevel()
+        // a locked panel answers with a message only: pressing it again and again would be all it did
+        var shield = HomeView.ShieldUnlocked && Profile.shieldLevel < rules.MaxShieldUpgradeLevel()
             && Profile.gold >= rules.CalculateShieldUpgradeCost(Profile.shieldLevel);
         return sword ? Upgrade(home.swordUpgradeView, "SwordTab")
             : shield && Upgrade(home.shieldUpgradeView, "ShieldTab");

@@ -16,7 +16,8 @@ public sealed class ObjectPool : SimpleStaticMono<ObjectPool>
 {
     public Dictionary<string, List<GameObject>> list = [];
 
-    private readonly List<(GameObject Obj, double Due, int Frame)> timers = [];
+    // room for every pooled object of a busy fight at once, so the list never grows in battle
+    private readonly List<(GameObject Obj, double Due, int Frame)> timers = new(256);
 
     /// <summary>Registers <paramref name="obj"/> in the pool (made when new) and switches it off; a second registration only switches it off.</summary>
     public GameObject CreatePool(string poolName, GameObject obj)

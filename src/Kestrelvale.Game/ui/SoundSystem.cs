@@ -70,10 +70,10 @@ public sealed class SoundSystem : SimpleStaticMono<SoundSystem>, ILateStart
 
     public AudioClip? playerHitSound { get => Clip(ref playerHitSoundClip, nameof(playerHitSound)); set => playerHitSoundClip = value; }
 
-    public Dictionary<AudioClip, int> duplicateAudioCounts = [];
+    public Dictionary<AudioClip, int> duplicateAudioCounts = new(64);
 
     // One wait object for every release: the filter runs on hot battle frames.
-    private readonly List<(AudioClip Clip, double Due, int Frame)> duplicateReleases = [];
+    private readonly List<(AudioClip Clip, double Due, int Frame)> duplicateReleases = new(64);
 
     private AudioClip? defaultButtonSoundClip;
     private AudioClip? homeBgmClip;
@@ -96,7 +96,25 @@ public sealed class SoundSystem : SimpleStaticMono<SoundSystem>, ILateStart
     private AudioClip?[]? enemyHitSoundsClips;
     private AudioClip?[]? attackSoundsClips;
 
-    public void LateStart() => RefreshSoundOnOff();
+    public void LateStart()
+    {
+        RefreshSoundOnOff();
+        PrepareEffects();
+    }
+
+    /// <summary>
+    /// Has the output make every effect now, off the frame: an effect not made yet when it is first
+    /// asked for stays silent that time (the first click, swing or potion of a session would).
+    /// </summary>
+    public void PrepareEffects() => fxAudioSource.Prepare(Effects());
+
+    /// <summary>Every effect clip: the clicks and results of the home screen and all sounds of a battle.</summary>
+    public IEnumerable<AudioClip?> Effects() =>
+    [
+        defaultButtonSound, resultSound, successSound, failedSound, upgradeSound, enemySkillHitSound,
+        attackCriSounds, attackCenterSound, swordWaveSound, dieSound, healingSound, potionEffectSound,
+        bossAttackSound, playerHitSound, .. enemyHitSounds, .. attackSounds,
+    ];
 
     public void RefreshSoundOnOff()
     {
@@ -150,6 +168,15 @@ public sealed class SoundSystem : SimpleStaticMono<SoundSystem>, ILateStart
         else if (!bgmAudioSource.isPlaying)
         {
             bgmAudioSource.Play();
+        }
+    }
+
+    /// <summary>Readies the piece a screen about to open will play (with music on), so that it starts with the screen.</summary>
+    public void CueBgm(AudioClip? clip)
+    {
+        if (bgmOn && !ReferenceEquals(bgmAudioSource.clip, clip))
+        {
+            bgmAudioSource.Cue(clip);
         }
     }
 

@@ -7,26 +7,47 @@ public class BoundedPicturesTests
     private sealed record Picture(string Name, long Bytes);
 
     [Fact]
-    public void Past_the_budget_the_pictures_used_longest_ago_go_and_are_made_again_when_asked_for()
+    public void Past_the_budget_the_pictures_used_longest_ago_go_and_are_made_again_once_nothing_shows_them()
     {
         var pictures = new BoundedPictures(budget: 100);
         var made = new List<string>();
-        Picture Get(string name, long bytes) => pictures.GetOrMake(name, () =>
+        var a = Get(pictures, made, "a", 40);
+        Touch(pictures, made, "b", 40);
+        Assert.Same(a, Get(pictures, made, "a", 40)); // a is now the latest used, b the oldest
+        Touch(pictures, made, "c", 40);
+
+        Assert.Equal((2, 80L), pictures.Usage);
+        Assert.Same(a, Get(pictures, made, "a", 40));
+        GC.Collect();
+        Touch(pictures, made, "b", 40);
+        Assert.Equal(["a", "b", "c", "b"], made);
+    }
+
+    [Fact]
+    public void A_picture_the_cache_let_go_but_someone_still_shows_is_handed_out_again_not_made_twice()
+    {
+        var pictures = new BoundedPictures(budget: 50);
+        var made = new List<string>();
+        var shown = Get(pictures, made, "a", 40);
+        Touch(pictures, made, "b", 40);
+        Assert.Equal((1, 40L), pictures.Usage); // a is out of the cache
+
+        GC.Collect();
+        Assert.Same(shown, Get(pictures, made, "a", 40));
+        Assert.Equal(["a", "b"], made);
+        Assert.Equal((1, 40L), pictures.Usage); // back in, and b out
+    }
+
+    private static Picture Get(BoundedPictures pictures, List<string> made, string name, long bytes) =>
+        pictures.GetOrMake(name, () =>
         {
             made.Add(name);
             return new Picture(name, bytes);
         }, p => p.Bytes);
 
-        var a = Get("a", 40);
-        Get("b", 40);
-        Assert.Same(a, Get("a", 40)); // a is now the latest used, b the oldest
-        Get("c", 40);
-
-        Assert.Equal((2, 80L), pictures.Usage);
-        Assert.Same(a, Get("a", 40));
-        Get("b", 40);
-        Assert.Equal(["a", "b", "c", "b"], made);
-    }
+    // asks for a picture and keeps nothing of it, not even in a local of the caller
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void Touch(BoundedPictures pictures, List<string> made, string name, long bytes) => Get(pictures, made, name, bytes);
 
     [Fact]
     public void A_picture_larger_than_the_budget_is_still_kept_until_the_next_one()

@@ -19,25 +19,20 @@ public class CreatureFitTests
 
     [Theory]
     [MemberData(nameof(Families))]
-    public void Every_boss_stands_inside_the_view_at_its_place_and_at_most_seven_units_tall(bool advanced)
+    public void Every_boss_stands_inside_the_view_at_its_place_between_five_and_seven_units_tall(bool advanced)
     {
         var failures = new List<string>();
         for (var i = 1; i <= (advanced ? BossArt.AdvancedCount : BossArt.BossCount); i++)
         {
             var rig = BossArt.Rig(advanced, i)!;
             var unit = WorldUnits.PixelsPerUnit * Scale;
-            using var view = new SKBitmap((int)(ViewWidth * unit), (int)(ViewHeight * unit), SKColorType.Rgba8888, SKAlphaType.Premul);
-            using (var canvas = new SKCanvas(view))
+            var (left, top, right, bottom, width, height) = Drawn(rig, BossX);
+            var tall = (((ViewHeight / 2) - StandY) * unit - top) / unit;
+            // Knocked back by a flinch, the body must still end inside the view.
+            var flinched = Drawn(rig, BossX + (BossArt.FlinchPerSize * BossArt.SizeOf(advanced, i)!.Value)).Right;
+            if (left <= 0 || top <= 0 || right >= width - 1 || flinched >= width - 1 || bottom >= height - 1 || tall > 7.1f || tall < 4.8f)
             {
-                canvas.Clear(SKColors.Transparent);
-                RigPreview.Draw(canvas, rig, ((ViewWidth / 2) + BossX) * unit, ((ViewHeight / 2) - StandY) * unit, Scale);
-            }
-
-            var (left, top, right, bottom) = Opaque(view);
-            var height = (((ViewHeight / 2) - StandY) * unit - top) / unit;
-            if (left <= 0 || top <= 0 || right >= view.Width - 1 || bottom >= view.Height - 1 || height > 7.1f)
-            {
-                failures.Add($"{(advanced ? "advanced" : "boss")} {i}: x {left}..{right} of {view.Width}, y {top}..{bottom} of {view.Height}, height {height:0.00}");
+                failures.Add($"{(advanced ? "advanced" : "boss")} {i}: x {left}..{right} (flinched {flinched}) of {width}, y {top}..{bottom} of {height}, height {tall:0.00}");
             }
         }
 
@@ -89,8 +84,8 @@ public class CreatureFitTests
             var arms = rig.Parts.Where(p => p.Role is PartRole.ArmFront && p.Sprite is not null).Select(p => p.Name).ToHashSet();
             foreach (var head in rig.Parts.Where(p => p.Role == PartRole.Head && p.Sprite is not null))
             {
-                var face = Mask(rig, p => p.Name == head.Name);
-                var arm = Mask(rig, p => arms.Contains(p.Name) && p.Order > head.Order);
+                var face = RigPreview.CoverageMask(rig, p => p.Name == head.Name);
+                var arm = RigPreview.CoverageMask(rig, p => arms.Contains(p.Name) && p.Order > head.Order);
                 var covered = face.Zip(arm).Count(m => m.First && m.Second) / (float)Math.Max(1, face.Count(f => f));
                 if (covered > 0.04f)
                 {
@@ -102,20 +97,64 @@ public class CreatureFitTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
-    // Which pixels the chosen parts cover, at the rest pose, on a canvas around the rig.
-    private static bool[] Mask(CreatureRig rig, Func<RigPart, bool> include)
+    // What a rig standing at x covers in the battle's view (pixels at the test's scale), and the view's size.
+    private static (int Left, int Top, int Right, int Bottom, int Width, int Height) Drawn(CreatureRig rig, float x)
     {
-        const int side = 200;
-        var scale = side / (MathF.Max(rig.Height, rig.Width) * 2.2f * WorldUnits.PixelsPerUnit);
-        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var unit = WorldUnits.PixelsPerUnit * Scale;
+        using var view = new SKBitmap((int)(ViewWidth * unit), (int)(ViewHeight * unit), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(view))
+        {
+            canvas.Clear(SKColors.Transparent);
+            RigPreview.Draw(canvas, rig, ((ViewWidth / 2) + x) * unit, ((ViewHeight / 2) - StandY) * unit, Scale);
+        }
+
+        var (left, top, right, bottom) = Opaque(view);
+        return (left, top, right, bottom, view.Width, view.Height);
+    }
+
+    [Fact]
+    public void An_advanced_boss_differs_in_shape_from_the_regular_boss_of_its_kind_not_only_in_colour()
+    {
+        // Silhouettes of the same height, centred on what they cover: a recoloured copy would overlap its original almost whole.
+        var regular = Enumerable.Range(1, BossArt.BossCount).Select(i => (Number: i, Blueprint: BossArt.Blueprint(false, i)!)).ToList();
+        var pairs = 0;
+        var failures = new List<string>();
+        for (var a = 1; a <= BossArt.AdvancedCount; a++)
+        {
+            var kind = BossArt.Blueprint(true, a)!.Kind;
+            if (regular.FirstOrDefault(r => r.Blueprint.Kind == kind) is not { Blueprint: not null } match)
+            {
+                continue;
+            }
+
+            pairs++;
+            var (one, other) = (Silhouette(BossArt.Rig(false, match.Number)!), Silhouette(BossArt.Rig(true, a)!));
+            var overlap = one.Zip(other).Count(p => p.First && p.Second) / (float)one.Zip(other).Count(p => p.First || p.Second);
+            if (overlap > 0.92f)
+            {
+                failures.Add($"advanced {a} and boss {match.Number} ({kind}): {overlap:P0} of their silhouettes overlap");
+            }
+        }
+
+        Assert.True(pairs >= 10, $"only {pairs} advanced bosses share a kind with a regular one");
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static bool[] Silhouette(CreatureRig rig)
+    {
+        const int tall = 160;
+        var body = WithoutGround(rig);
+        var scale = tall * 0.9f / (rig.Height * WorldUnits.PixelsPerUnit);
+        var (left, _, right, _) = RigPose.DrawnBounds(body);
+        using var bitmap = new SKBitmap(tall * 2, tall, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            RigPreview.Draw(canvas, rig with { Parts = [.. rig.Parts.Select(p => include(p) ? p : p with { Sprite = null })] }, side / 2f, side * 0.8f, scale);
+            RigPreview.Draw(canvas, body, tall - ((left + right) * 0.5f * scale * WorldUnits.PixelsPerUnit), tall * 0.95f, scale);
         }
 
         var span = bitmap.GetPixelSpan();
-        var mask = new bool[side * side];
+        var mask = new bool[bitmap.Width * bitmap.Height];
         for (var i = 0; i < mask.Length; i++)
         {
             mask[i] = span[(i * 4) + 3] > 100;

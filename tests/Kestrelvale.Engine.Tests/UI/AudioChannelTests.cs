@@ -93,6 +93,22 @@ public class AudioChannelTests
     }
 
     [Fact]
+    public void The_channel_volume_reaches_the_one_shots_still_playing_after_finished_ones_are_dropped()
+    {
+        var (host, fx) = Scene();
+        fx.PlayOneShot(Home);
+        fx.PlayOneShot(Hit);
+        fx.PlayOneShot(Battle);
+        host.StepSeconds(0.5f); // the hit between the two pieces has ended
+        fx.PlayOneShot(Hit);
+
+        fx.volume = 0.25f;
+
+        Assert.Equal(3, fx.playingOneShots);
+        Assert.Equal([0.25f, 1f, 0.25f, 0.25f], host.Audio.Played.Select(v => v.volume));
+    }
+
+    [Fact]
     public void A_clip_with_takes_sounds_them_in_turn_while_the_log_names_the_clip()
     {
         var (host, fx) = Scene();

@@ -123,6 +123,7 @@ public class StartUpTests
             hidden.SetActive(false);
         }));
         Assert.Equal("Notice", laidOut.text);
+        Assert.Equal(SystemLanguage.English, host.Application.textLanguage); // the window picks its fonts by it
 
         host.Step();
         Text text;

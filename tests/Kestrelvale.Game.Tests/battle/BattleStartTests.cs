@@ -57,6 +57,15 @@ public class BattleStartTests
         Assert.Same(clip, sound.bgmAudioSource.clip);
         Assert.Equal(volume, sound.bgmAudioSource.volume);
         Assert.True(sound.bgmAudioSource.isPlaying);
+
+        // readied while the loading indicator showed, so it starts with the battle's first frame
+        Assert.Same(clip, f.Host.Audio.Cued[^1]);
+
+        // and the result window readies the home screen's piece it leads back to
+        f.View.OnGiveUp();
+        f.Host.StepSeconds(1f);
+        Assert.True(ResultView.Inst.IsActive());
+        Assert.Same(sound.homeBgm, f.Host.Audio.Cued[^1]);
     }
 
     [Fact]

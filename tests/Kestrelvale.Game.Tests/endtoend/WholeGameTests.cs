@@ -144,6 +144,34 @@ public sealed class WholeGameTests
         Assert.Equal(Records.Mirrors.MirrorLanguage.English, profile.language);
     }
 
+    [Fact]
+    public void The_built_in_player_with_its_sword_at_the_maximum_goes_on_fighting_while_the_shield_is_locked()
+    {
+        // a save of a long game: the sword is done, and the gold would buy shield levels the panel does not open yet
+        var store = new MemoryStore();
+        var setup = GameFixture.Start(store, clock: new ManualClock());
+        using (setup.Runtime.MakeCurrent())
+        {
+            setup.Step(2);
+            Profile.languageSelectClear = true;
+            Profile.language = SystemLanguage.English;
+            Profile.tutorialClear = true;
+            Profile.weaponLevel = Kestrelvale.Game.Rules.GameDataBase.Inst.MaxSwordUpgradeLevel();
+            Profile.gold = Kestrelvale.Game.Rules.GameDataBase.Inst.CalculateShieldUpgradeCost(0);
+            DataBaseRoot.SaveUserDataAll();
+        }
+
+        // the gold goes to the upgrade lists first, one purchase a frame, then to battles
+        var request = new AutoPlayRequest { minutes = 20, thinkSeconds = 0.05f };
+        var host = GameFixture.Start(store, clock: new ManualClock(), random: new SeededRandom(5), beforeLoad: h => h.Runtime.SetService(request));
+        for (var frame = 0; frame < 30_000 && !request.finished && Progress.highestNormalStage < 2; frame++)
+        {
+            host.Step(1, 1f / 20f);
+        }
+
+        Assert.InRange(Progress.highestNormalStage, 2, 999); // it fought, and the shield stayed locked
+    }
+
     /// <summary>The widget of that name below <paramref name="under"/> (the whole scene when none).</summary>
     private static Component Widget(HeadlessHost host, string name, GameObject? under = null)
     {

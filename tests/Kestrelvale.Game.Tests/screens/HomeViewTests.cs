@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrelvale.Engine.UI;
+using Kestrelvale.Game.Battle;
 using Kestrelvale.Game.Records;
 using Kestrelvale.Game.Rules;
 using Kestrelvale.Game.Screens;
@@ -66,6 +67,20 @@ public class HomeViewTests
             Assert.True(User.reviewClear);
             Assert.Equal(["market://details?id=" + HomeView.Inst.applicationId], host.Application.OpenedUrls);
         }
+    }
+
+    [Fact]
+    public void An_unanswered_review_request_waits_on_the_home_screen_under_the_stage_select_window()
+    {
+        var host = Start(user: u => u.reviewClear = false, progress: p => p.highestNormalStage = 101);
+        host.Click(Button(Home + "ReviewView/Panel/LaterButton"));
+        User.reviewClear = false; // unanswered again: opening the stage select brings the home screen back behind it
+
+        host.Click(Button(BottomBar + "AdventureButton"));
+        Assert.True(HomeView.Inst.reviewView.activeSelf);
+        host.Click(Button("StageSelectView/RootView/Panel/StartButton")); // a covered button refuses the click
+
+        Assert.True(BattleView.Inst.IsActive());
     }
 
     [Fact]

@@ -25,6 +25,8 @@ public class StageSelectTests
         Assert.Null(PopupText);
         Assert.True(StageSelectView.Inst.IsActive());
         Assert.Equal(mode, BattleView.Inst.curBattleMode);
+        Assert.Same(BattleView.Inst.BattleBgm(), host.Audio.Cued[^1]); // the battle's piece readied ahead
+        Assert.NotSame(SoundSystem.Inst.homeBgm, BattleView.Inst.BattleBgm());
         Assert.False(HomeView.Inst.exclamationMars[slot].activeSelf);
         StageSelectView.Inst.Close();
         host.Click(Button(BottomBar + button));

@@ -150,4 +150,28 @@ public class SoundSystemTests
         Assert.Equal(["enemyHitSounds/0", "enemyHitSounds/1", "enemyHitSounds/2"], sound.enemyHitSounds.Select(c => c!.name));
         Assert.Equal(4, sound.attackSounds.Length);
     }
+
+    [Fact]
+    public void Start_up_has_the_output_ready_every_effect_so_no_first_click_or_swing_is_silent()
+    {
+        var output = new PreparingOutput();
+        var host = GameFixture.Start(beforeLoad: h => h.Runtime.SetService<IAudioBackend>(output));
+        host.Step();
+        var sound = SoundSystem.Inst;
+
+        Assert.NotEmpty(sound.attackSounds);
+        Assert.NotEmpty(sound.enemyHitSounds);
+        AudioClip?[] mustBeReady = [sound.defaultButtonSound, sound.potionEffectSound, sound.swordWaveSound, sound.resultSound, .. sound.attackSounds, .. sound.enemyHitSounds];
+        Assert.All(mustBeReady, clip => Assert.Contains(clip!, output.Prepared));
+        Assert.DoesNotContain(sound.homeBgm!, output.Prepared); // pieces are made when they start, off the frame
+    }
+
+    private sealed class PreparingOutput : IAudioBackend
+    {
+        public List<AudioClip> Prepared { get; } = [];
+
+        public VoiceHandle Play(AudioClip clip, float volume, bool loop) => SilentAudioBackend.Instance.Play(clip, volume, loop);
+
+        public void Prepare(AudioClip clip) => Prepared.Add(clip);
+    }
 }

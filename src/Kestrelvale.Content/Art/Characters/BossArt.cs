@@ -25,6 +25,9 @@ public static class BossArt
     private const float AdvancedWidth = 9.5f;
     public const float RoomRight = 3f;
 
+    // A flinch knocks a boss this far to the right per unit of its size; its body keeps that much more room.
+    public const float FlinchPerSize = 0.2f;
+
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<CreatureBlueprint>> Blueprints = new(StringComparer.Ordinal);
 
     private static readonly (BodyPlan Plan, CreatureKind[] Kinds, string KR, string EN, string TH, string JP)[] Plans =
@@ -80,25 +83,9 @@ public static class BossArt
         var rng = ArtRandom.For(key);
         var plan = Plans[PlanIndex(advanced, number)];
         var kind = plan.Kinds[rng.Range(0, plan.Kinds.Length)];
-        // Hues step by the golden angle, so no two bosses of a family share a colour by chance.
-        var hue = (number * 137.508f) + (advanced ? 60f : 0f) + rng.Range(-12f, 12f);
-        SKColor body, belly, accent, eye;
-        SKColor? aura = null;
-        if (advanced)
-        {
-            body = Tint.Hsv(hue, rng.Range(55f, 80f), rng.Range(34f, 48f));
-            belly = Tint.Hsv(hue + rng.Range(-30f, 30f), rng.Range(35f, 60f), rng.Range(55f, 70f));
-            accent = rng.Chance(0.5f) ? Tint.Hsv(hue + 180, 80, 95) : Tint.Hsv(rng.Range(0f, 50f), 85, 100);
-            eye = rng.Pick([new SKColor(255, 50, 40), new SKColor(200, 80, 255), new SKColor(60, 230, 255), new SKColor(255, 200, 40)]);
-            aura = Tint.Mix(eye, new SKColor(40, 0, 30), 0.25f);
-        }
-        else
-        {
-            body = Tint.Hsv(hue, rng.Range(40f, 70f), rng.Range(55f, 78f));
-            belly = Tint.Hsv(hue + rng.Range(-40f, 40f), rng.Range(20f, 45f), rng.Range(80f, 95f));
-            accent = rng.Chance(0.5f) ? new SKColor(240, 232, 210) : Tint.Hsv(hue + rng.Range(120f, 240f), 55, 85);
-            eye = Tint.Hsv(rng.Range(30f, 60f), 90, 100);
-        }
+        var colours = BossPalette.Pick(kind, advanced, number, Epithet(advanced, number).EN, rng);
+        var (body, belly, accent, eye) = (colours.Body, colours.Belly, colours.Accent, colours.Eye);
+        SKColor? aura = advanced ? Tint.Mix(eye, new SKColor(40, 0, 30), 0.25f) : null;
 
         var horns = (plan.Plan is BodyPlan.Crawler or BodyPlan.Flyer ? 0 : rng.Range(0, 3) * 2) + (advanced ? 2 : 0);
         if (kind is CreatureKind.Dragon or CreatureKind.Demon)
@@ -116,7 +103,7 @@ public static class BossArt
         var target = (advanced ? AdvancedHeight : BossHeight) * rng.Range(0.94f, 1.04f);
         // Wide plans (dragons with their tails and wings) are held to a width that fits the right of the field.
         var size = Math.Min(target / top, (advanced ? AdvancedWidth : BossWidth) / (right - left));
-        return blueprint with { Size = size, OffsetX = MathF.Min(0f, RoomRight - (right * size)) };
+        return blueprint with { Size = size, OffsetX = MathF.Min(0f, RoomRight - (right * size) - (FlinchPerSize * size)) };
     }
 
     /// <summary>The boss's size factor, which its motions scale with; null when there is no such boss.</summary>
@@ -133,9 +120,16 @@ public static class BossArt
         }
 
         var plan = Plans[PlanIndex(advanced, number)];
-        var epithets = advanced ? FierceEpithets : Epithets;
+        var e = Epithet(advanced, number);
+        return advanced
+            ? new BossName($"{e.KR} {plan.KR}", $"{e.EN} {plan.EN}", $"{plan.TH}{e.TH}", $"{e.JP}{plan.JP}")
+            : new BossName($"{e.KR} {plan.KR}", $"{e.EN} {plan.EN}", $"{plan.TH}{e.TH}", $"{e.JP}{plan.JP}");
+    }
 
-        // Bosses of one plan take epithets in a shuffled order, so two of a plan never share a name.
+    /// <summary>The boss's epithet: bosses of one plan take them in a shuffled order, so two of a plan never share a name.</summary>
+    private static (string KR, string EN, string TH, string JP) Epithet(bool advanced, int number)
+    {
+        var epithets = advanced ? FierceEpithets : Epithets;
         var sameBefore = Enumerable.Range(1, number - 1).Count(n => PlanIndex(advanced, n) == PlanIndex(advanced, number));
         var order = Enumerable.Range(0, epithets.Length).ToArray();
         var rng = ArtRandom.For(advanced ? "Advanceds/names" : "Bosss/names", PlanIndex(advanced, number));
@@ -145,9 +139,6 @@ public static class BossArt
             (order[i], order[j]) = (order[j], order[i]);
         }
 
-        var e = epithets[order[sameBefore % order.Length]];
-        return advanced
-            ? new BossName($"{e.KR} {plan.KR}", $"{e.EN} {plan.EN}", $"{plan.TH}{e.TH}", $"{e.JP}{plan.JP}")
-            : new BossName($"{e.KR} {plan.KR}", $"{e.EN} {plan.EN}", $"{plan.TH}{e.TH}", $"{e.JP}{plan.JP}");
+        return epithets[order[sameBefore % order.Length]];
     }
 }

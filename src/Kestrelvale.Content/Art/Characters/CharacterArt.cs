@@ -18,6 +18,7 @@ public static class CharacterArt
         }
 
         Gallery.Register(new Family("swordsman", () => [("Swordsman", RigPreview.Render(SwordsmanArt.Rig(), 480))]));
+        Gallery.Register(new Family("swordsman-armed", () => ArmedSwordsman.Showcase.Select(g => ($"{g.Weapon} {g.Number} / {g.Shield}", RigPreview.Render(ArmedSwordsman.Rig(g.Weapon, g.Number, g.Shield), 300)))));
         Gallery.Register(new Family("enemies", () => EnemyNames.All.Select(n => ($"{n.Map} {n.Id}", RigPreview.Render(EnemyRoster.Rig(n)!, 384)))));
         Gallery.Register(new Family("bosses", () => Numbers(BossArt.BossCount).Select(i => ($"Boss {i}", RigPreview.Render(BossArt.Rig(false, i)!, 480)))));
         Gallery.Register(new Family("advanced-bosses", () => Numbers(BossArt.AdvancedCount).Select(i => ($"Advanced {i}", RigPreview.Render(BossArt.Rig(true, i)!, 480)))));

@@ -9,26 +9,29 @@ public static partial class CreatureArt
     private static readonly SKColor Wood = new(132, 88, 52);
     private static readonly SKColor Iron = new(170, 178, 190);
 
-    /// <summary>An upright creature's build: its torso's half width, stick-thin limbs, and whether it is a demon lord.</summary>
-    private sealed record BipedShape(float W, bool Bony, bool Demon);
+    /// <summary>An upright creature's build: its torso's half width and whether its limbs are stick-thin bones.</summary>
+    private sealed record BipedShape(float W, bool Bony);
 
     private static BipedShape BipedShapeOf(CreatureKind kind) => kind switch
     {
-        CreatureKind.Demon => new(52f, false, true),
-        CreatureKind.Guardian or CreatureKind.Knight => new(44f, false, false),
-        CreatureKind.Skeleton => new(34f, true, false),
-        _ => new(34f, false, false),
+        CreatureKind.Guardian or CreatureKind.Knight => new(44f, false),
+        CreatureKind.Skeleton => new(34f, true),
+        _ => new(34f, false),
     };
 
-    // Kinds: goblin, bandit, kobold, fishfolk, scarecrow, monkey, skeleton, imp, guardian, mummy, zombie, knight, fiend, demon.
+    // Kinds: goblin, bandit, kobold, fishfolk, scarecrow, monkey, skeleton, imp, guardian, mummy, zombie, knight, fiend; a demon is a lord of its own build.
     private static CreatureRig Biped(CreatureKit kit)
     {
         var s = kit.Blueprint;
+        if (s.Kind == CreatureKind.Demon)
+        {
+            return DemonLord(kit);
+        }
+
         var b = BipedShapeOf(s.Kind);
-        var demon = b.Demon;
         kit.Ground(60);
 
-        var legColor = s.Kind is CreatureKind.Mummy or CreatureKind.Skeleton or CreatureKind.Zombie or CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Demon or CreatureKind.Monkey ? s.Body : s.Belly;
+        var legColor = s.Kind is CreatureKind.Mummy or CreatureKind.Skeleton or CreatureKind.Zombie or CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Monkey ? s.Body : s.Belly;
         kit.Part("LegBack", null, 10, 70, 90, -2, PartRole.LegBack, c => BipedLeg(kit, c, b, Tint.Darken(legColor, 0.2f)), 6);
 
         var sleeve = s.Kind is CreatureKind.Bandit or CreatureKind.Knight or CreatureKind.Scarecrow or CreatureKind.Guardian ? s.Belly : s.Body;
@@ -37,25 +40,23 @@ public static partial class CreatureArt
             kit.Part("Mantle", "Body", b.W * 0.3f, 84, 140, -3, PartRole.Dangle, c => RegaliaPainter.Mantle(kit, c, b.W * 1.4f, 92));
         }
 
-        if (demon)
-        {
-            kit.Part("Tail", "Body", b.W * 0.7f, 6, 130, -4, PartRole.Tail, c => DemonTail(kit, c));
-        }
-        else if (s.Kind == CreatureKind.Monkey)
+        if (s.Kind == CreatureKind.Monkey)
         {
             kit.Part("Tail", "Body", b.W * 0.7f, 10, 110, -4, PartRole.Tail, c => MonkeyTail(kit, c));
         }
 
-        kit.Part("Body", null, 0, 70, demon ? 130 : 110, 0, PartRole.Body, c => BipedTorso(kit, c, b.W));
-        kit.Part("ArmBack", "Body", demon ? 30 : 16, demon ? 80 : 70, 110, -1, PartRole.ArmBack, c => BipedArm(kit, c, b, Tint.Darken(sleeve, 0.22f), front: false), -14);
+        kit.Part("Body", null, 0, 70, 124, 0, PartRole.Body, c => BipedTorso(kit, c, b.W));
+        // A zombie shambles with both arms reaching out before it.
+        var zombie = s.Kind == CreatureKind.Zombie;
+        kit.Part("ArmBack", "Body", 16, 70, 110, -1, PartRole.ArmBack, c => BipedArm(kit, c, b, Tint.Darken(sleeve, 0.22f), front: false), zombie ? -84 : -14);
         kit.Part("LegFront", null, -10, 70, 90, 1, PartRole.LegFront, c => BipedLeg(kit, c, b, legColor), -4);
-        if (s.Wings || s.Kind is CreatureKind.Imp or CreatureKind.Demon)
+        if (s.Wings || s.Kind == CreatureKind.Imp)
         {
-            WingPair(kit, "Body", 14, 66, s.Kind == CreatureKind.Imp ? 70 : demon ? 150 : 120, feathered: s.Kind == CreatureKind.Knight, raise: demon ? 14f : 0f);
+            WingPair(kit, "Body", 14, 66, s.Kind == CreatureKind.Imp ? 70 : 120, feathered: s.Kind == CreatureKind.Knight);
         }
 
-        kit.Part("Head", "Body", -4, demon ? 88 : 82, demon ? 130 : 110, 3, PartRole.Head, c => BipedHead(kit, c));
-        kit.Part("ArmFront", "Body", demon ? -40 : -22, demon ? 78 : 68, demon ? 190 : 150, 4, PartRole.ArmFront, c => BipedArm(kit, c, b, sleeve, front: true), 28);
+        kit.Part("Head", "Body", -4, 82, 110, 3, PartRole.Head, c => BipedHead(kit, c));
+        kit.Part("ArmFront", "Body", -22, zombie ? 62 : 68, 150, 4, PartRole.ArmFront, c => BipedArm(kit, c, b, sleeve, front: true), zombie ? -72 : 28);
         return kit.Finish(230, 130, 110);
     }
 
@@ -78,8 +79,12 @@ public static partial class CreatureArt
         {
             Weapon(kit, c, 0, -58);
         }
+        else if (s.Kind == CreatureKind.Skeleton)
+        {
+            RoundShield(kit, c, 0, -58);
+        }
 
-        using var hand = s.Kind is CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Demon or CreatureKind.Monkey
+        using var hand = s.Kind is CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Monkey
             ? Shapes.Horn(new SKPoint(0, -54), 270, 22, 20, 0.2f)
             : Shapes.Ellipse(0, -58, b.Bony ? 8 : b.W * 0.28f, b.Bony ? 8 : b.W * 0.26f);
         kit.Shape(c, hand, s.Kind is CreatureKind.Knight or CreatureKind.Guardian ? Iron : s.Body);

@@ -9,10 +9,16 @@ public static partial class CreatureArt
     private static void BipedHead(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
-        var r = s.Kind is CreatureKind.Demon or CreatureKind.Guardian ? 36f : 32f;
+        var r = s.Kind == CreatureKind.Guardian ? 36f : 32f;
         const float cx = -6f;
         var cy = r * 0.95f;
         var skin = s.Body;
+        if (s.Kind == CreatureKind.Fishfolk)
+        {
+            FishHead(kit, c, cx, cy, r);
+            return;
+        }
+
         if (s.Kind == CreatureKind.Goblin || s.Kind == CreatureKind.Imp)
         {
             foreach (var (dx, col) in new[] { (r * 0.7f, Tint.Darken(skin, 0.15f)), (-r * 0.8f, skin) })
@@ -25,12 +31,6 @@ public static partial class CreatureArt
         if (s.Kind == CreatureKind.Monkey)
         {
             MonkeyEar(kit, c, cx + (r * 0.9f), cy + (r * 0.3f), r);
-        }
-
-        if (s.Kind == CreatureKind.Fishfolk)
-        {
-            using var fin = Shapes.Spikes(new SKPoint(cx + r * 0.8f, cy - 8), new SKPoint(cx - r * 0.2f, cy + r * 0.9f), 3, 16);
-            kit.Shape(c, fin, s.Accent);
         }
 
         using (var head = s.Kind switch
@@ -58,6 +58,9 @@ public static partial class CreatureArt
             case CreatureKind.Knight or CreatureKind.Guardian:
                 Helm(kit, c, cx, cy, r);
                 break;
+            case CreatureKind.Zombie:
+                ZombieFace(kit, c, cx, cy, r);
+                break;
             default:
                 if (s.Kind is CreatureKind.Kobold or CreatureKind.Monkey)
                 {
@@ -78,14 +81,7 @@ public static partial class CreatureArt
                 break;
         }
 
-        if (s.Kind == CreatureKind.Demon)
-        {
-            DemonHorns(kit, c, cx, cy, r);
-        }
-        else
-        {
-            Horns(kit, c, cx + r * 0.1f, cy + r * 0.75f, r * 0.75f);
-        }
+        Horns(kit, c, cx + r * 0.1f, cy + r * 0.75f, r * 0.75f);
     }
 
     private static void SkullFace(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
@@ -184,8 +180,21 @@ public static partial class CreatureArt
         var s = kit.Blueprint;
         using var hood = Shapes.Smooth([new(cx - r * 1.1f, cy - r * 0.1f), new(cx - r * 0.8f, cy + r * 1.1f), new(cx + r * 0.9f, cy + r * 1.1f), new(cx + r * 1.4f, cy - r * 0.6f), new(cx + r * 0.8f, cy - r * 0.3f), new(cx + r * 0.2f, cy + r * 0.55f), new(cx - r * 0.7f, cy + r * 0.5f)]);
         kit.Shape(c, hood, s.Belly);
-        using var scarf = Shapes.RoundRect(cx - r * 1.05f, cy - r * 0.75f, r * 1.6f, r * 0.6f, 8);
-        kit.Shape(c, scarf, s.Accent);
+        // The scarf wraps the lower face up to the nose and is knotted at the back of the head.
+        var cloth = Tint.Darken(s.Accent, 0.15f);
+        using (var tail = Shapes.Leaf(new SKPoint(cx + (r * 0.7f), cy - (r * 0.35f)), -40, r * 0.8f, r * 0.32f))
+        {
+            kit.Shape(c, tail, Tint.Darken(cloth, 0.15f), 0.5f);
+        }
+
+        using var scarf = Shapes.Smooth([new(cx - (r * 1.12f), cy - (r * 0.02f)), new(cx + (r * 0.75f), cy + (r * 0.02f)), new(cx + (r * 0.7f), cy - (r * 0.62f)), new(cx - (r * 0.2f), cy - (r * 0.95f)), new(cx - (r * 1.0f), cy - (r * 0.7f))], 0.7f);
+        kit.Shape(c, scarf, cloth, 0.7f);
+        using var folds = new SKPath();
+        folds.MoveTo(cx - (r * 0.9f), cy - (r * 0.3f));
+        folds.LineTo(cx + (r * 0.5f), cy - (r * 0.25f));
+        folds.MoveTo(cx - (r * 0.7f), cy - (r * 0.6f));
+        folds.LineTo(cx + (r * 0.4f), cy - (r * 0.52f));
+        Ink.Line(c, folds, Tint.Darken(cloth, 0.35f), kit.Outline * 0.5f);
     }
 
     /// <summary>Eyes (one in profile for a snouted face), a mouth, and a fang on the brutish kinds.</summary>
@@ -198,30 +207,20 @@ public static partial class CreatureArt
             kit.Eye(c, cx + r * 0.15f, cy + r * 0.18f, r * 0.2f);
         }
 
+        if (s.Kind == CreatureKind.Bandit)
+        {
+            // The scarf hides the mouth.
+            return;
+        }
+
         using var mouth = new SKPath();
         mouth.MoveTo(cx - r * 0.75f, cy - r * 0.45f);
         mouth.QuadTo(cx - r * 0.3f, cy - r * (s.Fierce ? 0.75f : 0.6f), cx + r * 0.1f, cy - r * 0.4f);
         Ink.Line(c, mouth, Tint.Outline(s.Body), kit.Outline * 0.8f);
-        if (s.Kind is CreatureKind.Goblin or CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Demon or CreatureKind.Zombie)
+        if (s.Kind is CreatureKind.Goblin or CreatureKind.Imp or CreatureKind.Fiend)
         {
             using var fang = Shapes.Horn(new SKPoint(cx - r * 0.55f, cy - r * 0.5f), 270, r * 0.25f, r * 0.15f, 0);
             Ink.Shape(c, fang, Bone, kit.Outline * 0.5f, 0.2f);
-        }
-    }
-
-    /// <summary>A demon lord's great horns sweeping out from the sides of its skull, its crown between them.</summary>
-    private static void DemonHorns(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
-    {
-        var s = kit.Blueprint;
-        RegaliaPainter.Crown(kit, c, cx + (r * 0.05f), cy + (r * 0.72f), r * 1.2f);
-        var pairs = Math.Max(1, s.Horns / 2);
-        for (var i = 0; i < pairs; i++)
-        {
-            var len = r * (1.6f - (i * 0.45f));
-            using var far = Shapes.Horn(new SKPoint(cx + (r * 0.55f), cy + (r * 0.5f) - (i * r * 0.3f)), 30 - (i * 20), len, r * 0.42f, 0.55f);
-            kit.Shape(c, far, Tint.Darken(s.Accent, 0.2f), 0.7f);
-            using var near = Shapes.Horn(new SKPoint(cx - (r * 0.6f), cy + (r * 0.5f) - (i * r * 0.3f)), 150 + (i * 20), len, r * 0.42f, -0.55f);
-            kit.Shape(c, near, s.Accent, 0.7f);
         }
     }
 }

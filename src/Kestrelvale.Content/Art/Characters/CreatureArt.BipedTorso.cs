@@ -15,12 +15,9 @@ public static partial class CreatureArt
             return;
         }
 
-        using (var torso = s.Kind == CreatureKind.Demon
-            // A demon lord's chest: broad shoulders over a narrow waist.
-            ? Shapes.Smooth([new(-w * 0.7f, 0), new(-w * 1.15f, 60), new(-w * 1.1f, 92), new(w * 1.1f, 92), new(w * 1.15f, 60), new(w * 0.7f, 0), new(0, -8)])
-            : Shapes.Smooth([new(-w, 0), new(-w * 1.1f, 50), new(-w * 0.8f, 88), new(w * 0.8f, 88), new(w * 1.1f, 50), new(w, 0), new(0, -8)]))
+        using (var torso = Shapes.Smooth([new(-w, 0), new(-w * 1.1f, 50), new(-w * 0.8f, 88), new(w * 0.8f, 88), new(w * 1.1f, 50), new(w, 0), new(0, -8)]))
         {
-            var cloth = s.Kind is CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Demon or CreatureKind.Monkey or CreatureKind.Zombie or CreatureKind.Mummy or CreatureKind.Fishfolk or CreatureKind.Goblin or CreatureKind.Kobold ? s.Body : s.Belly;
+            var cloth = s.Kind is CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Monkey or CreatureKind.Mummy or CreatureKind.Fishfolk or CreatureKind.Goblin or CreatureKind.Kobold ? s.Body : s.Belly;
             kit.Shape(c, torso, cloth);
             c.Save();
             c.ClipPath(torso, SKClipOperation.Intersect, true);
@@ -48,7 +45,7 @@ public static partial class CreatureArt
 
         RegaliaPainter.Plate(kit, c, -2, 54, w * 0.85f, 30);
         RegaliaPainter.Pauldron(kit, c, -w * 0.75f, 74, w * 0.55f);
-        if (s.Spikes || s.Kind is CreatureKind.Demon or CreatureKind.Knight or CreatureKind.Guardian)
+        if (s.Spikes || s.Kind is CreatureKind.Knight or CreatureKind.Guardian)
         {
             ShoulderPads(kit, c, w);
         }
@@ -119,7 +116,7 @@ public static partial class CreatureArt
         foreach (var side in new[] { -1f, 1f })
         {
             using var pad = Shapes.Ellipse(side * w * 0.85f, 80, w * 0.5f, 16);
-            kit.Shape(c, pad, s.Kind == CreatureKind.Demon ? s.Accent : Iron);
+            kit.Shape(c, pad, Iron);
             if (s.Spikes)
             {
                 using var spike = Shapes.Horn(new SKPoint(side * w * 0.9f, 90), 90 + (side * -20), 22, 12, 0);

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Kestrelvale.Content.Art.Characters;
 
-/// <summary>What an upright creature carries in its front hand: a club, a polearm, a blade or a demon lord's cleaver.</summary>
+/// <summary>What an upright creature carries in its front hand: a club, a polearm, or a blade.</summary>
 public static partial class CreatureArt
 {
     /// <summary>The weapon in a biped's front hand, pointing forward and up from the hand.</summary>
@@ -13,7 +13,7 @@ public static partial class CreatureArt
         var metal = s.Fierce ? Tint.Mix(Iron, s.Accent, 0.35f) : Iron;
         switch (s.Kind)
         {
-            case CreatureKind.Goblin or CreatureKind.Zombie or CreatureKind.Monkey:
+            case CreatureKind.Goblin or CreatureKind.Monkey:
                 Club(kit, c, x, y);
                 break;
             case CreatureKind.Kobold:
@@ -22,10 +22,7 @@ public static partial class CreatureArt
             case CreatureKind.Scarecrow or CreatureKind.Fishfolk:
                 Polearm(kit, c, x, y);
                 break;
-            case CreatureKind.Imp or CreatureKind.Fiend:
-                break;
-            case CreatureKind.Demon when s.Regalia.HasFlag(Regalia.Weapon):
-                Cleaver(kit, c, x, y, metal);
+            case CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Zombie:
                 break;
             default:
                 Blade(kit, c, x, y, metal);
@@ -64,51 +61,50 @@ public static partial class CreatureArt
         kit.Shape(c, flat, metal, 0.7f);
     }
 
-    /// <summary>A blade: a bandit's dagger, a knight's or guardian's sword, a common demon's sword.</summary>
+    /// <summary>A blade held forward from the hand: a bandit's dagger, a soldier's short sword, a knight's or guardian's long sword.</summary>
     private static void Blade(CreatureKit kit, SKCanvas c, float x, float y, SKColor metal)
     {
         var s = kit.Blueprint;
-        var len = s.Kind switch { CreatureKind.Bandit => 40f, CreatureKind.Demon => 120f, CreatureKind.Mummy or CreatureKind.Skeleton => 60f, _ => 80f };
-        var width = s.Kind == CreatureKind.Demon ? 26f : 11f;
-        using var blade = Shapes.Polygon(new SKPoint(x - 6, y + 8), new SKPoint(x - (len * 0.8f), y + (len * 0.62f)), new SKPoint(x - (len * 0.86f) - 6, y + (len * 0.66f) + 6), new SKPoint(x - 4 - (width * 0.6f), y + 8 + width));
-        kit.Shape(c, blade, metal, 0.7f);
-        using var guard = Shapes.Limb(new SKPoint(x + 4, y + 18), new SKPoint(x - 12, y - 2), 4, 4);
-        kit.Shape(c, guard, s.Accent);
-    }
-
-    /// <summary>
-    /// A demon lord's great cleaver held at (x, y) and pointing forward and up: a broad blade, widening to a
-    /// squared, hooked tip, with a spiked back, a heavy guard and the creature's accent along its edge.
-    /// </summary>
-    private static void Cleaver(CreatureKit kit, SKCanvas c, float x, float y, SKColor metal)
-    {
-        var s = kit.Blueprint;
-        var d = new SKPoint(-0.78f, 0.63f);
-        var n = new SKPoint(d.Y, -d.X); // to the blade's back (up and right)
+        var len = s.Kind switch { CreatureKind.Bandit => 44f, CreatureKind.Mummy or CreatureKind.Skeleton => 66f, _ => 84f };
+        var half = s.Kind == CreatureKind.Bandit ? 5f : 7f;
+        var d = new SKPoint(-0.79f, 0.61f);
+        var n = new SKPoint(-d.Y, d.X);
         SKPoint At(float along, float across) => new(x + (d.X * along) + (n.X * across), y + (d.Y * along) + (n.Y * across));
-        using (var grip = Shapes.Limb(At(-22, 0), At(14, 0), 6, 6))
+        using (var grip = Shapes.Limb(At(-10, 0), At(8, 0), 3.5f, 3.5f))
         {
             kit.Shape(c, grip, Wood);
         }
 
-        using (var blade = Shapes.Polygon(At(18, -10), At(160, -22), At(178, -8), At(172, 30), At(150, 40), At(26, 24)))
+        using (var pommel = Shapes.Ellipse(At(-12, 0).X, At(-12, 0).Y, 4.5f, 4.5f))
         {
-            kit.Shape(c, blade, metal, 0.8f);
+            kit.Shape(c, pommel, s.Accent, 0.3f);
+        }
+
+        using (var blade = Shapes.Polygon(At(10, -half), At(len - 12, -half * 0.85f), At(len, 0), At(len - 12, half * 0.85f), At(10, half)))
+        {
+            kit.Shape(c, blade, metal, 0.6f);
         }
 
         using (var edge = new SKPath())
         {
-            edge.MoveTo(At(24, -6));
-            edge.LineTo(At(158, -16));
-            Ink.Line(c, edge, Tint.Mix(Tint.Lighten(metal, 0.5f), s.Accent, 0.35f), kit.Outline * 1.1f);
+            edge.MoveTo(At(14, 0));
+            edge.LineTo(At(len - 14, 0));
+            Ink.Line(c, edge, Tint.Lighten(metal, 0.55f), kit.Outline * 0.6f);
         }
 
-        using (var spikes = Shapes.Spikes(At(140, 38), At(40, 24), 4, 12))
-        {
-            kit.Shape(c, spikes, Tint.Darken(metal, 0.15f), 0.5f);
-        }
-
-        using var guard = Shapes.Limb(At(16, -22), At(16, 34), 7, 7);
-        kit.Shape(c, guard, s.Accent, 0.6f);
+        using var guard = Shapes.Limb(At(9, -14), At(9, 14), 3.5f, 3.5f);
+        kit.Shape(c, guard, s.Accent, 0.5f);
     }
+
+    /// <summary>A soldier's round wooden shield on its far hand: an iron rim and boss.</summary>
+    private static void RoundShield(CreatureKit kit, SKCanvas c, float x, float y)
+    {
+        using var rim = Shapes.Ellipse(x, y, 24, 26);
+        kit.Shape(c, rim, Iron, 0.5f);
+        using var wood = Shapes.Ellipse(x, y, 19, 21);
+        kit.Shape(c, wood, Tint.Darken(Wood, 0.1f), 0.6f);
+        using var boss = Shapes.Ellipse(x, y, 7, 7);
+        kit.Shape(c, boss, Iron, 0.3f);
+    }
+
 }

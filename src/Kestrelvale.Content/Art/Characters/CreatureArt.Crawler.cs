@@ -7,16 +7,13 @@ public static partial class CreatureArt
 {
     private const float CrawlerBodyY = 70f;
 
-    /// <summary>A many-legged creature's build: a crab or scorpion carries pincers, a queen (a crowned spider) arches her legs high.</summary>
+    /// <summary>A many-legged creature's build: a crab or scorpion carries pincers; a crowned spider is a queen, built on a plan of her own.</summary>
     private sealed record CrawlerShape(bool Crab, bool Scorpion, bool Queen)
     {
         public bool Pincers => Crab || Scorpion;
 
-        // A queen's legs arch high over her body; a crab walks on short, bent legs under its wide shell.
-        public float Knee => Queen ? 104f : Crab ? 30f : 44f;
-
-        // A queen carries a larger head low and forward, clear of her arching legs.
-        public float HeadScale => Queen ? 1.4f : 1f;
+        // A crab walks on short, bent legs under its wide shell.
+        public float Knee => Crab ? 10f : 44f;
     }
 
     // Kinds: spider, tarantula, scorpion, crab.
@@ -26,6 +23,11 @@ public static partial class CreatureArt
         var crab = s.Kind == CreatureKind.Crab;
         var scorpion = s.Kind == CreatureKind.Scorpion;
         var b = new CrawlerShape(crab, scorpion, s.Regalia != Regalia.None && !crab && !scorpion);
+        if (b.Queen)
+        {
+            return SpiderQueen(kit);
+        }
+
         kit.Ground(120);
 
         var legs = crab ? 3 : 4;
@@ -33,8 +35,8 @@ public static partial class CreatureArt
         {
             var reach = (i - ((legs - 1) / 2f)) * 62f;
             var x = -10 + (i * 16f);
-            kit.Part($"LegFar{i + 1}", null, x + 8, CrawlerBodyY, b.Queen ? 190 : 150, -4, PartRole.LegBack, c => CrawlerLeg(kit, c, b, kit.Dark(0.3f), reach - 20), 0);
-            kit.Part($"Leg{i + 1}", null, x, CrawlerBodyY - 4, b.Queen ? 190 : 150, 2, PartRole.LegFront, c => CrawlerLeg(kit, c, b, s.Body, reach - 30), 0);
+            kit.Part($"LegFar{i + 1}", null, x + 8, CrawlerBodyY, 150, -4, PartRole.LegBack, c => CrawlerLeg(kit, c, b, kit.Dark(crab || scorpion ? 0.3f : 0.42f), reach - 20), 0);
+            kit.Part($"Leg{i + 1}", null, x, CrawlerBodyY - 4, 150, 2, PartRole.LegFront, c => CrawlerLeg(kit, c, b, s.Body, reach - 30), 0);
         }
 
         if (scorpion)
@@ -42,17 +44,17 @@ public static partial class CreatureArt
             kit.Part("Tail", "Body", 70, 10, 170, -2, PartRole.Tail, c => ScorpionTail(kit, c));
         }
 
-        kit.Part("Body", null, 10, CrawlerBodyY, b.Queen ? 170 : 140, 0, PartRole.Body, c => CrawlerBody(kit, c, b));
-        var headScale = b.HeadScale;
-        kit.Part("Head", "Body", b.Queen ? -84 : -50, b.Queen ? -8 : 6, 110 * headScale, 3, PartRole.Head, c =>
+        kit.Part("Body", null, 10, CrawlerBodyY, 140, 0, PartRole.Body, c => CrawlerBody(kit, c, b));
+        kit.Part("Head", "Body", -50, 6, 110, 3, PartRole.Head, c => CrawlerHead(kit, c, b));
+        kit.Part("Jaw", "Head", -34, -6, 130, 4, PartRole.Jaw, c =>
         {
-            c.Scale(headScale);
-            CrawlerHead(kit, c, b);
-        });
-        kit.Part("Jaw", "Head", -34 * headScale, -6 * headScale, 130 * headScale, 4, PartRole.Jaw, c =>
-        {
-            c.Scale(headScale);
-            if (b.Pincers)
+            if (crab)
+            {
+                // A crab's claws differ: a small far one raised behind a big crusher in front.
+                CrabClaw(kit, c, kit.Dark(0.25f), 0.62f, 18, 26);
+                CrabClaw(kit, c, s.Body, 1.12f, 4, -4);
+            }
+            else if (b.Pincers)
             {
                 // Big pincers reaching forward, the far one raised behind the near one.
                 FarPincer(kit, c, crab);
@@ -69,53 +71,71 @@ public static partial class CreatureArt
 
     private static void CrawlerLeg(CreatureKit kit, SKCanvas c, CrawlerShape b, SKColor col, float reach)
     {
-        var knee = b.Knee;
-        using var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(reach * 0.6f, knee), b.Queen ? 10 : b.Crab ? 11 : 8, b.Crab ? 9 : 6);
-        kit.Shape(c, upper, col);
-        using var lower = Shapes.Limb(new SKPoint(reach * 0.6f, knee), new SKPoint(reach * (b.Queen ? 1.15f : b.Crab ? 1.3f : 1f), -CrawlerBodyY + 6), b.Crab ? 9 : 6, b.Crab ? 4 : 3);
-        kit.Shape(c, lower, col);
-        if (b.Queen)
+        if (!b.Pincers)
         {
-            using var joint = Shapes.Ellipse(reach * 0.6f, knee, 8, 8);
-            kit.Shape(c, joint, kit.Blueprint.Accent, 0.5f);
+            SpiderLeg(kit, c, col, reach, b.Knee);
+            return;
         }
+
+        if (b.Crab)
+        {
+            CrabLeg(kit, c, col, reach, b.Knee);
+            return;
+        }
+
+        var knee = b.Knee;
+        using var upper = Shapes.Limb(new SKPoint(0, 0), new SKPoint(reach * 0.6f, knee), b.Crab ? 11 : 8, b.Crab ? 9 : 6);
+        kit.Shape(c, upper, col);
+        using var lower = Shapes.Limb(new SKPoint(reach * 0.6f, knee), new SKPoint(reach * (b.Crab ? 1.3f : 1f), -CrawlerBodyY + 6), b.Crab ? 9 : 6, b.Crab ? 4 : 3);
+        kit.Shape(c, lower, col);
     }
 
+    /// <summary>A scorpion's tail: plated segments, each a little smaller, arching up and over its back to a venom bulb and a hooked sting.</summary>
     private static void ScorpionTail(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
-        for (var i = 0; i < 5; i++)
+        const int segments = 7;
+        var end = SKPoint.Empty;
+        for (var i = 0; i < segments; i++)
         {
-            var a = (i * 0.5f) + 0.3f;
-            using var seg = Shapes.Ellipse(MathF.Sin(a) * 60, (1 - MathF.Cos(a)) * 70, 18 - i, 16 - i);
-            kit.Shape(c, seg, i % 2 == 0 ? s.Body : Tint.Darken(s.Body, 0.1f));
+            var a = 0.15f + (i * 0.36f);
+            var (x, y) = (MathF.Sin(a) * 62, (1 - MathF.Cos(a)) * 68);
+            var rr = 17f - (i * 1.4f);
+            using var seg = Shapes.Ellipse(x, y, rr * 1.1f, rr);
+            kit.Shape(c, seg, i % 2 == 0 ? s.Body : Tint.Darken(s.Body, 0.12f));
+            end = new SKPoint(x, y);
         }
 
-        using var sting = Shapes.Horn(new SKPoint(30, 138), 190, 40, 18, 0.3f);
-        kit.Shape(c, sting, s.Accent);
+        using var bulb = Shapes.Ellipse(end.X - 12, end.Y - 4, 15, 11);
+        kit.Shape(c, bulb, Tint.Mix(s.Body, s.Accent, 0.5f));
+        using var sting = Shapes.Horn(new SKPoint(end.X - 22, end.Y - 8), 235, 30, 11, 0.35f);
+        kit.Shape(c, sting, s.Accent, 0.6f);
     }
 
     /// <summary>The abdomen (none on a crab or scorpion), the thorax or shell, spikes and armour.</summary>
     private static void CrawlerBody(CreatureKit kit, SKCanvas c, CrawlerShape b)
     {
         var s = kit.Blueprint;
-        if (b.Queen)
-        {
-            QueenAbdomen(kit, c);
-        }
-        else if (!b.Pincers)
+        if (!b.Pincers)
         {
             SpiderAbdomen(kit, c);
         }
 
-        using var thorax = b.Crab ? Shapes.Smooth([new(-80, 0), new(-60, 40), new(40, 44), new(80, 4), new(40, -30), new(-50, -30)]) : Shapes.Ellipse(-16, 4, 44, 34);
-        kit.Shape(c, thorax, b.Crab ? s.Body : Tint.Lighten(s.Body, 0.05f));
-        if (b.Pincers)
+        if (b.Crab)
         {
-            using var plates = new SKPath();
-            plates.MoveTo(-40, 30);
-            plates.QuadTo(0, 44, 40, 30);
-            Ink.Line(c, plates, Tint.Darken(s.Body, 0.35f), 3);
+            CrabShell(kit, c);
+        }
+        else
+        {
+            using var thorax = Shapes.Ellipse(-16, 4, 44, 34);
+            kit.Shape(c, thorax, Tint.Lighten(s.Body, 0.05f));
+            if (b.Pincers)
+            {
+                using var plates = new SKPath();
+                plates.MoveTo(-40, 30);
+                plates.QuadTo(0, 44, 40, 30);
+                Ink.Line(c, plates, Tint.Darken(s.Body, 0.35f), 3);
+            }
         }
 
         if (s.Spikes)
@@ -127,40 +147,6 @@ public static partial class CreatureArt
         if (!b.Pincers)
         {
             RegaliaPainter.Plate(kit, c, 54, 26, 44, 32, 10);
-        }
-    }
-
-    /// <summary>A queen's swollen, banded abdomen raised behind her, marked with an hourglass.</summary>
-    private static void QueenAbdomen(CreatureKit kit, SKCanvas c)
-    {
-        var s = kit.Blueprint;
-        using var abdomen = Shapes.Ellipse(66, 40, 80, 64);
-        kit.Shape(c, abdomen, s.Body);
-        c.Save();
-        c.ClipPath(abdomen, SKClipOperation.Intersect, true);
-        for (var i = 0; i < 3; i++)
-        {
-            using var band = Shapes.Ellipse(66 + 30 - (i * 14), 40, 80, 64 - (i * 6));
-            Ink.Line(c, band, Tint.Darken(s.Body, 0.25f), kit.Outline * 0.7f);
-        }
-
-        c.Restore();
-        using var glass = Shapes.Polygon(new SKPoint(52, 86), new SKPoint(80, 86), new SKPoint(66, 58), new SKPoint(80, 30), new SKPoint(52, 30), new SKPoint(66, 58));
-        kit.Shape(c, glass, s.Accent, 0.5f);
-    }
-
-    /// <summary>A spider's round abdomen with its mark, hairy on a tarantula.</summary>
-    private static void SpiderAbdomen(CreatureKit kit, SKCanvas c)
-    {
-        var s = kit.Blueprint;
-        using var abdomen = Shapes.Ellipse(50, 20, 62, 48);
-        kit.Shape(c, abdomen, s.Body);
-        using var mark = Shapes.Polygon(new SKPoint(50, 44), new SKPoint(64, 24), new SKPoint(50, 4), new SKPoint(36, 24));
-        Ink.Flat(c, mark, s.Accent);
-        if (s.Kind == CreatureKind.Tarantula)
-        {
-            using var hair = Shapes.Spikes(new SKPoint(100, 30), new SKPoint(0, 64), 9, 8);
-            kit.Shape(c, hair, Tint.Darken(s.Body, 0.2f), 0.3f);
         }
     }
 
@@ -183,10 +169,14 @@ public static partial class CreatureArt
 
         using var head = Shapes.Ellipse(-14, 6, 28, 24);
         kit.Shape(c, head, s.Body);
-        var eyes = s.Kind is CreatureKind.Spider or CreatureKind.Tarantula ? 4 : 2;
-        for (var i = 0; i < eyes; i++)
+        if (s.Kind is CreatureKind.Spider or CreatureKind.Tarantula)
         {
-            kit.Eye(c, -30 + (i % 2 * 14), 14 + (i / 2 * 10), i < 2 ? 6 : 4);
+            SpiderEyes(kit, c);
+        }
+        else
+        {
+            kit.Eye(c, -30, 14, 6);
+            kit.Eye(c, -16, 14, 6);
         }
 
         Horns(kit, c, -10, 24, 24);

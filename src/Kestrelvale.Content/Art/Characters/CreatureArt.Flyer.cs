@@ -19,20 +19,35 @@ public static partial class CreatureArt
             kit.Part("WingBack", "Body", 6, r * 0.5f, 90, -6, PartRole.WingBack, c => MosquitoWing(kit, c, 150), 20);
             kit.Part("WingFront", "Body", 0, r * 0.4f, 90, 6, PartRole.WingFront, c => MosquitoWing(kit, c, 190), -10);
         }
-        else if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy || s.Wings)
+        else if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy || (s.Wings && !eye))
         {
-            WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Harpy);
+            // A watcher floats wingless: a wing in front of it hid its crown and stalked eyes.
+            WingPair(kit, "Body", 4, r * 0.35f, eye || s.Kind == CreatureKind.Bat ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Harpy);
+        }
+
+        if (s.Kind == CreatureKind.Bird)
+        {
+            kit.Part("Tail", "Body", r * 0.7f, -r * 0.3f, r * 2f, -2, PartRole.Tail, c => BirdTail(kit, c, r));
         }
 
         kit.Part("Body", null, 0, y, r * 2.6f, 0, PartRole.Body, c =>
         {
             switch (s.Kind)
             {
-                case CreatureKind.Ghost or CreatureKind.Wisp:
+                case CreatureKind.Wisp:
+                    WispBody(kit, c, r);
+                    break;
+                case CreatureKind.Ghost:
                     SpiritBody(kit, c, r);
                     break;
                 case CreatureKind.Eye:
                     WatcherBall(kit, c, r);
+                    break;
+                case CreatureKind.Mosquito:
+                    MosquitoBody(kit, c, r);
+                    break;
+                case CreatureKind.Harpy:
+                    HarpyBody(kit, c, r);
                     break;
                 default:
                     FlyerBody(kit, c, r);
@@ -43,6 +58,11 @@ public static partial class CreatureArt
         if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy or CreatureKind.Mosquito)
         {
             kit.Part("Head", "Body", -r * 0.75f, r * 0.35f, 90, 3, PartRole.Head, c => FlyerHead(kit, c, r * 0.62f));
+        }
+
+        if (s.Kind == CreatureKind.Mosquito)
+        {
+            MosquitoLegs(kit, r);
         }
 
         // Feet, a tail or tendrils hanging below.
@@ -56,9 +76,13 @@ public static partial class CreatureArt
                 {
                     Tendril(kit, c);
                 }
-                else
+                else if (s.Kind == CreatureKind.Bat)
                 {
                     TalonFoot(kit, c);
+                }
+                else
+                {
+                    Talons(kit, c);
                 }
             });
         }
@@ -66,22 +90,12 @@ public static partial class CreatureArt
         return kit.Finish(y + (r * 1.5f), r * 5f, y);
     }
 
-    private static void MosquitoWing(CreatureKit kit, SKCanvas c, byte alpha)
-    {
-        using var w = Shapes.Ellipse(34, 30, 40, 14);
-        c.RotateDegrees(40);
-        Ink.Shape(c, w, Tint.Lighten(kit.Blueprint.Accent, 0.5f).WithAlpha(alpha), kit.Outline * 0.6f, 0.3f);
-    }
-
-    /// <summary>A glowing wisp's flame or a ghost's trailing sheet, with a small face.</summary>
+    /// <summary>A ghost's trailing sheet, glowing faintly, with a small face.</summary>
     private static void SpiritBody(CreatureKit kit, SKCanvas c, float r)
     {
         var s = kit.Blueprint;
-        var flame = s.Kind == CreatureKind.Wisp;
         Ink.Glow(c, 0, 0, r * 1.8f, s.Accent.WithAlpha(110));
-        using (var body = flame
-            ? Shapes.Smooth([new(-r, 0), new(-r * 0.5f, r * 0.95f), new(r * 0.1f, r * 1.6f), new(r * 0.4f, r * 0.9f), new(r, r * 0.3f), new(r * 0.7f, -r * 0.8f), new(-r * 0.6f, -r * 0.85f)])
-            : Shapes.Smooth([new(-r, r * 0.2f), new(-r * 0.5f, r), new(r * 0.6f, r * 0.9f), new(r * 0.95f, 0), new(r * 1.6f, -r * 1.5f), new(r * 0.3f, -r * 1.0f), new(-r * 0.2f, -r * 1.3f), new(-r * 0.6f, -r * 0.8f)]))
+        using (var body = Shapes.Smooth([new(-r, r * 0.2f), new(-r * 0.5f, r), new(r * 0.6f, r * 0.9f), new(r * 0.95f, 0), new(r * 1.6f, -r * 1.5f), new(r * 0.3f, -r * 1.0f), new(-r * 0.2f, -r * 1.3f), new(-r * 0.6f, -r * 0.8f)]))
         {
             kit.Shape(c, body, s.Body, 0.6f);
         }
@@ -92,61 +106,14 @@ public static partial class CreatureArt
         Ink.Flat(c, mouth, Tint.Outline(s.Body));
     }
 
-    /// <summary>A great eye in a ball of flesh under a spiked lid; a watcher adds its stalked eyes, a fanged maw and its crown.</summary>
-    private static void WatcherBall(CreatureKit kit, SKCanvas c, float r)
-    {
-        var s = kit.Blueprint;
-        var watcher = s.Regalia != Regalia.None;
-        if (watcher)
-        {
-            WatcherStalks(kit, c, r);
-        }
-
-        using var ball = Shapes.Ellipse(0, 0, r, r * 0.95f);
-        kit.Shape(c, ball, s.Body);
-        if (watcher)
-        {
-            WatcherMaw(kit, c, r);
-        }
-
-        using var white = Shapes.Ellipse(-r * 0.2f, 0, r * 0.62f, r * 0.55f);
-        kit.Shape(c, white, new SKColor(246, 240, 232), 0.3f);
-        Ink.Glow(c, -r * 0.3f, 0, r * 0.45f, s.Eye);
-        using var pupil = Shapes.Ellipse(-r * 0.32f, 0, r * 0.1f, r * 0.34f);
-        Ink.Flat(c, pupil, new SKColor(20, 8, 16));
-        using var lid = Shapes.Spikes(new SKPoint(-r * 0.8f, r * 0.55f), new SKPoint(r * 0.5f, r * 0.75f), 5, r * 0.25f);
-        kit.Shape(c, lid, s.Accent);
-        RegaliaPainter.Plate(kit, c, 0, -r * 0.72f, r * 0.8f, r * 0.32f);
-        RegaliaPainter.Crown(kit, c, r * 0.05f, r * 0.8f, r * 1.1f);
-    }
-
-    /// <summary>A watcher's wide fanged maw under its great eye.</summary>
-    private static void WatcherMaw(CreatureKit kit, SKCanvas c, float r)
-    {
-        using var maw = Shapes.Smooth([new(-r * 0.7f, -r * 0.48f), new(-r * 0.1f, -r * 0.42f), new(r * 0.45f, -r * 0.5f), new(r * 0.05f, -r * 0.82f), new(-r * 0.5f, -r * 0.74f)]);
-        kit.Shape(c, maw, new SKColor(60, 12, 30), 0.3f);
-        using var upper = Shapes.Spikes(new SKPoint(-r * 0.62f, -r * 0.47f), new SKPoint(r * 0.38f, -r * 0.5f), 5, r * 0.14f);
-        Ink.Shape(c, upper, Bone, kit.Outline * 0.4f, 0.2f);
-        using var lower = Shapes.Spikes(new SKPoint(r * 0.1f, -r * 0.76f), new SKPoint(-r * 0.45f, -r * 0.72f), 3, r * 0.12f);
-        Ink.Shape(c, lower, Bone, kit.Outline * 0.4f, 0.2f);
-    }
-
-    /// <summary>The round body of a bat, bird, harpy or mosquito (striped for a mosquito); its head is a part of its own.</summary>
+    /// <summary>The round body of a bat, bird or harpy; its head is a part of its own.</summary>
     private static void FlyerBody(CreatureKit kit, SKCanvas c, float r)
     {
         var s = kit.Blueprint;
-        using var body = Shapes.Ellipse(0, 0, r, r * (s.Kind == CreatureKind.Mosquito ? 0.6f : 0.9f));
+        using var body = Shapes.Ellipse(0, 0, r, r * 0.9f);
         kit.Shape(c, body, s.Body);
         using var belly = Shapes.Ellipse(-r * 0.2f, -r * 0.2f, r * 0.55f, r * 0.5f);
         Ink.Flat(c, belly, s.Belly.WithAlpha(200), 3);
-        if (s.Kind == CreatureKind.Mosquito)
-        {
-            for (var i = 0; i < 3; i++)
-            {
-                using var stripe = Shapes.Ellipse((r * 0.7f) + (i * r * 0.25f), -r * 0.1f, r * 0.08f, r * 0.4f);
-                Ink.Flat(c, stripe, Tint.Darken(s.Body, 0.5f));
-            }
-        }
     }
 
     private static void FlyerHead(CreatureKit kit, SKCanvas c, float hr)
@@ -167,6 +134,12 @@ public static partial class CreatureArt
             return;
         }
 
+        if (s.Kind == CreatureKind.Mosquito)
+        {
+            MosquitoHead(kit, c, hr);
+            return;
+        }
+
         using var head = Shapes.Ellipse(0, 0, hr, hr * 0.9f);
         kit.Shape(c, head, s.Body);
         switch (s.Kind)
@@ -177,13 +150,6 @@ public static partial class CreatureArt
                     kit.Shape(c, beak, s.Accent);
                     using var crest = Shapes.Spikes(new SKPoint(hr * 0.6f, hr * 0.6f), new SKPoint(-hr * 0.2f, hr * 0.9f), 3, hr * 0.6f);
                     kit.Shape(c, crest, s.Accent);
-                    break;
-                }
-
-            case CreatureKind.Mosquito:
-                {
-                    using var needle = Shapes.Horn(new SKPoint(-hr * 0.8f, -hr * 0.2f), 200, hr * 2.2f, hr * 0.2f, 0);
-                    kit.Shape(c, needle, Tint.Darken(s.Accent, 0.3f));
                     break;
                 }
 
@@ -199,23 +165,16 @@ public static partial class CreatureArt
         kit.Eye(c, -hr * 0.35f, hr * 0.2f, hr * 0.28f);
     }
 
-    private static void Tendril(CreatureKit kit, SKCanvas c)
-    {
-        var s = kit.Blueprint;
-        using var t = new SKPath();
-        t.MoveTo(0, 0);
-        t.CubicTo(12, -30, -14, -50, 6, -80);
-        Ink.Line(c, t, Tint.Outline(s.Body), 16);
-        Ink.Line(c, t, s.Body, 10);
-    }
-
     private static void TalonFoot(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
-        using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(2, -24), 5, 4);
-        kit.Shape(c, leg, s.Accent);
-        using var claw = Shapes.Spikes(new SKPoint(-10, -26), new SKPoint(10, -26), 3, -8);
-        kit.Shape(c, claw, s.Accent, 0.3f);
+        // A bat tucks short dark feet under its body; a bird stands on longer legs in its beak's colour.
+        var bat = s.Kind == CreatureKind.Bat;
+        var (colour, length) = bat ? (Tint.Darken(s.Body, 0.35f), 12f) : (s.Accent, 24f);
+        using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(2, -length), 5, 4);
+        kit.Shape(c, leg, colour);
+        using var claw = Shapes.Spikes(new SKPoint(-8, -length - 2), new SKPoint(8, -length - 2), 3, -7);
+        kit.Shape(c, claw, colour, 0.3f);
     }
 
     /// <summary>A harpy's head: a woman's face under a mane of feathers, eyes fierce, no beak.</summary>
@@ -243,25 +202,5 @@ public static partial class CreatureArt
         mouth.MoveTo(-hr * 0.5f, -hr * 0.45f);
         mouth.QuadTo(-hr * 0.25f, -hr * 0.58f, 0, -hr * 0.45f);
         Ink.Line(c, mouth, Tint.Outline(s.Belly), kit.Outline * 0.7f);
-    }
-
-    /// <summary>A watcher's lesser eyes, each on a curling stalk rising from the back of its ball, all looking at the swordsman.</summary>
-    private static void WatcherStalks(CreatureKit kit, SKCanvas c, float r)
-    {
-        var s = kit.Blueprint;
-        foreach (var angle in new[] { 22f, 52f, 128f, 158f })
-        {
-            var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
-            var root = new SKPoint(cos * r * 0.7f, sin * r * 0.7f);
-            var tip = new SKPoint(cos * r * 1.65f, sin * r * 1.6f);
-            using var stalk = new SKPath();
-            stalk.MoveTo(root);
-            stalk.QuadTo((root.X + tip.X) * 0.5f + (sin * r * 0.2f), (root.Y + tip.Y) * 0.5f - (cos * r * 0.2f), tip.X, tip.Y);
-            Ink.Line(c, stalk, Tint.Outline(s.Body), r * 0.2f);
-            Ink.Line(c, stalk, Tint.Darken(s.Body, 0.1f), r * 0.12f);
-            using var lid = Shapes.Ellipse(tip.X, tip.Y, r * 0.2f, r * 0.19f);
-            kit.Shape(c, lid, s.Body, 0.6f);
-            Ink.Eye(c, tip.X - (r * 0.02f), tip.Y, r * 0.12f, s.Eye, s.Fierce);
-        }
     }
 }

@@ -16,17 +16,18 @@ public static partial class CreatureArt
         }
 
         kit.Part("LegBack", null, 34, 76, 120, -3, PartRole.LegBack, c => GolemLeg(kit, c, kit.Dark(0.22f)));
-        kit.Part("ArmBack", "Body", 76, 108, 170, -2, PartRole.ArmBack, c => GolemArm(kit, c, kit.Dark(0.22f)), -8);
         var titan = s.Regalia.HasFlag(Regalia.Crown);
-        kit.Part("Body", null, 0, 76, titan ? 250 : 180, 0, PartRole.Body, c => GolemTorso(kit, c, titan));
+        kit.Part("ArmBack", "Body", titan ? 84 : 76, titan ? 118 : 108, 190, -2, PartRole.ArmBack, c => GolemArm(kit, c, kit.Dark(0.22f), titan), -8);
+        kit.Part("Body", null, 0, 76, titan ? 290 : 180, 0, PartRole.Body, c => GolemTorso(kit, c, titan));
         kit.Part("LegFront", null, -30, 76, 120, 1, PartRole.LegFront, c => GolemLeg(kit, c, s.Body));
         var headScale = titan ? 1.3f : 1f;
-        kit.Part("Head", "Body", titan ? -12 : -20, titan ? 156 : 148, 110 * headScale, 3, PartRole.Head, c =>
+        // A titan's head sits low between its shoulders.
+        kit.Part("Head", "Body", titan ? -14 : -20, titan ? 138 : 148, 110 * headScale, 3, PartRole.Head, c =>
         {
             c.Scale(headScale);
             GolemHead(kit, c);
         });
-        kit.Part("ArmFront", "Body", -80, 112, 170, 4, PartRole.ArmFront, c => GolemArm(kit, c, s.Body), 6);
+        kit.Part("ArmFront", "Body", titan ? -98 : -80, titan ? 104 : 112, s.Regalia.HasFlag(Regalia.Weapon) ? 270 : 190, 4, PartRole.ArmFront, c => GolemArm(kit, c, s.Body, titan), 6);
         return kit.Finish(250, 260, 140);
     }
 
@@ -56,6 +57,9 @@ public static partial class CreatureArt
                 }
 
                 break;
+            case CreatureKind.Bone when size > 50:
+                BoneCage(kit, c, cx, cy, size);
+                break;
             case CreatureKind.Bone:
                 for (var i = 0; i < 3; i++)
                 {
@@ -67,6 +71,26 @@ public static partial class CreatureArt
         }
 
         c.Restore();
+    }
+
+    /// <summary>A bone giant's chest: a dark hollow behind curved ribs either side of a breastbone.</summary>
+    private static void BoneCage(CreatureKit kit, SKCanvas c, float cx, float cy, float size)
+    {
+        var s = kit.Blueprint;
+        using var hollow = Shapes.Ellipse(cx, cy, size * 0.8f, size * 0.72f);
+        Ink.Flat(c, hollow, new SKColor(44, 36, 46, 230), 3);
+        using var ribs = new SKPath();
+        for (var i = 0; i < 4; i++)
+        {
+            var y = cy + (size * 0.45f) - (i * size * 0.3f);
+            ribs.MoveTo(cx - (size * 0.85f), y - (size * 0.12f));
+            ribs.QuadTo(cx, y + (size * 0.14f), cx + (size * 0.85f), y - (size * 0.12f));
+        }
+
+        ribs.MoveTo(cx, cy + (size * 0.7f));
+        ribs.LineTo(cx, cy - (size * 0.5f));
+        Ink.Line(c, ribs, Tint.Outline(s.Body), size * 0.17f);
+        Ink.Line(c, ribs, s.Body, size * 0.11f);
     }
 
     private static void GolemCrack(CreatureKit kit, SKCanvas c, float cx, float cy, float size)
@@ -94,10 +118,12 @@ public static partial class CreatureArt
     }
 
     /// <summary>Shoulder, forearm and fist; the near arm also carries a titan's hammer and shoulder guard.</summary>
-    private static void GolemArm(CreatureKit kit, SKCanvas c, SKColor col)
+    private static void GolemArm(CreatureKit kit, SKCanvas c, SKColor col, bool titan)
     {
         var s = kit.Blueprint;
-        using var shoulder = GolemChunk(kit, 0, 0, 40, 36);
+        // A titan's far shoulder is a boulder rising to its brow; the near one stays below its chin.
+        var boulder = titan && col != s.Body;
+        using var shoulder = boulder ? GolemChunk(kit, 0, 8, 54, 48) : GolemChunk(kit, 0, 0, titan ? 46 : 40, titan ? 40 : 36);
         kit.Shape(c, shoulder, col);
         using var fore = GolemChunk(kit, -4, -62, 32, 36);
         kit.Shape(c, fore, col);
@@ -106,6 +132,11 @@ public static partial class CreatureArt
         GolemMarks(kit, c, fist, -8, -118, 36);
         if (col == s.Body)
         {
+            if (s.Kind == CreatureKind.Troll && !s.Regalia.HasFlag(Regalia.Weapon))
+            {
+                TrollClub(kit, c, -8, -112);
+            }
+
             RegaliaPainter.Hammer(kit, c, -8, -112, 230);
             RegaliaPainter.Pauldron(kit, c, -14, 0, 46, spikeTurn: 50f);
         }
@@ -131,7 +162,7 @@ public static partial class CreatureArt
 
         using var torso = fleshy
             ? Shapes.Smooth([new(-80, 10), new(-96, 80), new(-56, 148), new(50, 150), new(96, 86), new(80, 6), new(0, -14)])
-            : GolemChunk(kit, 0, 76, 92, 80);
+            : titan ? TitanChest(kit) : GolemChunk(kit, 0, 76, 92, 80);
         kit.Shape(c, torso, s.Body);
         using var belly = Shapes.Ellipse(-10, 52, 56, 44);
         if (fleshy)
@@ -155,6 +186,25 @@ public static partial class CreatureArt
         RegaliaPainter.Plate(kit, c, -12, 84, 62, 46);
     }
 
+    /// <summary>A troll's club: a gnarled log gripped at (x, y), thickening forward and up, with a knot or two.</summary>
+    private static void TrollClub(CreatureKit kit, SKCanvas c, float x, float y)
+    {
+        using var club = Shapes.Limb(new SKPoint(x + 12, y - 14), new SKPoint(x - 72, y + 56), 8, 22);
+        kit.Shape(c, club, Wood);
+        foreach (var (kx, ky) in new[] { (-40f, 30f), (-60f, 48f) })
+        {
+            using var knot = Shapes.Ellipse(x + kx, y + ky, 5, 4);
+            Ink.Flat(c, knot, Tint.Darken(Wood, 0.4f));
+        }
+    }
+
+    /// <summary>A titan's chest: far broader at the shoulders than at the waist, its rock a little uneven.</summary>
+    private static SKPath TitanChest(CreatureKit kit)
+    {
+        SKPoint[] corners = [new(-62, 4), new(-96, 70), new(-112, 132), new(-70, 166), new(70, 168), new(112, 132), new(98, 70), new(64, 2), new(0, -12)];
+        return Shapes.Smooth([.. corners.Select(p => new SKPoint(p.X + kit.Rng.Range(-6f, 6f), p.Y + kit.Rng.Range(-6f, 6f)))], 0.6f);
+    }
+
     /// <summary>A titan's back rises in a ridge of rock spires (crystal on a crystal titan), its mark from afar.</summary>
     private static void TitanSpires(CreatureKit kit, SKCanvas c)
     {
@@ -173,32 +223,5 @@ public static partial class CreatureArt
         Ink.Glow(c, -22, 100, 34, eye.WithAlpha(150));
         using var heart = Shapes.Polygon(new SKPoint(-22, 120), new SKPoint(-6, 100), new SKPoint(-22, 80), new SKPoint(-38, 100));
         kit.Shape(c, heart, Tint.Lighten(eye, 0.2f), 0.4f);
-    }
-
-    private static void GolemHead(CreatureKit kit, SKCanvas c)
-    {
-        var s = kit.Blueprint;
-        var furry = s.Kind is CreatureKind.Yeti;
-        using var head = IsFleshy(s.Kind) ? Shapes.Ellipse(-8, 26, 40, 36) : GolemChunk(kit, -6, 24, 40, 32);
-        kit.Shape(c, head, furry ? Tint.Lighten(s.Body, 0.06f) : s.Body);
-        if (furry)
-        {
-            using var face = Shapes.Ellipse(-18, 20, 24, 22);
-            kit.Shape(c, face, s.Belly);
-        }
-
-        kit.Eye(c, -26, 30, 8);
-        kit.Eye(c, -4, 31, 7);
-        using var mouth = new SKPath();
-        mouth.MoveTo(-30, 10);
-        mouth.LineTo(-6, 8);
-        Ink.Line(c, mouth, Tint.Outline(s.Body), kit.Outline);
-        if (s.Kind is CreatureKind.Troll or CreatureKind.Yeti or CreatureKind.Bone)
-        {
-            using var tusk = Shapes.Horn(new SKPoint(-26, 8), 100, 14, 9, 0);
-            Ink.Shape(c, tusk, Bone, kit.Outline * 0.5f, 0.2f);
-        }
-
-        Horns(kit, c, -6, 50, 34);
     }
 }

@@ -61,12 +61,20 @@ public static partial class CreatureArt
     /// <summary>Back and front wings on a shoulder of the body.</summary>
     private static void WingPair(CreatureKit kit, string parent, float x, float y, float span, bool feathered, float raise = 0f)
     {
-        var color = kit.Blueprint.Wings && kit.Blueprint.Plan != BodyPlan.Flyer ? Tint.Mix(kit.Blueprint.Body, kit.Blueprint.Accent, 0.35f) : kit.Blueprint.Body;
+        // A dragon's membranes keep its hide's own deep colour: mixed toward its pale horn colour they went pink.
+        var color = kit.Blueprint.Kind == CreatureKind.Dragon ? Tint.Darken(kit.Blueprint.Body, 0.08f)
+            : kit.Blueprint.Wings && kit.Blueprint.Plan != BodyPlan.Flyer ? Tint.Mix(kit.Blueprint.Body, kit.Blueprint.Accent, 0.35f) : kit.Blueprint.Body;
         void DrawWing(SKCanvas c, SKColor col)
         {
-            if (kit.Blueprint.Kind == CreatureKind.Dragon)
+            if (kit.Blueprint.Kind is CreatureKind.Dragon or CreatureKind.Bat)
             {
                 DragonWing(kit, c, span, col);
+                return;
+            }
+
+            if (feathered && kit.Blueprint.Plan == BodyPlan.Flyer)
+            {
+                FeatherWing(kit, c, span, col);
                 return;
             }
 
@@ -113,7 +121,7 @@ public static partial class CreatureArt
         }
 
         membrane.Close();
-        kit.Shape(c, membrane, Tint.Mix(col, kit.Blueprint.Belly, 0.25f), 0.8f);
+        kit.Shape(c, membrane, Tint.Mix(col, kit.Blueprint.Belly, 0.15f), 0.8f);
         using var bones = new SKPath();
         foreach (var tip in tips)
         {

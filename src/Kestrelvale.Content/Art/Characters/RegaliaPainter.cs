@@ -13,7 +13,7 @@ internal static class RegaliaPainter
     private static readonly SKColor DarkIron = new(104, 96, 122);
     private static readonly SKColor Steel = new(176, 184, 198);
 
-    private static SKColor Metal(CreatureKit kit) => kit.Blueprint.Fierce ? DarkIron : Gold;
+    internal static SKColor Metal(CreatureKit kit) => kit.Blueprint.Fierce ? DarkIron : Gold;
 
     private static SKColor Stone(CreatureKit kit) => kit.Blueprint.Aura ?? new SKColor(226, 44, 78);
 
@@ -155,7 +155,7 @@ internal static class RegaliaPainter
         c.Restore();
     }
 
-    private static (SKColor Cloth, SKColor Lining) MantleColours(CreatureKit kit) => kit.Blueprint.Fierce
+    internal static (SKColor Cloth, SKColor Lining) MantleColours(CreatureKit kit) => kit.Blueprint.Fierce
         ? (new SKColor(46, 26, 58), kit.Blueprint.Aura ?? new SKColor(200, 60, 220))
         : (Tint.Mix(new SKColor(168, 28, 44), kit.Blueprint.Accent, 0.2f), Gold);
 

@@ -29,9 +29,9 @@ public enum PartRole
 /// <summary>
 /// One part of a rig: its parent (null for a part on the rig root), where its pivot sits in the parent's
 /// space (world units, y up), its picture (null for an empty holder), its drawing order among the
-/// rig's parts and its role.
+/// rig's parts, its role, its turn and the scale its picture is shown at (its children keep theirs).
 /// </summary>
-public sealed record RigPart(string Name, string? Parent, Vector2 Position, Sprite? Sprite, int Order, PartRole Role, float Rotation = 0f);
+public sealed record RigPart(string Name, string? Parent, Vector2 Position, Sprite? Sprite, int Order, PartRole Role, float Rotation = 0f, float Scale = 1f);
 
 /// <summary>
 /// A character as parts to assemble. The rig's origin is where it stands on the ground; <see cref="Center"/>

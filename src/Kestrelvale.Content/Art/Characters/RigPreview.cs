@@ -22,10 +22,34 @@ internal static class RigPreview
             canvas.Save();
             canvas.Translate(x + (pos.X * unit), y - (pos.Y * unit));
             canvas.RotateDegrees(-rot);
-            canvas.Scale(unit);
+            canvas.Scale(unit * part.Scale);
             canvas.DrawImage(image, SKRect.Create(-sprite.Pivot.X * w, -(1 - sprite.Pivot.Y) * h, w, h), new SKSamplingOptions(SKFilterMode.Linear), paint);
             canvas.Restore();
         }
+    }
+
+    /// <summary>
+    /// Which pixels the chosen parts of the rig cover, as drawn on a square canvas around it
+    /// (row by row, true where a pixel is mostly opaque); the overlap checks compare two such masks.
+    /// </summary>
+    public static bool[] CoverageMask(CreatureRig rig, Func<RigPart, bool> include, int side = 200)
+    {
+        var scale = side / (MathF.Max(rig.Height, rig.Width) * 2.2f * WorldUnits.PixelsPerUnit);
+        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            Draw(canvas, rig with { Parts = [.. rig.Parts.Select(p => include(p) ? p : p with { Sprite = null })] }, side / 2f, side * 0.8f, scale);
+        }
+
+        var span = bitmap.GetPixelSpan();
+        var mask = new bool[side * side];
+        for (var i = 0; i < mask.Length; i++)
+        {
+            mask[i] = span[(i * 4) + 3] > 100;
+        }
+
+        return mask;
     }
 
     /// <summary>

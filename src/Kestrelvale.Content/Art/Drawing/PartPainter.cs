@@ -34,10 +34,18 @@ internal static class PartPainter
 
         return PictureCache.GetOrMake(name, () =>
         {
+            // the pivot comes from the trimming, so it is kept with the pixels
+            if (KeptPictures.Load(name, Redraw) is { } kept)
+            {
+                return new Sprite(name, kept.Texture, pivot: kept.Pivot, pixelsPerUnit: pixelsPerUnit);
+            }
+
             var (bitmap, origin) = Paint(extent, draw);
             using (bitmap)
             {
-                return new Sprite(name, SkiaTextures.ToTexture(name, bitmap, Redraw), pivot: origin, pixelsPerUnit: pixelsPerUnit);
+                var (width, height, rgba) = SkiaTextures.Rgba(bitmap);
+                KeptPictures.Keep(name, width, height, rgba, origin);
+                return new Sprite(name, new Texture(name, width, height, rgba, KeptPictures.Redraw(name, width, height, Redraw)), pivot: origin, pixelsPerUnit: pixelsPerUnit);
             }
         }, SpriteBytes);
 
@@ -46,7 +54,7 @@ internal static class PartPainter
             var (bitmap, _) = Paint(extent, draw);
             using (bitmap)
             {
-                return SkiaTextures.ToTexture(name, bitmap).Pixels;
+                return SkiaTextures.Rgba(bitmap).Pixels;
             }
         }
     }

@@ -19,7 +19,7 @@ internal static class AxeDrawer
         WeaponCanvas.TierGlow(canvas, head, g);
 
         Shaft.Draw(canvas, g, d.Bottom + 4, d.Top - 4, d.HandleHalfWidth, d.Bottom + (d.Length * 0.08f), d.Bottom + (d.Length * 0.32f));
-        HiltParts.Pommel(canvas, d.Butt, d.Bottom + 5, d.HandleHalfWidth * 1.5f, fitting);
+        PommelPainter.Draw(canvas, d.Butt, d.Bottom + 5, d.HandleHalfWidth * 1.5f, fitting);
         if (d.TopSpike)
         {
             using var spike = ItemDrawing.Polygon([P(-d.HandleHalfWidth, d.HeadAt + (d.HeadHeight * 0.3f)), P(0, d.Top), P(d.HandleHalfWidth, d.HeadAt + (d.HeadHeight * 0.3f))]);
@@ -28,6 +28,17 @@ internal static class AxeDrawer
 
         ItemDrawing.Shaded(canvas, head, metal, P(0, d.HeadAt + d.HeadHeight), P(d.HeadReach, d.HeadAt - d.HeadHeight));
         PaintEdge(canvas, head, d, metal);
+        if (g.TierIndex == 7)
+        {
+            canvas.Save();
+            canvas.ClipPath(head, antialias: true);
+            foreach (var side in d.Head == AxeHead.DoubleBit ? new[] { 1f, -1f } : [1f])
+            {
+                WeaponOrnaments.LavaVein(canvas, P(side * d.HeadReach * 0.25f, d.HeadAt + (d.HeadHeight * 0.1f)), P(side * d.HeadReach * 1.1f, d.HeadAt - (d.HeadHeight * 0.3f)), ref rng, 5f, tier.Glow);
+            }
+
+            canvas.Restore();
+        }
         if (g.TierIndex >= 5)
         {
             var runeColor = WeaponCanvas.RuneColor(g);
@@ -49,79 +60,36 @@ internal static class AxeDrawer
         return bitmap;
     }
 
-    /// <summary>The head; the cutting edge faces +w, a double-bit head mirrors it to -w.</summary>
-    internal static SKPath HeadPath(AxeDesign d)
-    {
-        var h = d.HeadAt;
-        var r = d.HeadReach;
-        var t = d.HeadHeight;
-        var s = d.HandleHalfWidth;
-        var path = new SKPath();
-        switch (d.Head)
-        {
-            case 0: // bearded
-                path.MoveTo(P(s, h + (t * 0.3f)));
-                path.LineTo(P(r * 0.55f, h + (t * 0.28f)));
-                path.LineTo(P(r * 0.95f, h + (t * 0.5f)));
-                path.QuadTo(P(r * 1.15f, h), P(r * 0.9f, h - (t * 0.58f)));
-                path.QuadTo(P(r * 0.55f, h - (t * 0.3f)), P(s, h - (t * 0.12f)));
-                break;
-            case 1: // crescent with two horns
-                path.MoveTo(P(s, h + (t * 0.2f)));
-                path.LineTo(P(r * 0.42f, h + (t * 0.16f)));
-                path.QuadTo(P(r * 0.62f, h + (t * 0.4f)), P(r * 0.82f, h + (t * 0.64f)));
-                path.QuadTo(P(r * 1.3f, h), P(r * 0.82f, h - (t * 0.64f)));
-                path.QuadTo(P(r * 0.62f, h - (t * 0.4f)), P(r * 0.42f, h - (t * 0.16f)));
-                path.LineTo(P(s, h - (t * 0.2f)));
-                break;
-            case 2: // double bit
-                AddHalfMoon(path, h, r * 0.9f, t * 0.9f, s, 1);
-                AddHalfMoon(path, h, r * 0.9f, t * 0.9f, s, -1);
-                return path;
-            case 3: // cleaver
-                path.MoveTo(P(s, h + (t * 0.42f)));
-                path.LineTo(P(r, h + (t * 0.55f)));
-                path.QuadTo(P(r * 1.08f, h), P(r * 1.02f, h - (t * 0.5f)));
-                path.LineTo(P(s, h - (t * 0.28f)));
-                break;
-            case 4: // half moon
-                AddHalfMoon(path, h, r, t, s, 1);
-                return path;
-            default: // bearded with a back spike
-                path.MoveTo(P(s, h + (t * 0.3f)));
-                path.LineTo(P(r * 0.9f, h + (t * 0.42f)));
-                path.QuadTo(P(r * 1.1f, h), P(r * 0.85f, h - (t * 0.5f)));
-                path.QuadTo(P(r * 0.5f, h - (t * 0.22f)), P(s, h - (t * 0.1f)));
-                path.LineTo(P(-s, h - (t * 0.08f)));
-                path.LineTo(P(-r * 0.62f, h + (t * 0.06f)));
-                path.LineTo(P(-s, h + (t * 0.2f)));
-                break;
-        }
+    /// <summary>The head's outline, with the poll that the design gives it.</summary>
+    internal static SKPath HeadPath(AxeDesign d) => AxeHeads.Outline(d, d.Poll);
 
-        path.Close();
-        return path;
-    }
-
-    private static void AddHalfMoon(SKPath path, float h, float r, float t, float s, float side)
-    {
-        path.MoveTo(P(side * s, h + (t * 0.14f)));
-        path.QuadTo(P(side * r * 0.4f, h + (t * 0.16f)), P(side * r * 0.62f, h + (t * 0.5f)));
-        path.CubicTo(P(side * r * 1.18f, h + (t * 0.38f)), P(side * r * 1.18f, h - (t * 0.38f)), P(side * r * 0.62f, h - (t * 0.5f)));
-        path.QuadTo(P(side * r * 0.4f, h - (t * 0.16f)), P(side * s, h - (t * 0.14f)));
-        path.Close();
-    }
-
-    /// <summary>A bright band along the cutting edge: the head's own outline, kept to the outer part of the head.</summary>
+    /// <summary>
+    /// The ground edge: a bright band along the cutting edge (the head's own outline, kept to the outer
+    /// part of the head) ending in a dark grind line, and a shade on the cheek by the haft.
+    /// </summary>
     private static void PaintEdge(SKCanvas canvas, SKPath head, AxeDesign d, ItemPalette metal)
     {
         var reach = d.HeadReach * 2;
-        foreach (var side in d.Head == 2 ? new[] { 1f, -1f } : [1f])
+        foreach (var side in d.Head == AxeHead.DoubleBit ? new[] { 1f, -1f } : [1f])
         {
             canvas.Save();
             canvas.ClipPath(head, antialias: true);
             var inner = d.HeadReach * 0.62f * side;
             canvas.ClipRect(SKRect.Create(Math.Min(inner, inner + (reach * side)), -(d.Top + 20), reach, d.Top - d.Bottom + 40));
             ItemDrawing.Stroke(canvas, head, metal.Light.WithAlpha(220), 9f);
+            canvas.Translate(-side * 5.5f, 0);
+            ItemDrawing.Stroke(canvas, head, metal.Shade.WithAlpha(200), 1.4f);
+            canvas.Restore();
+        }
+
+        // the cheek darkens toward the haft, where the head is thick, and clears toward the ground edge
+        foreach (var side in d.Head == AxeHead.DoubleBit ? new[] { 1f, -1f } : [1f])
+        {
+            using var cheek = SKShader.CreateLinearGradient(P(0, 0), P(side * d.HeadReach * 0.7f, 0), [metal.Shade.WithAlpha(150), metal.Shade.WithAlpha(0)], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = cheek };
+            canvas.Save();
+            canvas.ClipRect(side > 0 ? SKRect.Create(0, -(d.Top + 20), d.HeadReach * 2, d.Top - d.Bottom + 40) : SKRect.Create(-d.HeadReach * 2, -(d.Top + 20), d.HeadReach * 2, d.Top - d.Bottom + 40));
+            canvas.DrawPath(head, paint);
             canvas.Restore();
         }
 

@@ -11,6 +11,18 @@ internal enum BladeShape
     Tapered,
     Leaf,
     Broad,
+
+    /// <summary>Parallel edges ending in a round tip.</summary>
+    Spatha,
+
+    /// <summary>A single edge whose back breaks at an angle down to the point.</summary>
+    Seax,
+
+    /// <summary>A long stiff needle.</summary>
+    Estoc,
+
+    /// <summary>A single edge with a gentle curve.</summary>
+    Messer,
     Flamberge,
     Sabre,
     Falchion,
@@ -34,6 +46,10 @@ internal static class BladeProfile
         BladeShape.Tapered => (1f - (0.5f * t)) * Taper(t, 0.14f, 0.75f),
         BladeShape.Leaf => (0.72f + (0.5f * Bump(t, 0.62f, 0.2f))) * Taper(t, 0.16f, 0.8f),
         BladeShape.Broad => 1.3f * Taper(t, 0.12f, 0.6f),
+        BladeShape.Spatha => 1.2f * Taper(t, 0.1f, 0.42f),
+        BladeShape.Seax => (SeaxEdge(t) - SeaxBack(t)) / 2f,
+        BladeShape.Estoc => 0.55f * Taper(t, 0.16f, 1f),
+        BladeShape.Messer => 1.05f * Taper(t, 0.2f, 0.9f),
         BladeShape.Flamberge => (0.86f + (0.2f * MathF.Sin(t * MathF.PI * 9f))) * Taper(t, 0.16f, 0.8f),
         BladeShape.Sabre => 0.95f * (1f + (0.15f * t)) * Taper(t, 0.22f, 1f),
         BladeShape.Falchion => (0.8f + (0.6f * t)) * Taper(t, 0.14f, 0.55f),
@@ -53,6 +69,8 @@ internal static class BladeProfile
     public static float Bend(BladeShape shape, float t) => shape switch
     {
         BladeShape.Sabre => 1.7f * t * t,
+        BladeShape.Seax => (SeaxEdge(t) + SeaxBack(t)) / 2f,
+        BladeShape.Messer => 0.7f * t * t,
         BladeShape.Falchion => 0.35f * t,
         BladeShape.Fang => 2.3f * t * t,
         BladeShape.Flame => 0.3f * MathF.Sin((t * MathF.PI * 6f) + 1f) * t,
@@ -62,7 +80,7 @@ internal static class BladeProfile
     /// <summary>How much of the width at t sits on the cutting side (the back of a sabre is straight).</summary>
     public static float EdgeShare(BladeShape shape, float t) => shape switch
     {
-        BladeShape.Sabre or BladeShape.Falchion or BladeShape.Fang => 0.5f + (0.5f * MathF.Max(0, (t - 0.75f) / 0.25f)),
+        BladeShape.Sabre or BladeShape.Falchion or BladeShape.Fang or BladeShape.Messer => 0.5f + (0.5f * MathF.Max(0, (t - 0.75f) / 0.25f)),
         _ => 0.5f,
     };
 
@@ -72,6 +90,21 @@ internal static class BladeProfile
 
     /// <summary>How deep, as a share of the blade's length, a notch splits the tip into two points.</summary>
     public static float TipNotch(BladeShape shape) => shape == BladeShape.Forked ? 0.13f : 0f;
+
+    /// <summary>How long a blade of this outline is against the series' usual length: short seaxes, long needles.</summary>
+    public static float LengthShare(BladeShape shape) => shape switch
+    {
+        BladeShape.Seax => 0.8f,
+        BladeShape.Broad => 0.9f,
+        BladeShape.Estoc => 1.1f,
+        BladeShape.Spatha => 0.96f,
+        _ => 1f,
+    };
+
+    // The seax's cutting edge runs straight nearly to the point; its back breaks at two thirds and falls to meet it.
+    private static float SeaxEdge(float t) => 1.12f - (t < 0.86f ? 0f : 0.4f * MathF.Pow((t - 0.86f) / 0.14f, 2));
+
+    private static float SeaxBack(float t) => -1.12f + (t < 0.64f ? 0f : 1.84f * (t - 0.64f) / 0.36f);
 
     private static float Bump(float t, float at, float width) => MathF.Exp(-MathF.Pow((t - at) / width, 2));
 

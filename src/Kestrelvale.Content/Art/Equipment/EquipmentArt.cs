@@ -40,6 +40,9 @@ public static class EquipmentArt
         _ => new Vector2(0.5f, 0.5f),
     };
 
+    /// <summary>The scale of the model in the swordsman's hand; its picture, which is also the icon, keeps its size.</summary>
+    public static float HeldScale(EquipmentKind kind, int number) => kind == EquipmentKind.Shield ? ShieldDesign.Of(number).HeldScale : 1f;
+
     /// <summary>Draws the picture afresh, bypassing every cache.</summary>
     internal static SKBitmap Draw(EquipmentKind kind, int number) => kind switch
     {

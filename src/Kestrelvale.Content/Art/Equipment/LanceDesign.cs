@@ -5,8 +5,8 @@ namespace Kestrelvale.Content.Art.Equipment;
 /// <summary>How one lance looks: a long shaft across the picture, its head shape and size, a tassel.</summary>
 internal sealed record LanceDesign(
     EquipmentGrade Grade,
-    int Head,
-    int Butt,
+    LanceHead Head,
+    PommelShape Butt,
     int Tassel,
     int GemColor,
     int Runes,
@@ -15,31 +15,45 @@ internal sealed record LanceDesign(
     float HeadLength,
     float HeadHalfWidth)
 {
-    public const int Heads = 6;
+    private static readonly float[] RoundLengths = [1f, 1.2f, 0.85f];
+    private static readonly float[] RoundWidths = [1f, 0.86f, 1.18f];
 
-    // heads 0 leaf, 1 long triangle, 2 winged, 3 trident, 4 glaive, 5 knight's cone
-    private static readonly int[][] TierHeads =
+    private static readonly LanceHead[][] TierHeads =
     [
-        [0, 1], [0, 1, 5], [1, 2, 0], [4, 2, 5], [2, 3, 4], [4, 0, 2],
-        [5, 2, 4], [3, 4, 2], [2, 4, 3], [3, 4, 2], [3, 2, 4, 2],
+        [LanceHead.Leaf, LanceHead.Pike, LanceHead.Triangle, LanceHead.BoarSpear],
+        [LanceHead.Leaf, LanceHead.Triangle, LanceHead.Cone, LanceHead.BoarSpear],
+        [LanceHead.Triangle, LanceHead.Winged, LanceHead.Leaf, LanceHead.Pike],
+        [LanceHead.Glaive, LanceHead.Winged, LanceHead.Cone],
+        [LanceHead.Winged, LanceHead.Trident, LanceHead.Glaive],
+        [LanceHead.Glaive, LanceHead.BoarSpear, LanceHead.Winged],
+        [LanceHead.Cone, LanceHead.Winged, LanceHead.Glaive],
+        [LanceHead.Trident, LanceHead.Glaive, LanceHead.Winged],
+        [LanceHead.Winged, LanceHead.Glaive, LanceHead.Trident],
+        [LanceHead.Trident, LanceHead.Glaive, LanceHead.Winged],
+        [LanceHead.Trident, LanceHead.Winged, LanceHead.Glaive, LanceHead.BoarSpear],
     ];
 
     public static LanceDesign Of(int number)
     {
         var g = EquipmentGrade.Of(EquipmentKind.Lance, number);
         var rng = g.Random();
+        var heads = TierHeads[g.TierIndex];
+
+        // each round through a tier's heads has its own build: as forged, a long narrow head, a short broad one
+        var round = g.Index / heads.Length % RoundLengths.Length;
         return new LanceDesign(
             g,
-            TierHeads[g.TierIndex][g.Index % TierHeads[g.TierIndex].Length],
+            heads[g.Index % heads.Length],
             SwordDesign.PommelFor(g, 0),
             g.TierIndex == 0 ? -1 : (g.Index + rng.Pick(2)) % EquipmentTier.Gems.Count,
             rng.Pick(EquipmentTier.Gems.Count),
             rng.Pick(4),
             g.Lerp(196f, 250f) + rng.Range(-3f, 3f),
-            g.Lerp(3.4f, 4.6f),
-            // heads drawn large enough to read in the swordsman's hand at battle size
-            g.Lerp(72f, 102f) * rng.Range(0.95f, 1.05f),
-            g.Lerp(13.5f, 20f) * rng.Range(0.94f, 1.06f));
+            // a pole as stout as an axe's haft, so it keeps a body of its own at battle size
+            g.Lerp(5.6f, 6.4f),
+            // heads drawn large enough to read in the swordsman's hand at battle size from the first model on
+            g.Lerp(88f, 106f) * RoundLengths[round] * rng.Range(0.95f, 1.05f),
+            g.Lerp(17.5f, 21f) * RoundWidths[round] * rng.Range(0.94f, 1.06f));
     }
 
     public float Bottom => -Length / 2;

@@ -15,22 +15,40 @@ internal static class LanceDrawer
         var tier = g.Tier;
         var rng = g.Random();
         var (metal, fitting) = WeaponCanvas.Palettes(tier);
-        using var head = HeadPath(d);
+        using var head = LanceHeads.Outline(d);
         WeaponCanvas.TierGlow(canvas, head, g);
 
         Shaft.Draw(canvas, g, d.Bottom + 3, d.HeadBase + 2, d.ShaftHalfWidth, d.Bottom + (d.Length * 0.22f), d.Bottom + (d.Length * 0.38f));
-        HiltParts.Pommel(canvas, d.Butt, d.Bottom + 4, d.ShaftHalfWidth * 1.5f, fitting);
+        PommelPainter.Draw(canvas, d.Butt, d.Bottom + 4, d.ShaftHalfWidth * 1.5f, fitting);
         if (d.Tassel >= 0)
         {
             Tassel(canvas, d, EquipmentTier.Gems[d.Tassel]);
         }
 
         ItemDrawing.Shaded(canvas, head, metal, P(-d.HeadHalfWidth, d.HeadBase), P(d.HeadHalfWidth, d.Top));
+        using (var far = new SKPath())
+        {
+            // the far face of the head, away from the light, darker than the near one
+            far.AddRect(new SKRect(0, -(d.Top + 4), d.HeadHalfWidth * 3, -(d.HeadBase - 4)));
+            canvas.Save();
+            canvas.ClipPath(head, antialias: true);
+            ItemDrawing.Fill(canvas, far, metal.Shade.WithAlpha(120));
+            canvas.Restore();
+            ItemDrawing.Stroke(canvas, head, metal.Outline, ItemDrawing.Outline);
+        }
         using (var ridge = new SKPath())
         {
             ridge.MoveTo(P(0, d.HeadBase + 4));
             ridge.LineTo(P(0, d.Top - (d.HeadLength * 0.12f)));
             ItemDrawing.Stroke(canvas, ridge, metal.Light.WithAlpha(220), 2.4f);
+        }
+
+        if (g.TierIndex == 7)
+        {
+            canvas.Save();
+            canvas.ClipPath(head, antialias: true);
+            WeaponOrnaments.LavaVein(canvas, P(0, d.HeadBase + (d.HeadLength * 0.08f)), P(0, d.Top - (d.HeadLength * 0.1f)), ref rng, d.HeadHalfWidth * 0.5f, tier.Glow);
+            canvas.Restore();
         }
 
         if (g.TierIndex >= 5)
@@ -52,56 +70,6 @@ internal static class LanceDrawer
         }
 
         return bitmap;
-    }
-
-    private static SKPath HeadPath(LanceDesign d)
-    {
-        var b = d.HeadBase;
-        var l = d.HeadLength;
-        var w = d.HeadHalfWidth;
-        var top = d.Top;
-        var path = new SKPath();
-        switch (d.Head)
-        {
-            case 0: // leaf
-                path.MoveTo(P(-w * 0.35f, b));
-                path.QuadTo(P(-w * 1.3f, b + (l * 0.35f)), P(0, top));
-                path.QuadTo(P(w * 1.3f, b + (l * 0.35f)), P(w * 0.35f, b));
-                break;
-            case 1: // long triangle
-                path.AddPoly([P(-w * 0.8f, b + (l * 0.12f)), P(-w * 0.3f, b), P(w * 0.3f, b), P(w * 0.8f, b + (l * 0.12f)), P(0, top)], close: false);
-                break;
-            case 2: // winged: leaf with side lugs
-                path.AddPoly(
-                [
-                    P(-w * 0.35f, b), P(-w * 1.25f, b + (l * 0.05f)), P(-w * 1.45f, b + (l * 0.3f)), P(-w * 0.7f, b + (l * 0.22f)),
-                    P(-w * 0.75f, b + (l * 0.45f)), P(0, top), P(w * 0.75f, b + (l * 0.45f)), P(w * 0.7f, b + (l * 0.22f)),
-                    P(w * 1.45f, b + (l * 0.3f)), P(w * 1.25f, b + (l * 0.05f)), P(w * 0.35f, b),
-                ], close: false);
-                break;
-            case 3: // trident
-                path.AddPoly(
-                [
-                    P(-w * 0.4f, b), P(-w * 1.5f, b + (l * 0.1f)), P(-w * 1.6f, b + (l * 0.66f)), P(-w * 1.15f, b + (l * 0.38f)),
-                    P(-w * 0.38f, b + (l * 0.3f)), P(0, top), P(w * 0.38f, b + (l * 0.3f)), P(w * 1.15f, b + (l * 0.38f)),
-                    P(w * 1.6f, b + (l * 0.66f)), P(w * 1.5f, b + (l * 0.1f)), P(w * 0.4f, b),
-                ], close: false);
-                break;
-            case 4: // glaive: a curved single edge
-                path.MoveTo(P(-w * 0.45f, b));
-                path.LineTo(P(-w * 0.4f, b + (l * 0.7f)));
-                path.QuadTo(P(-w * 0.2f, b + (l * 0.92f)), P(w * 0.7f, top));
-                path.QuadTo(P(w * 1.9f, b + (l * 0.45f)), P(w * 0.5f, b));
-                break;
-            default: // knight's cone with a ring guard
-                path.AddPoly([P(-w * 0.75f, b + (l * 0.06f)), P(0, top), P(w * 0.75f, b + (l * 0.06f))], close: false);
-                path.Close();
-                path.AddOval(new SKRect(-w * 1.5f, -(b + (l * 0.1f)), w * 1.5f, -(b - (l * 0.02f))));
-                return path;
-        }
-
-        path.Close();
-        return path;
     }
 
     /// <summary>Two ribbons hanging from the socket, swept back along the shaft.</summary>

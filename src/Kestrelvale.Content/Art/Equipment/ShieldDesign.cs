@@ -4,11 +4,26 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Equipment;
 
 /// <summary>How one shield looks: outline, size, the field (wood, paint or metal by tier), emblem and rim.</summary>
-internal sealed record ShieldDesign(EquipmentGrade Grade, int Shape, int Emblem, SKColor Field, int GemColor, float Height, float Rim)
+internal sealed record ShieldDesign(EquipmentGrade Grade, int Shape, EmblemShape Emblem, SKColor Field, int GemColor, float Height, float Rim)
 {
     public const int Size = 192;
     public const int Shapes = 6;
-    public const int Emblems = 7;
+
+    // the low tiers paint ordinaries across the field, the better ones bear charges; each tier its own set
+    private static readonly EmblemShape[][] TierEmblems =
+    [
+        [EmblemShape.Boss, EmblemShape.Cross, EmblemShape.Chevron, EmblemShape.Saltire, EmblemShape.Fess],
+        [EmblemShape.Chevron, EmblemShape.Bend, EmblemShape.Quartered, EmblemShape.Pale, EmblemShape.Star, EmblemShape.Crescent],
+        [EmblemShape.Cross, EmblemShape.Saltire, EmblemShape.Star, EmblemShape.Tower, EmblemShape.Fess, EmblemShape.Quartered],
+        [EmblemShape.Fleur, EmblemShape.Chevron, EmblemShape.Crescent, EmblemShape.Sword, EmblemShape.Pale, EmblemShape.Sun],
+        [EmblemShape.Sun, EmblemShape.Fleur, EmblemShape.Sword, EmblemShape.Tower, EmblemShape.Eagle, EmblemShape.Star],
+        [EmblemShape.Crescent, EmblemShape.Eagle, EmblemShape.Fleur, EmblemShape.Sword, EmblemShape.Sun],
+        [EmblemShape.Star, EmblemShape.Eagle, EmblemShape.Fleur, EmblemShape.Tower, EmblemShape.Crescent],
+        [EmblemShape.Flame, EmblemShape.Sword, EmblemShape.Eagle, EmblemShape.Crescent, EmblemShape.Tower],
+        [EmblemShape.Sun, EmblemShape.Eagle, EmblemShape.Fleur, EmblemShape.Star, EmblemShape.Sword],
+        [EmblemShape.Flame, EmblemShape.Eagle, EmblemShape.Sword, EmblemShape.Sun, EmblemShape.Fleur],
+        [EmblemShape.Sun, EmblemShape.Eagle, EmblemShape.Star, EmblemShape.Fleur, EmblemShape.Crescent],
+    ];
 
     private static readonly SKColor[] Heraldry =
     [
@@ -29,7 +44,8 @@ internal sealed record ShieldDesign(EquipmentGrade Grade, int Shape, int Emblem,
         return new ShieldDesign(
             g,
             g.Variant(Shapes, 5),
-            g.Variant(Emblems, 3, 2),
+            // stepping one more at every round of the shapes, so a shape never meets the same emblem again
+            TierEmblems[g.TierIndex][(g.Index + (g.Index / Shapes)) % TierEmblems[g.TierIndex].Length],
             field,
             rng.Pick(EquipmentTier.Gems.Count),
             g.Lerp(118f, 168f) * rng.Range(0.96f, 1.04f),
@@ -37,6 +53,14 @@ internal sealed record ShieldDesign(EquipmentGrade Grade, int Shape, int Emblem,
     }
 
     public SKPoint Centre => new(Size / 2f, Size / 2f);
+
+    /// <summary>
+    /// The scale of the shield in the swordsman's hand: above <see cref="HeldFrom"/> pixels a shield
+    /// grows in his hand at only a quarter of its icon's pace, so the grandest ones still leave his body in view.
+    /// </summary>
+    public float HeldScale => Height <= HeldFrom ? 1f : (HeldFrom + ((Height - HeldFrom) / 4f)) / Height;
+
+    private const float HeldFrom = 124f;
 
     /// <summary>Shields that are round or oval are narrower than tall by these ratios.</summary>
     public float Width => Shape switch

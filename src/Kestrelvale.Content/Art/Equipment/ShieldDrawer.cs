@@ -34,9 +34,9 @@ internal static class ShieldDrawer
 
         ItemDrawing.Shaded(canvas, outer, rim, new SKPoint(c.X - w, c.Y - h), new SKPoint(c.X + w, c.Y + h));
         PaintField(canvas, d, face, c, w, h);
-        Trim(canvas, d, c, w, h, rim);
-        Rivets(canvas, d, c, w - (d.Rim / 2), h - (d.Rim / 2), rim);
-        Medallion(canvas, d, c, w, h, rim);
+        ShieldTrim.Rim(canvas, d, c, w, h, rim);
+        ShieldTrim.Rivets(canvas, d, c, w - (d.Rim / 2), h - (d.Rim / 2), rim);
+        ShieldTrim.Medallion(canvas, d, c, w, h, rim);
         if (g.TierIndex >= 4)
         {
             ItemDrawing.Gem(canvas, c, ItemDrawing.Lerp(5f, 11f, g.Progress), EquipmentTier.Gems[d.GemColor], g.TierIndex >= 7 ? 4 : 12);
@@ -149,153 +149,11 @@ internal static class ShieldDrawer
         {
             < 4 => g.Tier.Fitting,
             7 => ItemPalette.Mix(g.Tier.Glow, SKColors.Black, 0.2f),
-            _ => ItemPalette.Mix(g.Tier.Metal, SKColors.Black, 0.3f),
+            _ => ItemPalette.Mix(g.Tier.Metal, SKColors.Black, 0.42f),
         };
-        Emblem(canvas, d.Emblem, c, w, h, ItemPalette.From(emblemColor, 0.45f, 0.35f), g.TierIndex >= 6 ? g.Glow : 0, g.Tier.Glow);
+        ShieldEmblem.Draw(canvas, d.Emblem, c, w, h, ItemPalette.From(emblemColor, 0.45f, 0.35f), g.TierIndex >= 6 ? g.Glow : 0, g.Tier.Glow);
         canvas.Restore();
         ItemDrawing.Stroke(canvas, face, field.Outline, 2f);
-    }
-
-    private static void Emblem(SKCanvas canvas, int emblem, SKPoint c, float w, float h, ItemPalette palette, float glow, SKColor glowColor)
-    {
-        var r = Math.Min(w, h);
-        using var path = new SKPath();
-        switch (emblem)
-        {
-            case 0: // boss
-                path.AddCircle(c.X, c.Y, r * 0.3f);
-                break;
-            case 1: // cross
-                path.AddRect(new SKRect(c.X - (r * 0.13f), c.Y - (h * 1.1f), c.X + (r * 0.13f), c.Y + (h * 1.1f)));
-                path.AddRect(new SKRect(c.X - (w * 1.1f), c.Y - (h * 0.25f) - (r * 0.13f), c.X + (w * 1.1f), c.Y - (h * 0.25f) + (r * 0.13f)));
-                break;
-            case 2: // chevron
-                path.AddPoly([new SKPoint(c.X - (w * 1.1f), c.Y + (h * 0.35f)), new SKPoint(c.X, c.Y - (h * 0.3f)), new SKPoint(c.X + (w * 1.1f), c.Y + (h * 0.35f)), new SKPoint(c.X + (w * 1.1f), c.Y + (h * 0.65f)), new SKPoint(c.X, c.Y), new SKPoint(c.X - (w * 1.1f), c.Y + (h * 0.65f))]);
-                break;
-            case 3:
-                path.AddPath(ItemDrawing.Star(c, 5, r * 0.55f, r * 0.23f));
-                break;
-            case 4: // diagonal band
-                path.AddPoly([new SKPoint(c.X - (w * 1.2f), c.Y - (h * 0.75f)), new SKPoint(c.X - (w * 0.75f), c.Y - (h * 1.2f)), new SKPoint(c.X + (w * 1.2f), c.Y + (h * 0.75f)), new SKPoint(c.X + (w * 0.75f), c.Y + (h * 1.2f))]);
-                break;
-            case 5: // sun
-                path.AddPath(ItemDrawing.Star(c, 12, r * 0.58f, r * 0.3f));
-                break;
-            default: // quartered
-                path.AddRect(new SKRect(c.X - (w * 1.1f), c.Y - (h * 1.1f), c.X, c.Y));
-                path.AddRect(new SKRect(c.X, c.Y, c.X + (w * 1.1f), c.Y + (h * 1.1f)));
-                break;
-        }
-
-        if (glow > 0)
-        {
-            ItemDrawing.Glow(canvas, path, glowColor.WithAlpha((byte)(220 * glow)), 4f);
-        }
-
-        ItemDrawing.Shaded(canvas, path, palette, new SKPoint(c.X - r, c.Y - r), new SKPoint(c.X + r, c.Y + r), 2.6f);
-    }
-
-    /// <summary>
-    /// The centre piece that the emblem grows into: from jade a raised medallion of the rim's metal
-    /// under the gem, from mythril rays of light fanning out from it over the emblem.
-    /// </summary>
-    private static void Medallion(SKCanvas canvas, ShieldDesign d, SKPoint c, float w, float h, ItemPalette rim)
-    {
-        var g = d.Grade;
-        if (g.TierIndex < 5)
-        {
-            return;
-        }
-
-        var r = Math.Min(w, h);
-        if (g.TierIndex >= 8)
-        {
-            using var rays = new SKPath();
-            var count = g.TierIndex >= 9 ? 12 : 8;
-            for (var i = 0; i < count; i++)
-            {
-                var a = (i * MathF.PI * 2 / count) - (MathF.PI / 2);
-                var (dx, dy) = (MathF.Cos(a), MathF.Sin(a));
-                var side = new SKPoint(-dy * r * 0.06f, dx * r * 0.06f);
-                rays.AddPoly(
-                [
-                    new SKPoint(c.X + (dx * r * 0.2f) + side.X, c.Y + (dy * r * 0.2f) + side.Y),
-                    new SKPoint(c.X + (dx * r * (i % 2 == 0 ? 0.72f : 0.55f)), c.Y + (dy * r * (i % 2 == 0 ? 0.72f : 0.55f))),
-                    new SKPoint(c.X + (dx * r * 0.2f) - side.X, c.Y + (dy * r * 0.2f) - side.Y),
-                ]);
-            }
-
-            ItemDrawing.Glow(canvas, rays, g.Tier.Glow.WithAlpha(150), 3f);
-            ItemDrawing.Shaded(canvas, rays, rim, new SKPoint(c.X - r, c.Y - r), new SKPoint(c.X + r, c.Y + r), 1.4f);
-        }
-
-        using var disc = ItemDrawing.CirclePath(c, r * 0.24f);
-        ItemDrawing.Shaded(canvas, disc, rim, new SKPoint(c.X - (r * 0.24f), c.Y - (r * 0.24f)), new SKPoint(c.X + (r * 0.24f), c.Y + (r * 0.24f)), 2f);
-        using var ring = ItemDrawing.CirclePath(c, r * 0.18f);
-        ItemDrawing.Stroke(canvas, ring, rim.Light, 1.4f);
-    }
-
-    /// <summary>
-    /// The rim's finish, richer tier by tier: from bronze a raised bead inside the rim, from gold a
-    /// second bead outside it, from mythril a row of studs between the beads.
-    /// </summary>
-    private static void Trim(SKCanvas canvas, ShieldDesign d, SKPoint c, float w, float h, ItemPalette rim)
-    {
-        var tier = d.Grade.TierIndex;
-        if (tier < 1)
-        {
-            return;
-        }
-
-        using var inner = Outline(d.Shape, c, w - d.Rim - 3.5f, h - d.Rim - 3.5f);
-        ItemDrawing.Stroke(canvas, inner, rim.Shade, 3.2f);
-        ItemDrawing.Stroke(canvas, inner, rim.Light, 1.4f);
-        if (tier >= 4)
-        {
-            using var outer = Outline(d.Shape, c, w - 1.5f, h - 1.5f);
-            ItemDrawing.Stroke(canvas, outer, rim.Light.WithAlpha(200), 1.4f);
-        }
-
-        if (tier >= 7)
-        {
-            using var line = Outline(d.Shape, c, w - d.Rim - 8f, h - d.Rim - 8f);
-            using var measure = new SKPathMeasure(line, forceClosed: true);
-            var count = 20 + (tier * 2);
-            for (var i = 0; i < count; i++)
-            {
-                if (measure.GetPosition(measure.Length * (i + 0.5f) / count, out var p))
-                {
-                    using var stud = ItemDrawing.CirclePath(p, 1.6f);
-                    ItemDrawing.Fill(canvas, stud, rim.Light);
-                }
-            }
-        }
-    }
-
-    private static void Rivets(SKCanvas canvas, ShieldDesign d, SKPoint c, float w, float h, ItemPalette rim)
-    {
-        var g = d.Grade;
-        var count = 6 + (g.TierIndex / 2 * 2);
-        using var outline = Outline(d.Shape, c, w, h);
-        using var measure = new SKPathMeasure(outline, forceClosed: true);
-        var length = measure.Length;
-        for (var i = 0; i < count; i++)
-        {
-            if (!measure.GetPosition(length * i / count, out var p))
-            {
-                continue;
-            }
-
-            if (g.TierIndex >= 6 && i % 2 == 0)
-            {
-                ItemDrawing.Gem(canvas, p, d.Rim * 0.55f, EquipmentTier.Gems[(d.GemColor + 1) % EquipmentTier.Gems.Count], 12);
-            }
-            else
-            {
-                using var rivet = ItemDrawing.CirclePath(p, Math.Max(1.8f, d.Rim * 0.28f));
-                ItemDrawing.Shaded(canvas, rivet, rim, new SKPoint(p.X - 2, p.Y - 2), new SKPoint(p.X + 2, p.Y + 2), 1f);
-            }
-        }
     }
 
     /// <summary>Feathered wings behind the shield: the mark of the last tiers.</summary>

@@ -11,9 +11,9 @@ namespace Kestrelvale.Content.Art.Equipment;
 internal sealed record SwordDesign(
     EquipmentGrade Grade,
     BladeShape Blade,
-    int Guard,
-    int Pommel,
-    int Fuller,
+    GuardShape Guard,
+    PommelShape Pommel,
+    FullerStyle Fuller,
     int Runes,
     bool Serrated,
     int GemColor,
@@ -24,12 +24,10 @@ internal sealed record SwordDesign(
     float GuardThickness,
     float PommelRadius)
 {
-    public const int Guards = 8;
-    public const int Pommels = 7;
-
     private static readonly BladeShape[][] TierBlades =
     [
-        [BladeShape.Straight, BladeShape.Tapered, BladeShape.Broad],
+        // iron: seven outlines against four guards, so no two of its swords share blade and guard
+        [BladeShape.Straight, BladeShape.Seax, BladeShape.Estoc, BladeShape.Broad, BladeShape.Spatha, BladeShape.Messer, BladeShape.Tapered],
         [BladeShape.Leaf, BladeShape.Gladius, BladeShape.Straight, BladeShape.Falchion],
         [BladeShape.Straight, BladeShape.Sabre, BladeShape.Claymore, BladeShape.Tapered],
         [BladeShape.Rapier, BladeShape.Leaf, BladeShape.Flamberge, BladeShape.Sabre],
@@ -42,22 +40,41 @@ internal sealed record SwordDesign(
         [BladeShape.Winged, BladeShape.Forked, BladeShape.Flame, BladeShape.Shard],
     ];
 
-    // guards 0 bar, 1 crescent, 2 quillons, 3 swept wings, 4 round plate, 5 ball cross, 6 claws, 7 sun ring
-    private static readonly int[][] TierGuards =
+    private static readonly float[] RoundGrips = [1f, 1.5f, 0.85f, 1.3f];
+    private static readonly float[] RoundBlades = [1f, 1f, 0.9f, 1.06f];
+
+    private static readonly GuardShape[][] TierGuards =
     [
-        [0, 5], [4, 0, 1], [0, 2, 5], [2, 5, 3], [1, 3, 4], [4, 1, 2],
-        [3, 5, 1], [2, 3, 6], [3, 7, 1], [6, 3, 6, 1], [7, 3, 7, 6],
+        [GuardShape.Bar, GuardShape.Drooping, GuardShape.Stub, GuardShape.BallCross],
+        [GuardShape.RoundPlate, GuardShape.Bar, GuardShape.Crescent],
+        [GuardShape.Bar, GuardShape.Quillons, GuardShape.BallCross],
+        [GuardShape.Quillons, GuardShape.BallCross, GuardShape.SweptWings],
+        [GuardShape.Crescent, GuardShape.SweptWings, GuardShape.RoundPlate],
+        [GuardShape.RoundPlate, GuardShape.Crescent, GuardShape.Quillons],
+        [GuardShape.SweptWings, GuardShape.BallCross, GuardShape.Crescent],
+        [GuardShape.Quillons, GuardShape.SweptWings, GuardShape.Claws],
+        [GuardShape.SweptWings, GuardShape.SunRing, GuardShape.Crescent],
+        [GuardShape.Claws, GuardShape.SweptWings, GuardShape.Claws, GuardShape.Crescent],
+        [GuardShape.SunRing, GuardShape.SweptWings, GuardShape.SunRing, GuardShape.Claws],
     ];
 
-    // pommels 0 ball, 1 diamond, 2 ring, 3 spike, 4 cap, 5 claw orb, 6 star
-    private static readonly int[][] TierPommels =
+    private static readonly PommelShape[][] TierPommels =
     [
-        [0, 4], [0, 2], [1, 0, 4], [2, 1, 3], [3, 1, 2], [2, 3, 1],
-        [1, 6, 3], [3, 5, 1], [6, 2, 3], [5, 3, 5], [6, 5, 6],
+        [PommelShape.Ball, PommelShape.Wheel, PommelShape.Cap, PommelShape.Nut],
+        [PommelShape.Ball, PommelShape.Ring],
+        [PommelShape.Diamond, PommelShape.Ball, PommelShape.Cap],
+        [PommelShape.Ring, PommelShape.Diamond, PommelShape.Spike],
+        [PommelShape.Spike, PommelShape.Diamond, PommelShape.Ring],
+        [PommelShape.Ring, PommelShape.Spike, PommelShape.Diamond],
+        [PommelShape.Diamond, PommelShape.Star, PommelShape.Spike],
+        [PommelShape.Spike, PommelShape.ClawOrb, PommelShape.Diamond],
+        [PommelShape.Star, PommelShape.Ring, PommelShape.Spike],
+        [PommelShape.ClawOrb, PommelShape.Spike, PommelShape.ClawOrb],
+        [PommelShape.Star, PommelShape.ClawOrb, PommelShape.Star],
     ];
 
     /// <summary>A pommel or butt cap from the grade's tier (the axes and lances share them); the salt sets neighbours apart.</summary>
-    public static int PommelFor(EquipmentGrade g, int salt)
+    public static PommelShape PommelFor(EquipmentGrade g, int salt)
     {
         var pommels = TierPommels[g.TierIndex];
         return pommels[(g.Index + salt) % pommels.Length];
@@ -68,26 +85,35 @@ internal sealed record SwordDesign(
         var g = EquipmentGrade.Of(EquipmentKind.Sword, number);
         var rng = g.Random();
         var blades = TierBlades[g.TierIndex];
-        var blade = blades[g.Variant(blades.Length, 1)];
-        var total = g.Lerp(168f, 236f) + rng.Range(-4f, 4f);
+        var round = g.Index / blades.Length % RoundGrips.Length;
+
+        // the seven iron outlines would line up in the skin grid's seven columns: each round shifts them on by four
+        var blade = blades[g.Variant(blades.Length, 1, g.TierIndex == 0 ? 4 * round : 0)];
+        var total = (g.Lerp(168f, 236f) * BladeProfile.LengthShare(blade)) + rng.Range(-4f, 4f);
         var grip = g.Lerp(30f, 38f) + rng.Range(-2f, 2f);
+        var guards = TierGuards[g.TierIndex];
+        var pommels = TierPommels[g.TierIndex];
+        var iron = g.TierIndex == 0;
+        // each round through a tier's outlines has its own build (one-handed, hand-and-a-half, short, long),
+        // so that a blade coming back in its tier comes back on another sword
+        total = (total * RoundBlades[round]) + (grip * (RoundGrips[round] - 1f));
+        grip *= RoundGrips[round];
+
         var guardThickness = g.Lerp(7.5f, 11.5f);
         var pommel = g.Lerp(5f, 8.5f);
         var width = g.Lerp(8.5f, 13.5f) * (1f + (0.1f * g.InTier)) * rng.Range(0.92f, 1.08f);
-        if (blade is BladeShape.Sabre or BladeShape.Falchion or BladeShape.Fang)
+        if (blade is BladeShape.Sabre or BladeShape.Falchion or BladeShape.Fang or BladeShape.Messer)
         {
             width *= 0.9f;
         }
 
-        var guards = TierGuards[g.TierIndex];
-        var pommels = TierPommels[g.TierIndex];
 
         return new SwordDesign(
             g,
             blade,
-            guards[(g.Index + (g.Index / blades.Length) + 1) % guards.Length],
-            pommels[(g.Index + (g.Index / blades.Length)) % pommels.Length],
-            g.Variant(3, 1),
+            iron ? guards[g.Index % guards.Length] : guards[(g.Index + (g.Index / blades.Length) + 1) % guards.Length],
+            iron ? pommels[(g.Index + (g.Index / 4)) % pommels.Length] : pommels[(g.Index + (g.Index / blades.Length)) % pommels.Length],
+            (FullerStyle)g.Variant(5, 2, g.Index / 5),
             rng.Pick(4),
             g.TierIndex is >= 3 and < 10 && g.Variant(4, 3) == 0,
             rng.Pick(EquipmentTier.Gems.Count),

@@ -26,7 +26,7 @@ internal static class SwordDrawer
         var gripTop = -bladeBase;
         var gripBottom = gripTop - d.GripLength;
         HiltParts.Grip(canvas, gripTop, gripBottom, 4.2f + g.Progress, tier.Grip, 4 + (g.TierIndex / 3));
-        HiltParts.Pommel(canvas, d.Pommel, gripBottom - (d.PommelRadius * 0.8f), d.PommelRadius, fitting);
+        PommelPainter.Draw(canvas, d.Pommel, gripBottom - (d.PommelRadius * 0.8f), d.PommelRadius, fitting);
         if (g.TierIndex >= 4)
         {
             ItemDrawing.Gem(canvas, P(0, gripBottom - (d.PommelRadius * 0.8f)), d.PommelRadius * 0.55f, EquipmentTier.Gems[(d.GemColor + 2) % EquipmentTier.Gems.Count], 12);
@@ -40,7 +40,7 @@ internal static class SwordDrawer
         }
 
         HiltParts.Flourish(canvas, g.TierIndex, d.GuardHalfWidth, d.GuardThickness, fitting, tier.Glow);
-        HiltParts.Guard(canvas, d.Guard, d.GuardHalfWidth, d.GuardThickness, fitting);
+        GuardPainter.Draw(canvas, d.Guard, d.GuardHalfWidth, d.GuardThickness, fitting);
         if (g.TierIndex >= 2)
         {
             var radius = ItemDrawing.Lerp(3f, 6.5f, g.Progress);
@@ -139,119 +139,17 @@ internal static class SwordDrawer
             ItemDrawing.Fill(canvas, bevel, metal.Light.WithAlpha(120));
         }
 
-        if (d.Fuller > 0)
-        {
-            using var groove = new SKPath();
-            var end = bladeBase + (d.BladeLength * 0.58f);
-            for (var lane = 0; lane < d.Fuller; lane++)
-            {
-                var offset = d.Fuller == 1 ? 0 : (lane == 0 ? -1.6f : 1.6f);
-                groove.MoveTo(P(centre(bladeBase) + offset, bladeBase + 3));
-                for (var i = 1; i <= 16; i++)
-                {
-                    var a = ItemDrawing.Lerp(bladeBase + 3, end, i / 16f);
-                    groove.LineTo(P(centre(a) + offset, a));
-                }
-            }
-
-            ItemDrawing.Stroke(canvas, groove, metal.Shade.WithAlpha(200), d.Fuller == 1 ? 2.6f : 1.5f);
-        }
-
-        MaterialMarks(canvas, d, centre, metal);
+        FullerPainter.Draw(canvas, d.Fuller, bladeBase, d.BladeLength, d.BladeHalfWidth, centre, metal);
+        BladeMarks.Draw(canvas, d, centre, metal);
         if (d.Grade.TierIndex >= 6)
         {
             // an edge that catches the tier's light, inside the outline
+            // (thinner on obsidian, whose black glass should show between its edges)
             var edge = ItemPalette.Mix(d.Grade.Tier.Glow, SKColors.White, 0.2f).WithAlpha((byte)(110 + (110 * d.Grade.Glow)));
-            ItemDrawing.Stroke(canvas, blade, edge, 5f);
+            ItemDrawing.Stroke(canvas, blade, edge, d.Grade.TierIndex == 7 ? 3f : 5f);
         }
 
         canvas.Restore();
         ItemDrawing.Stroke(canvas, blade, metal.Outline, ItemDrawing.Outline);
-    }
-
-    /// <summary>
-    /// What the material itself shows on the blade, drawn inside its outline: a fitting-coloured inlay
-    /// on gold and jade, facets on crystal, glowing cracks in obsidian, a bright core on mythril,
-    /// scales at a dragon blade's foot and a line of starlight on the celestial ones.
-    /// </summary>
-    private static void MaterialMarks(SKCanvas canvas, SwordDesign d, Func<float, float> centre, ItemPalette metal)
-    {
-        var g = d.Grade;
-        var bladeBase = d.GuardThickness / 2;
-        var w = d.BladeHalfWidth;
-        float A(float t) => bladeBase + (t * d.BladeLength);
-        using var line = new SKPath();
-        switch (g.TierIndex)
-        {
-            case 4 or 5:
-                line.MoveTo(P(centre(A(0.02f)), A(0.02f)));
-                for (var i = 1; i <= 12; i++)
-                {
-                    var a = A(ItemDrawing.Lerp(0.02f, 0.3f, i / 12f));
-                    line.LineTo(P(centre(a), a));
-                }
-
-                ItemDrawing.Stroke(canvas, line, g.Tier.Fitting.WithAlpha(230), w * 0.5f);
-                break;
-            case 6:
-                for (var i = 0; i < 6; i++)
-                {
-                    var a = A(0.1f + (i * 0.14f));
-                    line.MoveTo(P(centre(a) - (w * 1.4f), a - (w * 0.6f)));
-                    line.LineTo(P(centre(a), a + (w * 0.5f)));
-                    line.LineTo(P(centre(a) + (w * 1.4f), a - (w * 0.6f)));
-                }
-
-                ItemDrawing.Stroke(canvas, line, SKColors.White.WithAlpha(150), 1.3f);
-                break;
-            case 7:
-                var rng = g.Random();
-                var wAt = 0f;
-                line.MoveTo(P(centre(A(0.08f)), A(0.08f)));
-                for (var i = 1; i <= 9; i++)
-                {
-                    var a = A(0.08f + (i * 0.075f));
-                    wAt = Math.Clamp(wAt + rng.Range(-0.6f, 0.6f), -0.6f, 0.6f);
-                    line.LineTo(P(centre(a) + (wAt * w), a));
-                }
-
-                ItemDrawing.Glow(canvas, line, g.Tier.Glow.WithAlpha((byte)(220 * g.Glow)), 2.5f);
-                ItemDrawing.Stroke(canvas, line, ItemPalette.Mix(g.Tier.Glow, SKColors.White, 0.3f), 1.4f);
-                break;
-            case 8:
-                line.MoveTo(P(centre(A(0.04f)), A(0.04f)));
-                for (var i = 1; i <= 20; i++)
-                {
-                    var a = A(ItemDrawing.Lerp(0.04f, 0.78f, i / 20f));
-                    line.LineTo(P(centre(a), a));
-                }
-
-                ItemDrawing.Glow(canvas, line, g.Tier.Glow.WithAlpha(160), 3f);
-                ItemDrawing.Stroke(canvas, line, metal.Light.WithAlpha(230), w * 0.35f);
-                break;
-            case 9:
-                for (var row = 0; row < 3; row++)
-                {
-                    var a = A(0.05f + (row * 0.07f));
-                    for (var k = -1; k <= 1; k++)
-                    {
-                        var c = P(centre(a) + (k * w * 0.7f) + (row % 2 * w * 0.35f), a);
-                        line.AddArc(new SKRect(c.X - (w * 0.4f), c.Y - (w * 0.4f), c.X + (w * 0.4f), c.Y + (w * 0.4f)), 200f, 140f);
-                    }
-                }
-
-                ItemDrawing.Stroke(canvas, line, g.Tier.Fitting.WithAlpha(220), 1.4f);
-                break;
-            case 10:
-                for (var i = 0; i < 4; i++)
-                {
-                    var a = A(0.15f + (i * 0.18f));
-                    using var star = ItemDrawing.Twinkle(P(centre(a), a), w * (0.55f + (0.1f * (i % 2))));
-                    ItemDrawing.Glow(canvas, star, g.Tier.Glow.WithAlpha(200), 2f);
-                    ItemDrawing.Fill(canvas, star, SKColors.White);
-                }
-
-                break;
-        }
     }
 }

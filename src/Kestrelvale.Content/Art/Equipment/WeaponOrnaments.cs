@@ -42,6 +42,26 @@ internal static class WeaponOrnaments
         ItemDrawing.Fill(canvas, marks, color);
     }
 
+    /// <summary>A jagged vein of lava between two points (obsidian's mark), glowing, white-hot at its core.</summary>
+    public static void LavaVein(SKCanvas canvas, SKPoint from, SKPoint to, ref ItemRandom rng, float wobble, SKColor glow)
+    {
+        using var vein = new SKPath();
+        vein.MoveTo(from);
+        var (dx, dy) = (to.X - from.X, to.Y - from.Y);
+        var length = MathF.Max(1f, MathF.Sqrt((dx * dx) + (dy * dy)));
+        var (nx, ny) = (-dy / length, dx / length);
+        for (var i = 1; i <= 6; i++)
+        {
+            var t = i / 6f;
+            var off = i == 6 ? 0 : rng.Range(-wobble, wobble);
+            vein.LineTo(from.X + (dx * t) + (nx * off), from.Y + (dy * t) + (ny * off));
+        }
+
+        ItemDrawing.Glow(canvas, vein, glow.WithAlpha(235), 4f, 1.2f);
+        ItemDrawing.Stroke(canvas, vein, ItemPalette.Mix(glow, ItemPalette.Hex(0xFFE27A), 0.6f), 2f);
+        ItemDrawing.Stroke(canvas, vein, SKColors.White.WithAlpha(190), 0.7f);
+    }
+
     /// <summary>Twinkles scattered around the weapon; more and brighter the higher the glow.</summary>
     public static void Sparkles(SKCanvas canvas, ref ItemRandom rng, int count, float bottom, float top, float spread, SKColor glow)
     {

@@ -106,13 +106,20 @@ internal static class UiBadges
         c.Restore();
     }
 
-    private static void Heart(SKCanvas c, SKPoint o, float s)
+    // The heart outline both heart badges fill, point down at o + (0, 0.95 s).
+    private static SKPath HeartPath(SKPoint o, float s)
     {
-        using var heart = new SKPath();
+        var heart = new SKPath();
         heart.MoveTo(o.X, o.Y + (s * 0.95f));
         heart.CubicTo(o.X - (s * 1.4f), o.Y, o.X - (s * 0.8f), o.Y - (s * 1.1f), o.X, o.Y - (s * 0.45f));
         heart.CubicTo(o.X + (s * 0.8f), o.Y - (s * 1.1f), o.X + (s * 1.4f), o.Y, o.X, o.Y + (s * 0.95f));
         heart.Close();
+        return heart;
+    }
+
+    private static void Heart(SKCanvas c, SKPoint o, float s)
+    {
+        using var heart = HeartPath(o, s);
         Symbol(c, heart, ItemPalette.Hex(0xE8343C));
     }
 
@@ -228,11 +235,7 @@ internal static class UiBadges
     // An enemy's hit points cut down: a dark heart split by a jagged crack.
     private static void CrackedHeart(SKCanvas c, SKPoint o, float s)
     {
-        using var heart = new SKPath();
-        heart.MoveTo(o.X, o.Y + (s * 0.95f));
-        heart.CubicTo(o.X - (s * 1.4f), o.Y, o.X - (s * 0.8f), o.Y - (s * 1.1f), o.X, o.Y - (s * 0.45f));
-        heart.CubicTo(o.X + (s * 0.8f), o.Y - (s * 1.1f), o.X + (s * 1.4f), o.Y, o.X, o.Y + (s * 0.95f));
-        heart.Close();
+        using var heart = HeartPath(o, s);
         Symbol(c, heart, ItemPalette.Hex(0x9A4CC8));
         using var crack = new SKPath();
         crack.MoveTo(o.X + (s * 0.05f), o.Y - (s * 0.45f));

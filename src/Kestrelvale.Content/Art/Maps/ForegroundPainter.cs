@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Maps;
 
 /// <summary>
-/// What stands in front of the fight and what drifts in the air: the foreground layer (big soft
-/// shapes at the bottom corners, out of focus, in the map's own colours) and the motes.
+/// What stands in front of the fight: big soft shapes at the bottom corners, out of focus, in the
+/// map's own colours.
 /// </summary>
 internal static class ForegroundPainter
 {
@@ -36,7 +36,7 @@ internal static class ForegroundPainter
                     for (var i = 0; i < (small ? 2 : 4); i++)
                     {
                         using var shard = Shapes.Polygon(new SKPoint(x + ((i - 1.5f) * width * 0.22f) - 18, baseY), new SKPoint(x + ((i - 1.5f) * width * 0.22f) + rng.Range(-20f, 20f), baseY - rng.Range(90f, small ? 120f : 220f)), new SKPoint(x + ((i - 1.5f) * width * 0.22f) + 22, baseY));
-                        Ink.Shape(c, shard, Tint.Mix(t.PropColor, t.GroundBottom, 0.3f), 5, 0.6f);
+                        MapInk.Shape(c, shard, Tint.Mix(t.PropColor, t.GroundBottom, 0.3f), 5, 0.6f);
                     }
 
                     break;
@@ -67,7 +67,7 @@ internal static class ForegroundPainter
                     for (var i = 0; i < (small ? 1 : 3); i++)
                     {
                         using var rock = Shapes.Blob(x + ((i - 1) * width * 0.3f), baseY - 30, width * rng.Range(0.25f, 0.4f), rng.Range(60f, small ? 70f : 120f), 0.15f, rng, 8);
-                        Ink.Shape(c, rock, Tint.Mix(dark, t.PropColor, 0.3f), 5, 0.6f);
+                        MapInk.Shape(c, rock, Tint.Mix(dark, t.PropColor, 0.3f), 5, 0.6f);
                         if (t.Glow is { } glow && t.Props is Props.LavaRocks)
                         {
                             Ink.Glow(c, x + ((i - 1) * width * 0.3f), baseY - 60, 30, glow.WithAlpha(120));
@@ -83,51 +83,5 @@ internal static class ForegroundPainter
     {
         using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = blur };
         c.DrawOval(x, baseY, width * 0.6f, height, paint);
-    }
-
-    /// <summary>How many motes drift and how fast they fall (units per second; negative rises).</summary>
-    public static (int Count, float Fall) Drift(MapTheme t) => t.Motes switch
-    {
-        Motes.Snow => (26, -0.7f),
-        Motes.Petals => (14, -0.45f),
-        Motes.Embers => (18, 0.6f),
-        Motes.Sparkles or Motes.Fireflies => (14, 0.12f),
-        Motes.Spores or Motes.Dust => (14, 0.05f),
-        _ => (0, 0f),
-    };
-
-    /// <summary>One mote around the origin (y up, inside ±24 pixels).</summary>
-    public static void Mote(SKCanvas c, MapTheme t)
-    {
-        switch (t.Motes)
-        {
-            case Motes.Petals:
-                {
-                    var colour = t.Props is Props.Maples or Props.Columns ? Tint.Mix(t.PropColor, t.GroundDetail, 0.3f) : new SKColor(255, 196, 214);
-                    using var leaf = Shapes.Leaf(new SKPoint(-10, -6), 35, 22, 12);
-                    Ink.Shape(c, leaf, colour, 1.5f, 0.5f);
-                    break;
-                }
-
-            case Motes.Snow:
-                Ink.Glow(c, 0, 0, 9, SKColors.White.WithAlpha(140));
-                using (var flake = new SKPaint { IsAntialias = true, Color = SKColors.White })
-                {
-                    c.DrawCircle(0, 0, 4.5f, flake);
-                }
-
-                break;
-            case Motes.Embers:
-                Ink.Glow(c, 0, 0, 12, new SKColor(255, 120, 30, 200));
-                Ink.Glow(c, 0, 0, 5, new SKColor(255, 230, 150, 255));
-                break;
-            case Motes.Dust:
-                Ink.Glow(c, 0, 0, 8, Tint.Lighten(t.GroundTop, 0.4f).WithAlpha(150));
-                break;
-            default:
-                Ink.Glow(c, 0, 0, 12, Tint.Lighten(t.GroundDetail, 0.3f).WithAlpha(170));
-                Ink.Glow(c, 0, 0, 4, SKColors.White.WithAlpha(230));
-                break;
-        }
     }
 }

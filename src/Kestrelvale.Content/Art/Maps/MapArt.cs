@@ -40,9 +40,9 @@ public static class MapArt
         var t = MapThemes.All[map - 1];
         var sprites = new Sprite[5];
         Parallel.Invoke(
-            () => sprites[0] = Layer(t, "Sky", 4, MapPainter.Sky, fresh),
-            () => sprites[1] = Layer(t, "Far", 2, MapPainter.Far, fresh),
-            () => sprites[2] = Layer(t, "Mid", 2, MapPainter.Mid, fresh),
+            () => sprites[0] = Layer(t, "Sky", 4, SkyPainter.Paint, fresh),
+            () => sprites[1] = Layer(t, "Far", 2, FarPainter.Paint, fresh),
+            () => sprites[2] = Layer(t, "Mid", 2, MidPainter.Paint, fresh),
             () => sprites[3] = GroundLayer(t, fresh),
             () => sprites[4] = Layer(t, "Front", 2, ForegroundPainter.Front, fresh));
         return
@@ -57,7 +57,7 @@ public static class MapArt
 
     /// <summary>The one small picture of what drifts in a map's air (a leaf, an ember, a flake, a mote).</summary>
     public static Sprite? Mote(int map, bool fresh = false) =>
-        Exists(map) ? PartPainter.Draw($"Maps/{map}/Mote", 24, c => ForegroundPainter.Mote(c, MapThemes.All[map - 1]), fresh: fresh) : null;
+        Exists(map) ? PartPainter.Draw($"Maps/{map}/Mote", 24, c => MotePainter.Paint(c, MapThemes.All[map - 1]), fresh: fresh) : null;
 
     /// <summary>
     /// Where the map's drifting motes start (world units, inside the view) and how they move: a
@@ -72,7 +72,7 @@ public static class MapArt
 
         var t = MapThemes.All[map - 1];
         var rng = ArtRandom.For($"Maps/{map}/Motes");
-        var (count, fall) = ForegroundPainter.Drift(t);
+        var (count, fall) = MotePainter.Drift(t);
         return [.. Enumerable.Range(0, count).Select(_ => (
             new Vector2(rng.Range(-9.6f, 9.6f), rng.Range(-4.5f, 5f)),
             new Vector2(rng.Range(-0.5f, -0.1f), fall * rng.Range(0.6f, 1.3f)),
@@ -117,5 +117,5 @@ public static class MapArt
 
     private static Sprite GroundLayer(MapTheme t, bool fresh) =>
         PartPainter.Plain($"Maps/{t.Number}/Ground", 1920, GroundHeight, c =>
-            MapPainter.Ground(c, t, ArtRandom.For($"Maps/{t.Number}/Ground"), GroundHeight), 1f, new Vector2(0.5f, 0f), fresh);
+            GroundPainter.Paint(c, t, ArtRandom.For($"Maps/{t.Number}/Ground"), GroundHeight), 1f, new Vector2(0.5f, 0f), fresh);
 }

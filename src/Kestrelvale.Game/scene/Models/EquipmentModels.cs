@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrelvale.Content.Art.Characters;
 using Kestrelvale.Content.Art.Equipment;
 using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
@@ -15,8 +16,8 @@ public static class EquipmentModels
 {
     public const string ModelChild = "Model";
 
-    /// <summary>Between the swordsman's body (4) and head (7).</summary>
-    public const int ShieldOrder = 6;
+    /// <summary>Between the swordsman's body and head.</summary>
+    public const int ShieldOrder = SwordsmanArt.ShieldOrder;
 
     public static GameObject Build(EquipmentKind kind, int number)
     {
@@ -28,13 +29,15 @@ public static class EquipmentModels
             model.transform.localRotation = -WeaponFrame.AxisDegrees;
         }
 
+        // the biggest shields are held a little smaller than their icons show them
+        model.transform.localScale = new System.Numerics.Vector2(EquipmentArt.HeldScale(kind, number));
         var renderer = model.AddComponent<SpriteRenderer>();
         renderer.sprite = EquipmentArt.Sprite(kind, number);
         renderer.sortingLayerName = "Character";
 
         // A shield is held out before the swordsman's chest, face and emblem to the viewer: over his
         // body, under his head and sword arm.
-        renderer.sortingOrder = kind == EquipmentKind.Shield ? ShieldOrder : 0;
+        renderer.sortingOrder = kind == EquipmentKind.Shield ? ShieldOrder : SwordsmanArt.WeaponOrder;
         return root;
     }
 }

@@ -64,7 +64,7 @@ internal sealed class Motion(string name, float length)
     public AnimationClip ToSkeletal() =>
         new(Name, Length, false, tracks.Select(t => new Track(t.Path, t.Property, Curve.Of(t.Ease, t.Keys))));
 
-    private static bool IsFactor(AnimatedProperty p) => p is not (AnimatedProperty.PositionX or AnimatedProperty.PositionY or AnimatedProperty.Rotation);
+    private static bool IsFactor(AnimatedProperty p) => p is not (AnimatedProperty.PositionX or AnimatedProperty.PositionY or AnimatedProperty.Rotation or AnimatedProperty.SortingOrder);
 
     private static float RestOf(Transform t, AnimatedProperty p)
     {
@@ -80,6 +80,7 @@ internal sealed class Motion(string name, float length)
             AnimatedProperty.ColorG => c.g,
             AnimatedProperty.ColorB => c.b,
             AnimatedProperty.ColorA => c.a,
+            AnimatedProperty.SortingOrder => t.gameObject.GetComponent<SortingGroup>()?.sortingOrder ?? 0,
             _ => 0f,
         };
     }

@@ -44,6 +44,7 @@ internal static class RigAssembler
             var t = Child(parent, part.Name);
             t.localPosition = part.Position;
             t.localRotation = part.Rotation;
+            t.localScale = new System.Numerics.Vector2(part.Scale);
             if (part.Sprite is not null)
             {
                 var renderer = t.gameObject.AddComponent<SpriteRenderer>();

@@ -1,5 +1,6 @@
 using Kestrelvale.Content.Art.Characters;
 using Kestrelvale.Engine.Animation;
+using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
 
 namespace Kestrelvale.Game.Scene.Models;
@@ -28,6 +29,12 @@ public static class SwordsmanModel
         string P(string part) => rig.PathOf(part);
         var holder = rig.HolderPath;
 
+        // What hangs on the sword hand is drawn as one unit at the weapon's order, which a swing may raise
+        var weaponGroup = rig.Parts["WeaponRoot"].gameObject.AddComponent<SortingGroup>();
+        weaponGroup.sortingLayerName = "Character";
+        weaponGroup.sortingOrder = SwordsmanArt.WeaponOrder;
+        const float Raise = SwordsmanArt.RaisedWeaponOrder - SwordsmanArt.WeaponOrder;
+
         var idle = new Motion("Idle", 1.2f)
             .Add(P("Body"), Y, 0, 0, 0.6f, -0.03f, 1.2f, 0)
             .Add(P("Head"), Rot, 0, 0, 0.6f, -2, 1.2f, 0)
@@ -35,8 +42,10 @@ public static class SwordsmanModel
             .Add(P("ArmBack"), Rot, 0, 0, 0.6f, -3, 1.2f, 0)
             .Add(P("Cape"), Rot, 0, 0, 0.6f, -5, 1.2f, 0);
 
-        // Four swings: an overhead chop, a level sweep, a rising cut and a lunging thrust.
+        // Four swings: an overhead chop, a level sweep, a rising cut and a lunging thrust. The chop brings
+        // the weapon over his head and down in front of him, so it is drawn before his head, not behind it.
         var chop = new Motion("Attack1", 0.3f)
+            .AddEased(P("WeaponRoot"), AnimatedProperty.SortingOrder, Interpolation.Step, 0, Raise, 0.29f, Raise, 0.3f, 0)
             .Add(P("ArmFront"), Rot, 0, 0, 0.07f, 130, 0.15f, -40, 0.3f, 0)
             .Add(P("Body"), Rot, 0, 0, 0.07f, 6, 0.15f, -10, 0.3f, 0)
             .Add(holder, X, 0, 0, 0.15f, 0.16f, 0.3f, 0);

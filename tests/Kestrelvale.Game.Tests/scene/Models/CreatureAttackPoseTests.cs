@@ -1,9 +1,7 @@
 using System.Numerics;
-using Kestrelvale.Content.Art;
 using Kestrelvale.Content.Art.Characters;
 using Kestrelvale.Engine.Animation;
 using Kestrelvale.Game.Scene.Models;
-using SkiaSharp;
 
 namespace Kestrelvale.Game.Tests.Scene.Models;
 
@@ -35,8 +33,8 @@ public class CreatureAttackPoseTests
                 var arms = posed.Parts.Where(p => p.Role is PartRole.ArmFront && p.Sprite is not null).Select(p => p.Name).ToHashSet();
                 foreach (var head in posed.Parts.Where(p => p.Role == PartRole.Head && p.Sprite is not null))
                 {
-                    var face = Mask(posed, p => p.Name == head.Name);
-                    var arm = Mask(posed, p => arms.Contains(p.Name) && p.Order > head.Order);
+                    var face = RigPreview.CoverageMask(posed, p => p.Name == head.Name);
+                    var arm = RigPreview.CoverageMask(posed, p => arms.Contains(p.Name) && p.Order > head.Order);
                     var covered = face.Zip(arm).Count(m => m.First && m.Second) / (float)Math.Max(1, face.Count(f => f));
                     if (covered > 0.04f)
                     {
@@ -86,27 +84,5 @@ public class CreatureAttackPoseTests
         }
 
         return rig with { Parts = [.. rig.Parts.Select(p => p with { Rotation = p.Rotation + turn.GetValueOrDefault(p.Name), Position = p.Position + move.GetValueOrDefault(p.Name) })] };
-    }
-
-    // Which pixels the chosen parts cover, on a canvas around the rig.
-    private static bool[] Mask(CreatureRig rig, Func<RigPart, bool> include)
-    {
-        const int side = 200;
-        var scale = side / (MathF.Max(rig.Height, rig.Width) * 2.2f * WorldUnits.PixelsPerUnit);
-        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            RigPreview.Draw(canvas, rig with { Parts = [.. rig.Parts.Select(p => include(p) ? p : p with { Sprite = null })] }, side / 2f, side * 0.8f, scale);
-        }
-
-        var span = bitmap.GetPixelSpan();
-        var mask = new bool[side * side];
-        for (var i = 0; i < mask.Length; i++)
-        {
-            mask[i] = span[(i * 4) + 3] > 100;
-        }
-
-        return mask;
     }
 }

@@ -1,0 +1,77 @@
+using Kestrelvale.Content.Art.Characters;
+using Kestrelvale.Content.Art.Drawing;
+
+namespace Kestrelvale.Content.Tests.Art;
+
+/// <summary>A boss's body agrees with its name: its kind's parts, its epithet's colour.</summary>
+public class BossLookTests
+{
+    private static IEnumerable<(bool Advanced, int Number)> AllBosses() =>
+        Enumerable.Range(1, BossArt.BossCount).Select(i => (false, i)).Concat(Enumerable.Range(1, BossArt.AdvancedCount).Select(i => (true, i)));
+
+    [Fact]
+    public void Of_the_four_legged_and_floating_bosses_only_dragons_and_griffins_have_wings()
+    {
+        var failures = new List<string>();
+        foreach (var (advanced, number) in AllBosses())
+        {
+            var blueprint = BossArt.Blueprint(advanced, number)!;
+            if (blueprint.Plan is not (BodyPlan.Beast or BodyPlan.Flyer))
+            {
+                continue;
+            }
+
+            var winged = CreatureArt.Build(blueprint).Parts.Any(p => p.Role is PartRole.WingFront or PartRole.WingBack && p.Sprite is not null);
+            if (winged != blueprint.Kind is CreatureKind.Dragon or CreatureKind.Griffin)
+            {
+                failures.Add($"{blueprint.Key} ({blueprint.Kind}): wings {winged}");
+            }
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Theory]
+    [InlineData(CreatureKind.Dragon, "Frost", 190f, 250f)]
+    [InlineData(CreatureKind.Dragon, "Storm", 190f, 250f)]
+    [InlineData(CreatureKind.Dragon, "Flame", -25f, 40f)]
+    [InlineData(CreatureKind.Dragon, "Golden", 20f, 60f)]
+    [InlineData(CreatureKind.Dragon, "Venom", 80f, 170f)]
+    [InlineData(CreatureKind.Dragon, "Shadow", 240f, 300f)]
+    [InlineData(CreatureKind.Eye, "Infernal", -25f, 25f)]
+    [InlineData(CreatureKind.Eye, "Shadow", 240f, 300f)]
+    [InlineData(CreatureKind.Eye, "Thunder", 20f, 60f)]
+    [InlineData(CreatureKind.Spider, "Frost", 200f, 250f)]
+    [InlineData(CreatureKind.Spider, "Venom", 80f, 140f)]
+    [InlineData(CreatureKind.Spider, "Blood", -25f, 20f)]
+    public void A_boss_wears_the_colour_its_epithet_names(CreatureKind kind, string epithet, float hueFrom, float hueTo)
+    {
+        foreach (var advanced in new[] { false, true })
+        {
+            for (var number = 1; number <= 12; number++)
+            {
+                var colours = BossPalette.Pick(kind, advanced, number, epithet, ArtRandom.For("epithet-colour-test", number));
+                colours.Body.ToHsv(out var hue, out _, out _);
+                var h = hue > 300f && hueFrom < 0f ? hue - 360f : hue;
+                Assert.True(h >= hueFrom && h <= hueTo, $"{epithet} {kind} {number} (advanced {advanced}): hue {hue:0}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_spider_queen_rears_up_taller_for_her_length_than_any_ordinary_spider()
+    {
+        static float Upright(CreatureRig rig)
+        {
+            var (left, bottom, right, top) = RigPose.DrawnBounds(rig);
+            return (top - bottom) / (right - left);
+        }
+
+        var spiders = EnemyNames.All.Select(n => EnemyRoster.Blueprint(n)!).Where(b => b.Kind is CreatureKind.Spider or CreatureKind.Tarantula).ToList();
+        var queens = AllBosses().Select(b => BossArt.Blueprint(b.Advanced, b.Number)!).Where(b => b.Plan == BodyPlan.Crawler).ToList();
+        Assert.NotEmpty(spiders);
+        Assert.NotEmpty(queens);
+        var tallest = spiders.Max(b => Upright(CreatureArt.Build(b)));
+        Assert.All(queens, q => Assert.True(Upright(CreatureArt.Build(q)) > tallest * 1.2f, $"{q.Key}: {Upright(CreatureArt.Build(q)):0.00} vs spiders' {tallest:0.00}"));
+    }
+}
