@@ -1,6 +1,19 @@
 using BenchmarkDotNet.Running;
 using Kestrelvale.Bench;
 
+if (args is ["music-render", ..])
+{
+    // One piece rendered alone in a fresh process: its time and the process's peak resident memory.
+    var name = args.Length > 1 ? args[1] : "homeBgm";
+    var before = Environment.WorkingSet >> 20;
+    var watch = System.Diagnostics.Stopwatch.StartNew();
+    var frames = Kestrelvale.Content.Audio.SoundLibrary.Synthesize(name).samples;
+    var seconds = watch.Elapsed.TotalSeconds;
+    using var self = System.Diagnostics.Process.GetCurrentProcess();
+    Console.WriteLine($"{name}: {frames} frames in {seconds:0.000} s, peak resident {self.PeakWorkingSet64 >> 20} MiB (resident {before} MiB before), allocated {GC.GetTotalAllocatedBytes() >> 20} MiB");
+    return;
+}
+
 if (args is ["battle-allocs", ..])
 {
     var (h, c) = BattleFrameBenchmark.SteadyBattle(900);
