@@ -207,6 +207,7 @@ internal sealed class DesktopWindow : XnaGame
         {
             // which step of a run hitches: the line lands in the log between the run's own lines
             log.Info($"long frame: {frameTimes.LastWorkMilliseconds:0} ms of update and draw ({frameTimes.LastFrameSummary()})");
+            frameTimes.LeaveOutSinceMark();
         }
         if (fullScreenRequested)
         {
