@@ -175,6 +175,7 @@ internal sealed class DesktopWindow : XnaGame
         audio = audioOpening.GetAwaiter().GetResult();
         runtime = runtimeBuilding.GetAwaiter().GetResult();
         runtime.SetService<IScreenCapture>(capture);
+        runtime.Resources.Released += renderer.ReclaimSoon;
         box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         ApplyRequests();
     }
