@@ -12,22 +12,47 @@ internal sealed class Reverb(double roomSize, double damping)
     private const int StereoSpread = 23;
     private const double InputGain = 0.015;
 
+    // long enough for every filter to run over a block while its delay line stays in cache, short
+    // enough that the working blocks of a long piece take next to nothing
+    private const int BlockFrames = 16384;
+
     private readonly double feedback = 0.7 + 0.28 * roomSize;
     private readonly double damp = damping * 0.4;
 
-    /// <summary>Feeds a mono send and adds the wet stereo return into the two outputs.</summary>
-    public void Process(double[] send, Span<double> outLeft, Span<double> outRight, double wet)
+    /// <summary>
+    /// Feeds a mono send and adds the wet stereo return into interleaved stereo of the same length.
+    /// With <paramref name="looped"/> the send is one turn of a loop: the room is first run over its
+    /// last <paramref name="warmUp"/> frames, so the start already rings with what the end left in it.
+    /// </summary>
+    public void Process(ReadOnlySpan<float> send, Span<float> stereo, double wet, bool looped, int warmUp)
     {
-        var input = send;
-        var wetLeft = new double[input.Length];
-        var wetRight = new double[input.Length];
-
-        // the two sides share nothing, so they run side by side
-        Parallel.Invoke(() => Room(input, wetLeft, 0), () => Room(input, wetRight, StereoSpread));
-        for (var i = 0; i < input.Length; i++)
+        var left = new Side(this, 0);
+        var right = new Side(this, StereoSpread);
+        var input = new double[BlockFrames];
+        var wetLeft = new double[BlockFrames];
+        var wetRight = new double[BlockFrames];
+        if (looped)
         {
-            outLeft[i] += wetLeft[i] * wet;
-            outRight[i] += wetRight[i] * wet;
+            var from = Math.Max(0, send.Length - warmUp);
+            for (var at = from; at < send.Length; at += BlockFrames)
+            {
+                var count = Math.Min(BlockFrames, send.Length - at);
+                Feed(send.Slice(at, count), input.AsSpan(0, count));
+                Both(left, right, input, wetLeft, wetRight, count);
+            }
+        }
+
+        for (var at = 0; at < send.Length; at += BlockFrames)
+        {
+            var count = Math.Min(BlockFrames, send.Length - at);
+            Feed(send.Slice(at, count), input.AsSpan(0, count));
+            Both(left, right, input, wetLeft, wetRight, count);
+            var into = stereo.Slice(2 * at, 2 * count);
+            for (var i = 0; i < count; i++)
+            {
+                into[2 * i] = (float)(into[2 * i] + wetLeft[i] * wet);
+                into[2 * i + 1] = (float)(into[2 * i + 1] + wetRight[i] * wet);
+            }
         }
     }
 
@@ -35,52 +60,96 @@ internal sealed class Reverb(double roomSize, double damping)
     public void ProcessMono(double[] signal, double wet)
     {
         var wetOut = new double[signal.Length];
-        Room(signal, wetOut, 0);
+        new Side(this, 0).Process(signal, wetOut);
         for (var i = 0; i < signal.Length; i++)
         {
             signal[i] += wetOut[i] * wet;
         }
     }
 
-    /// <summary>
-    /// One side, a filter at a time over the whole block: the combs run in parallel and are summed, the
-    /// all-passes in series. Each delay line then stays in cache for its whole pass.
-    /// </summary>
-    private void Room(double[] input, double[] output, int spread)
+    private static void Feed(ReadOnlySpan<float> from, Span<double> to)
     {
-        foreach (var length in CombLengths)
+        for (var i = 0; i < from.Length; i++)
         {
-            var line = new double[length + spread];
-            var j = 0;
-            var store = 0.0;
-            for (var i = 0; i < input.Length; i++)
-            {
-                var y = line[j];
-                store = y * (1 - damp) + store * damp;
-                line[j] = input[i] * InputGain + store * feedback;
-                if (++j == line.Length)
-                {
-                    j = 0;
-                }
+            to[i] = from[i];
+        }
+    }
 
-                output[i] += y;
-            }
+    /// <summary>The two sides share nothing, so they run side by side.</summary>
+    private static void Both(Side left, Side right, double[] input, double[] wetLeft, double[] wetRight, int count) =>
+        Parallel.Invoke(
+            () => left.Process(input.AsSpan(0, count), wetLeft.AsSpan(0, count)),
+            () => right.Process(input.AsSpan(0, count), wetRight.AsSpan(0, count)));
+
+    /// <summary>
+    /// One side, with its delay lines kept from block to block, so a signal fed in pieces comes out as
+    /// if fed whole. A filter at a time over the whole block: the combs run in parallel and are summed,
+    /// the all-passes in series; each delay line then stays in cache for its whole pass.
+    /// </summary>
+    private sealed class Side
+    {
+        private readonly double feedback;
+        private readonly double damp;
+        private readonly double[][] combs;
+        private readonly int[] combAt;
+        private readonly double[] combStore;
+        private readonly double[][] allPasses;
+        private readonly int[] allPassAt;
+
+        public Side(Reverb room, int spread)
+        {
+            feedback = room.feedback;
+            damp = room.damp;
+            combs = CombLengths.Select(l => new double[l + spread]).ToArray();
+            combAt = new int[combs.Length];
+            combStore = new double[combs.Length];
+            allPasses = AllPassLengths.Select(l => new double[l + spread]).ToArray();
+            allPassAt = new int[allPasses.Length];
         }
 
-        foreach (var length in AllPassLengths)
+        /// <summary>Writes the wet signal of <paramref name="input"/> into <paramref name="output"/> (same length).</summary>
+        public void Process(ReadOnlySpan<double> input, Span<double> output)
         {
-            var line = new double[length + spread];
-            var j = 0;
-            for (var i = 0; i < output.Length; i++)
+            output.Clear();
+            for (var c = 0; c < combs.Length; c++)
             {
-                var delayed = line[j];
-                var x = output[i];
-                line[j] = x + delayed * 0.5;
-                output[i] = delayed - x;
-                if (++j == line.Length)
+                var line = combs[c];
+                var j = combAt[c];
+                var store = combStore[c];
+                for (var i = 0; i < input.Length; i++)
                 {
-                    j = 0;
+                    var y = line[j];
+                    store = y * (1 - damp) + store * damp;
+                    line[j] = input[i] * InputGain + store * feedback;
+                    if (++j == line.Length)
+                    {
+                        j = 0;
+                    }
+
+                    output[i] += y;
                 }
+
+                combAt[c] = j;
+                combStore[c] = store;
+            }
+
+            for (var a = 0; a < allPasses.Length; a++)
+            {
+                var line = allPasses[a];
+                var j = allPassAt[a];
+                for (var i = 0; i < output.Length; i++)
+                {
+                    var delayed = line[j];
+                    var x = output[i];
+                    line[j] = x + delayed * 0.5;
+                    output[i] = delayed - x;
+                    if (++j == line.Length)
+                    {
+                        j = 0;
+                    }
+                }
+
+                allPassAt[a] = j;
             }
         }
     }
