@@ -76,6 +76,25 @@ if (args is ["map-paint", ..])
     return;
 }
 
+if (args is ["map-shots", var shotDir, ..])
+{
+    // Each map as a battle shows it (the fighters standing on it, no effects), at the window's size,
+    // one PNG per map, for looking at the scenery: map-shots DIR [MAP ...].
+    Directory.CreateDirectory(shotDir);
+    var maps = args.Length > 2 ? args[2..].Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture)) : Enumerable.Range(1, 17);
+    foreach (var map in maps)
+    {
+        var t = Kestrelvale.Content.Art.Characters.CharacterArt.Battlefield(map, 1280);
+        var info = new SkiaSharp.SKImageInfo(t.Width, t.Height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul);
+        using var image = SkiaSharp.SKImage.FromPixelCopy(info, t.Pixels, info.RowBytes);
+        using var png = image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(Path.Combine(shotDir, $"map{map}.png"));
+        png.SaveTo(file);
+    }
+
+    return;
+}
+
 if (args is ["gear-paint", ..])
 {
     // Every equipment model of each family and the swordsman's parts painted from nothing, as start-up
