@@ -9,5 +9,12 @@ public sealed record NrbfReadLimits
     /// <summary>Longest array accepted; checked before an array is materialised.</summary>
     public int MaxArrayLength { get; init; } = 1 << 16;
 
+    /// <summary>
+    /// Most array elements of one stream in all, checked as each array is declared: a run of nulls
+    /// fills any length in five bytes, so without it a small stream of many arrays could claim
+    /// gigabytes. Every element of a stream within the size limit that is not such padding fits.
+    /// </summary>
+    public long MaxTotalArrayLength { get; init; } = 1 << 21;
+
     public static NrbfReadLimits Default { get; } = new();
 }

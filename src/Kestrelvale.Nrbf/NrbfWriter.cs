@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Formats.Nrbf;
 using System.Text;
 
 namespace Kestrelvale.Nrbf;
@@ -43,7 +42,7 @@ public sealed class NrbfWriter
         var w = new NrbfWriter();
         var rootId = w.nextId++;
         w.ids[root] = rootId;
-        w.Byte((byte)SerializationRecordType.SerializedStreamHeader);
+        w.Byte((byte)NrbfRecordType.SerializedStreamHeader);
         w.RawInt32(rootId);
         w.RawInt32(-1);
         w.RawInt32(1);
@@ -54,7 +53,7 @@ public sealed class NrbfWriter
             next.Contract.WriteObject(w, next.Value, next.Id);
         }
 
-        w.Byte((byte)SerializationRecordType.MessageEnd);
+        w.Byte((byte)NrbfRecordType.MessageEnd);
         return new NrbfStream(w.buffer, w.length);
     }
 
@@ -146,7 +145,7 @@ public sealed class NrbfWriter
     {
         if (metadata.TryGetValue(type, out var metadataId))
         {
-            Byte((byte)SerializationRecordType.ClassWithId);
+            Byte((byte)NrbfRecordType.ClassWithId);
             RawInt32(id);
             RawInt32(metadataId);
         }
@@ -159,7 +158,7 @@ public sealed class NrbfWriter
             }
 
             metadata[type] = id;
-            Byte((byte)(type.IsSystem ? SerializationRecordType.SystemClassWithMembersAndTypes : SerializationRecordType.ClassWithMembersAndTypes));
+            Byte((byte)(type.IsSystem ? NrbfRecordType.SystemClassWithMembersAndTypes : NrbfRecordType.ClassWithMembersAndTypes));
             RawInt32(id);
             LengthPrefixed(type.Name);
             RawInt32(type.Members.Count);
@@ -199,7 +198,7 @@ public sealed class NrbfWriter
     /// <summary>An Int32 array of <paramref name="size"/> slots; values past <paramref name="items"/> are 0.</summary>
     internal void Int32Array(int id, ReadOnlySpan<int> items, int size)
     {
-        Byte((byte)SerializationRecordType.ArraySinglePrimitive);
+        Byte((byte)NrbfRecordType.ArraySinglePrimitive);
         RawInt32(id);
         RawInt32(size);
         Byte((byte)NrbfPrimitive.Int32);
@@ -213,7 +212,7 @@ public sealed class NrbfWriter
     /// <summary>A string array of <paramref name="size"/> slots; slots past <paramref name="items"/> are null.</summary>
     internal void StringArray(int id, ReadOnlySpan<string> items, int size)
     {
-        Byte((byte)SerializationRecordType.ArraySingleString);
+        Byte((byte)NrbfRecordType.ArraySingleString);
         RawInt32(id);
         RawInt32(size);
         Elements(items, size, static (w, item) => w.StringValue(item));
@@ -227,7 +226,7 @@ public sealed class NrbfWriter
     internal void ObjectArray<T>(int id, NrbfType element, ReadOnlySpan<T> items, int size, Action<NrbfWriter, T> writeItem)
     {
         EnsureLibrary(element);
-        Byte((byte)SerializationRecordType.BinaryArray);
+        Byte((byte)NrbfRecordType.BinaryArray);
         RawInt32(id);
         Byte(0); // BinaryArrayType Single
         RawInt32(1);
@@ -297,13 +296,13 @@ public sealed class NrbfWriter
         {
             id = nextId++;
             ids[value] = id;
-            Byte((byte)SerializationRecordType.BinaryObjectString);
+            Byte((byte)NrbfRecordType.BinaryObjectString);
             RawInt32(id);
             LengthPrefixed(value);
         }
     }
 
-    private void Null() => Byte((byte)SerializationRecordType.ObjectNull);
+    private void Null() => Byte((byte)NrbfRecordType.ObjectNull);
 
     private void NullRun(int count)
     {
@@ -313,19 +312,19 @@ public sealed class NrbfWriter
         }
         else if (count > 1 && count < 256)
         {
-            Byte((byte)SerializationRecordType.ObjectNullMultiple256);
+            Byte((byte)NrbfRecordType.ObjectNullMultiple256);
             Byte((byte)count);
         }
         else if (count >= 256)
         {
-            Byte((byte)SerializationRecordType.ObjectNullMultiple);
+            Byte((byte)NrbfRecordType.ObjectNullMultiple);
             RawInt32(count);
         }
     }
 
     private void RawReference(int id)
     {
-        Byte((byte)SerializationRecordType.MemberReference);
+        Byte((byte)NrbfRecordType.MemberReference);
         RawInt32(id);
     }
 
@@ -338,7 +337,7 @@ public sealed class NrbfWriter
 
         var id = nextId++;
         libraries[type.Library] = id;
-        Byte((byte)SerializationRecordType.BinaryLibrary);
+        Byte((byte)NrbfRecordType.BinaryLibrary);
         RawInt32(id);
         LengthPrefixed(type.Library);
     }

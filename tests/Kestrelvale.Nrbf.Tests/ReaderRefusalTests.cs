@@ -10,7 +10,9 @@ public sealed class ReaderRefusalTests
     [
         "cycle", "shared object", "foreign class name", "wrong member type", "array longer than allowed",
         "duplicate dictionary key", "truncated", "root is an array", "reference to nothing", "over the size limit",
-        "not a stream",
+        "not a stream", "member declared twice", "id used twice", "boolean neither false nor true", "text not UTF-8",
+        "date past the last", "objects nested without end", "many arrays of nulls", "one array for many lists", "nulls past the array's end",
+        "a class of millions of members",
     ];
 
     [Theory]
@@ -18,8 +20,10 @@ public sealed class ReaderRefusalTests
     public void IsRefused(string which)
     {
         var (bytes, read) = Case(which);
+        var before = GC.GetAllocatedBytesForCurrentThread();
 
         Assert.False(read(bytes), which);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 << 20);
     }
 
     [Theory]
@@ -86,17 +90,84 @@ public sealed class ReaderRefusalTests
             case "root is an array":
                 return ([.. Header(), 0x0F, .. Int(1), .. Int(1), 8, .. Int(5), 0x0B], sample);
             case "reference to nothing":
-                // the member references to words, numbers, … follow one another: 09 id 09 id
-                var plain = Write(new Sample());
-                var reference = Enumerable.Range(0, plain.Length - 10).First(i => plain[i] == 0x09 && plain[i + 5] == 0x09 && plain[i + 4] == 0);
-                Int(999_999).CopyTo(plain, reference + 1);
+                // the sample's member references (words, numbers, items, map, untouched, next) follow
+                // one another as 09 id; the last, to the nested sample, is pointed at nothing
+                var plain = Write(new Sample { next = new Sample() });
+                var refs = Enumerable.Range(0, plain.Length - 30).First(i => Enumerable.Range(0, 6).All(k => plain[i + (5 * k)] == 0x09 && plain[i + (5 * k) + 4] == 0));
+                Int(999_999).CopyTo(plain, refs + 26);
                 return (plain, sample);
+            case "nulls past the array's end":
+                var words = NrbfWriter.Write(new List<string>(4) { "a" }, NrbfList.Strings).Buffer;
+                words[words.AsSpan().IndexOf((byte[])[0x0D, 3]) + 1] = 200; // the three empty slots, as 200
+                return (words, b => NrbfReader.TryRead(b, b.Length, NrbfList.Strings, out _, out _));
             case "over the size limit":
                 var small = new NrbfReadLimits { MaxStreamBytes = 100 };
                 return (Write(new Sample()), b => NrbfReader.TryRead(b, b.Length, SampleContracts.Sample, out _, out _, small));
+            case "member declared twice":
+                return (Patch(Write(new Sample()), "again", "ratio"), sample);
+            case "id used twice":
+                var named = Write(new Sample { name = "dup-name" });
+                Int(1).CopyTo(named, named.AsSpan().IndexOf("dup-name"u8) - 5); // BinaryObjectString: 06 id length text
+                return (named, sample);
+            case "boolean neither false nor true":
+                var flagged = Write(new Sample { flag = true, ratio = 1234.5f });
+                flagged[flagged.AsSpan().IndexOf(BitConverter.GetBytes(1234.5f)) - 1] = 2;
+                return (flagged, sample);
+            case "text not UTF-8":
+                var text = Write(new Sample { name = "plain" });
+                text[text.AsSpan().IndexOf("plain"u8) + 2] = 0xFF;
+                return (text, sample);
+            case "date past the last":
+                var dated = Write(new Sample { when = DateTime.MaxValue });
+                BitConverter.GetBytes(DateTime.MaxValue.Ticks + 1).CopyTo(dated, dated.AsSpan().IndexOf(BitConverter.GetBytes(DateTime.MaxValue.Ticks)));
+                return (dated, sample);
+            case "objects nested without end":
+                return (Nested(100_000), sample);
+            case "a class of millions of members":
+                // empty names cost a byte each; the stream ends before their types
+                return ([.. Header(), 0x04, .. Int(1), 1, (byte)'N', .. Int(2_000_000), .. new byte[2_000_000]], sample);
+            case "many arrays of nulls":
+                return (NrbfWriter.Write(ListsOfNulls(200), ListsOfLists).Buffer, b => NrbfReader.TryRead(b, b.Length, ListsOfLists, out _, out _));
+            case "one array for many lists":
+                return (OneItemsArray(NrbfWriter.Write(ListsOfNulls(20), ListsOfLists).Buffer), b => NrbfReader.TryRead(b, b.Length, ListsOfLists, out _, out _));
             default:
                 return (Encoding.ASCII.GetBytes("{\"gold\": 5}"), sample);
         }
+    }
+
+    private static NrbfListContract<List<string>> ListsOfLists { get; } = NrbfList.Of(NrbfList.Strings);
+
+    private static List<List<string>> ListsOfNulls(int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => new List<string>(1 << 16))];
+
+    /// <summary>Points the items of every empty inner list (09 id, size 0, version 0) at the first one's array.</summary>
+    private static byte[] OneItemsArray(byte[] bytes)
+    {
+        int? first = null;
+        for (var i = 0; i + 13 <= bytes.Length; i++)
+        {
+            if (bytes[i] == 0x09 && bytes.AsSpan(i + 5, 8).IndexOfAnyExcept((byte)0) < 0)
+            {
+                first ??= BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(i + 1));
+                Int(first.Value).CopyTo(bytes, i + 1);
+            }
+        }
+
+        return bytes;
+    }
+
+    /// <summary>A value-type class whose one member is itself, <paramref name="depth"/> objects deep.</summary>
+    private static byte[] Nested(int depth)
+    {
+        var bytes = new List<byte>(Header());
+        bytes.AddRange([0x04, .. Int(1), 1, (byte)'N', .. Int(1), 1, (byte)'n', 0x03, 1, (byte)'N']);
+        for (var id = 2; id <= depth; id++)
+        {
+            bytes.AddRange([0x01, .. Int(-id), .. Int(1)]);
+        }
+
+        bytes.AddRange([0x0A, 0x0B]);
+        return [.. bytes];
     }
 
     private static byte[] Write(Sample s) => NrbfWriter.Write(s, SampleContracts.Sample).Buffer;

@@ -1,5 +1,3 @@
-using System.Formats.Nrbf;
-
 namespace Kestrelvale.Nrbf.Tests;
 
 public enum Shade
@@ -85,7 +83,7 @@ internal static class SampleContracts
         w.Reference(s.next, Sample);
     }
 
-    private static Sample Read(NrbfReader r, ClassRecord c) => new()
+    private static Sample Read(NrbfReader r, NrbfClassRecord c) => new()
     {
         flag = r.Boolean(c, "flag", false),
         ratio = r.Single(c, "ratio", 0),

@@ -70,7 +70,7 @@ public static class SoundLibrary
     /// mastering), so that clips stored from an older build are made again. A check over the rendered
     /// clips fails until it is bumped.
     /// </summary>
-    public const int Revision = 3;
+    public const int Revision = 4;
 
     /// <summary>
     /// A stable name for the audio this build makes, for keying clips stored on disk: the synthesis

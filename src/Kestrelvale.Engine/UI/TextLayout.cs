@@ -10,7 +10,9 @@ namespace Kestrelvale.Engine.UI;
 /// their characters (never inside a character with its combining marks). As Japanese and Chinese
 /// typesetting requires, a closing mark ("、", "。", "」", "ー", a small kana …) never starts a line and
 /// an opening mark ("「", "（" …) never ends one: each stays with its neighbour. A word wider than the
-/// whole box is broken between characters. The measure is the host's font, so the engine needs none.
+/// whole box is broken between characters. A paragraph whose last line would be a short orphan (a
+/// "した。" alone under a full line) is wrapped narrower, on as many lines, so its lines even out.
+/// The measure is the host's font, so the engine needs none.
 /// </summary>
 public static class TextLayout
 {
@@ -26,10 +28,43 @@ public static class TextLayout
                 continue;
             }
 
-            WrapParagraph(paragraph, width, measure, lines);
+            lines.AddRange(Balanced(paragraph, width, measure));
         }
 
         return lines;
+    }
+
+    // Below this share of the box, a last line reads as an orphan left behind by the one above.
+    private const float OrphanShare = 0.3f;
+
+    private static List<string> Balanced(string paragraph, float width, Func<string, float> measure)
+    {
+        var lines = new List<string>();
+        WrapParagraph(paragraph, width, measure, lines);
+        if (lines.Count < 2 || measure(lines[^1]) >= width * OrphanShare)
+        {
+            return lines;
+        }
+
+        // the narrowest box that still takes the paragraph on as many lines
+        var (narrow, wide) = (width * (lines.Count - 1) / lines.Count, width);
+        var best = lines;
+        for (var step = 0; step < 10; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            var trial = new List<string>();
+            WrapParagraph(paragraph, middle, measure, trial);
+            if (trial.Count == lines.Count)
+            {
+                (best, wide) = (trial, middle);
+            }
+            else
+            {
+                narrow = middle;
+            }
+        }
+
+        return best;
     }
 
     private static void WrapParagraph(string paragraph, float width, Func<string, float> measure, List<string> lines)

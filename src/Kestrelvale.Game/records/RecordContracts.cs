@@ -1,4 +1,3 @@
-using System.Formats.Nrbf;
 using Kestrelvale.Engine.Application;
 using Kestrelvale.Nrbf;
 using static Kestrelvale.Game.Records.RecordFormat;
@@ -156,7 +155,7 @@ internal static class RecordContracts
         w.Reference(p.books, Books);
     }
 
-    private static UserInfoDataBase ReadProfile(NrbfReader r, ClassRecord c)
+    private static UserInfoDataBase ReadProfile(NrbfReader r, NrbfClassRecord c)
     {
         var p = new UserInfoDataBase();
         p.soundBgmOn = r.Boolean(c, "soundBgmOn", p.soundBgmOn);

@@ -59,6 +59,36 @@ public class BossLookTests
     }
 
     [Fact]
+    public void A_dragon_holds_its_head_high_on_its_neck_over_a_deep_chest_and_a_tucked_waist()
+    {
+        var dragons = AllBosses().Select(b => BossArt.Blueprint(b.Advanced, b.Number)!).Where(b => b.Kind == CreatureKind.Dragon).ToList();
+        Assert.True(dragons.Count >= 4);
+        foreach (var dragon in dragons)
+        {
+            var rig = CreatureArt.Build(dragon);
+            var body = RigPose.DrawnBounds(rig, p => p.Name == "Body");
+            var head = RigPose.DrawnBounds(rig, p => p.Name == "Head");
+            Assert.True(head.Bottom > body.Top, $"{dragon.Key}: head from {head.Bottom:0.00} up, back at {body.Top:0.00}");
+
+            // Under the chest the body hangs lower than under the waist, a body's length behind it.
+            const int side = 400;
+            var mask = RigPreview.CoverageMask(rig, p => p.Name == "Body", side);
+            int Lowest(float along)
+            {
+                var (left, right) = (Enumerable.Range(0, side).First(x => Column(mask, side, x).Any(o => o)), Enumerable.Range(0, side).Last(x => Column(mask, side, x).Any(o => o)));
+                var column = Column(mask, side, left + (int)((right - left) * along)).ToArray();
+                return Array.FindLastIndex(column, o => o);
+            }
+
+            var (chest, waist) = (Lowest(0.3f), Lowest(0.62f));
+            var depth = Enumerable.Range(0, side).Count(y => Enumerable.Range(0, side).Any(x => mask[(y * side) + x]));
+            Assert.True(chest - waist > depth * 0.1f, $"{dragon.Key}: chest's underside at {chest}, waist's at {waist}, body {depth} deep");
+        }
+    }
+
+    private static IEnumerable<bool> Column(bool[] mask, int side, int x) => Enumerable.Range(0, side).Select(y => mask[(y * side) + x]);
+
+    [Fact]
     public void A_spider_queen_rears_up_taller_for_her_length_than_any_ordinary_spider()
     {
         static float Upright(CreatureRig rig)

@@ -28,16 +28,14 @@ public class MusicLoopTests
         var score = arrangement.Write(which);
         var loop = SongRenderer.LoopSamples(score);
 
-        var (onceLeft, onceRight) = SongRenderer.Mix(score, arrangement.Room, arrangement.RoomWet, passes: 1);
-        SongRenderer.Fold(onceLeft, loop);
-        SongRenderer.Fold(onceRight, loop);
-        var (twiceLeft, twiceRight) = SongRenderer.Mix(score, arrangement.Room, arrangement.RoomWet, passes: 2);
+        var once = SongRenderer.Mix(score, arrangement.Room, arrangement.RoomWet, passes: 1, looped: true).Stereo;
+        var twice = SongRenderer.Mix(score, arrangement.Room, arrangement.RoomWet, passes: 2, looped: false).Stereo;
 
-        foreach (var (once, twice) in new[] { (onceLeft, twiceLeft), (onceRight, twiceRight) })
+        for (var c = 0; c < 2; c++)
         {
-            var peak = once.Take(loop).Max(Math.Abs);
-            var worst = Enumerable.Range(0, loop).Max(i => Math.Abs(once[i] - twice[loop + i]));
-            Assert.True(worst <= 1e-4 * peak, $"{which}: the loop differs from a second pass by {worst / peak:E2} of its peak");
+            var peak = Enumerable.Range(0, loop).Max(i => Math.Abs(once[2 * i + c]));
+            var worst = Enumerable.Range(0, loop).Max(i => Math.Abs(once[2 * i + c] - twice[2 * (loop + i) + c]));
+            Assert.True(worst <= 1e-4 * peak, $"{which}: channel {c} of the loop differs from a second pass by {worst / peak:E2} of its peak");
         }
     }
 

@@ -11,6 +11,9 @@ public class SoundVersionTests
     private static readonly Dictionary<int, string> Fingerprints = new()
     {
         [3] = "b67399ea5f500cca",
+
+        // the music mixed in single precision: the same to four figures, but not to the last bit
+        [4] = "b67399ea5f500cca",
     };
 
     [Fact]

@@ -15,7 +15,6 @@ public static partial class CreatureArt
         CreatureKind.Bear => new(92, 54, 40, 20, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Stub, BeastFoot.Pad),
         CreatureKind.Mammoth => new(100, 70, 54, 26, 64, BeastEars.Flap, BeastSnout.Trunk, BeastTail.Thin, BeastFoot.Pad),
         CreatureKind.Griffin => new(80, 40, 50, 12, 36, BeastEars.Tuft, BeastSnout.Beak, BeastTail.Lion, BeastFoot.Claws),
-        CreatureKind.Dragon => new(90, 52, 46, 22, 54, BeastEars.None, BeastSnout.Dragon, BeastTail.Long, BeastFoot.Claws),
         CreatureKind.Lion => new(88, 44, 50, 15, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Lion, BeastFoot.Paw),
         _ => new(78, 34, 50, 12, 34, BeastEars.Pointy, BeastSnout.Long, BeastTail.Bushy, BeastFoot.Paw), // wolf
     };
@@ -24,7 +23,7 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var b = BeastShapeOf(s.Kind);
-        if (s.Regalia.HasFlag(Regalia.Mantle) && s.Kind != CreatureKind.Dragon)
+        if (s.Regalia.HasFlag(Regalia.Mantle))
         {
             // A beast king is built heavier than any of its kind: a deeper chest on thicker legs.
             // It stands taller on a shorter body, its tail carried short, so it fills its place on the field more in height than in length.
@@ -32,7 +31,7 @@ public static partial class CreatureArt
         }
 
         var king = IsBeastKing(s);
-        var shortTail = s.Regalia.HasFlag(Regalia.Mantle) && s.Kind != CreatureKind.Dragon;
+        var shortTail = s.Regalia.HasFlag(Regalia.Mantle);
 
         var bodyY = b.Leg + (b.Ry * 0.75f);
         var hipY = bodyY - (b.Ry * 0.3f);
@@ -59,33 +58,20 @@ public static partial class CreatureArt
             kit.Part("ChestMane", "Body", 0, 0, b.Rx * 1.3f, 3, PartRole.Frame, c => ChestMane(kit, c, b));
         }
 
-        if (s.Kind == CreatureKind.Dragon)
-        {
-            // A dragon's wings are its silhouette: great membranes raised high over its back.
-            WingPair(kit, "Body", b.Rx * 0.15f, b.Ry * 0.85f, b.Rx * 2.1f, feathered: false, raise: 24f);
-        }
-        else if (s.Kind is CreatureKind.Griffin)
+        if (s.Kind is CreatureKind.Griffin)
         {
             // Of the other beasts none flies: a winged boar or mammoth would belie its name.
             WingPair(kit, "Body", b.Rx * 0.05f, b.Ry * 0.7f, b.Rx * 1.6f, feathered: s.Kind == CreatureKind.Griffin);
         }
 
-        var headParent = "Body";
+        const string headParent = "Body";
         float hx = -b.Rx * 0.82f, hy = b.Ry * 0.45f;
-        if (s.Kind == CreatureKind.Dragon)
-        {
-            kit.Part("Neck", "Body", -b.Rx * 0.72f, b.Ry * 0.25f, 150, 3, PartRole.Neck, c => DragonNeck(kit, c));
-            headParent = "Neck";
-            hx = -44;
-            hy = 112;
-        }
-
-        var r = s.Regalia.HasFlag(Regalia.Mantle) && s.Kind != CreatureKind.Dragon ? b.Head * 1.15f : b.Head;
+        var r = s.Regalia.HasFlag(Regalia.Mantle) ? b.Head * 1.15f : b.Head;
         kit.Part("Jaw", headParent, hx - (r * 0.5f), hy - (r * 0.35f), r * 2f, 4, PartRole.Jaw, c => BeastJaw(kit, c, b, r));
         kit.Part("Head", headParent, hx, hy, r * 3f, 5, PartRole.Head, c => BeastHead(kit, c, b, r));
         return kit.Finish(bodyY + b.Ry + (r * 1.2f), (b.Rx * 2) + r, bodyY);
     }
 
-    /// <summary>A beast king (every crowned beast but the dragon and the mammoth) has a body plan of its own: high heavy shoulders, a tucked waist, a smaller rump.</summary>
-    private static bool IsBeastKing(CreatureBlueprint s) => s.Regalia.HasFlag(Regalia.Mantle) && s.Kind is not (CreatureKind.Dragon or CreatureKind.Mammoth);
+    /// <summary>A beast king (every crowned beast but the mammoth) has a body plan of its own: high heavy shoulders, a tucked waist, a smaller rump.</summary>
+    private static bool IsBeastKing(CreatureBlueprint s) => s.Regalia.HasFlag(Regalia.Mantle) && s.Kind is not CreatureKind.Mammoth;
 }

@@ -15,7 +15,7 @@ public static partial class CreatureArt
         }
 
         var s = kit.Blueprint;
-        var len = b.Snout is BeastSnout.Long or BeastSnout.Dragon ? r * 1.25f : r * 0.8f;
+        var len = b.Snout is BeastSnout.Long ? r * 1.25f : r * 0.8f;
         using var jaw = Shapes.Polygon(new SKPoint(r * 0.3f, 0), new SKPoint(-len, -r * 0.1f), new SKPoint(-len * 0.85f, -r * 0.38f), new SKPoint(r * 0.2f, -r * 0.42f));
         kit.Shape(c, jaw, Tint.Mix(s.Body, s.Belly, 0.4f));
         using var teeth = Shapes.Spikes(new SKPoint(-len * 0.9f, -r * 0.1f), new SKPoint(r * 0.1f, -r * 0.02f), 4, -r * 0.16f);
@@ -73,12 +73,6 @@ public static partial class CreatureArt
         }
 
         Horns(kit, c, cx + (r * 0.1f), r * 0.6f, r * 0.9f);
-        if (s.Kind == CreatureKind.Dragon && s.Regalia != Regalia.None)
-        {
-            ReptileFace(kit, c, new ReptileFaceLayout(new SKPoint(cx - (r * 1.72f), -r * 0.26f), new SKPoint(cx - (r * 0.62f), -r * 0.32f), new SKPoint(cx - (r * 1.6f), r * 0.1f), new SKPoint(cx - (r * 0.35f), r * 0.3f), r * 0.22f, new SKPoint(cx + (r * 0.9f), r * 0.12f), r / 40f));
-            return;
-        }
-
         kit.Eye(c, cx - (r * 0.35f), r * 0.28f, r * 0.2f);
     }
 

@@ -21,7 +21,6 @@ internal enum BeastSnout
     Small,
     Short,
     Long,
-    Dragon,
     Pig,
     Wide,
     Beak,
@@ -85,7 +84,6 @@ public static partial class CreatureArt
         switch (b.Snout)
         {
             case BeastSnout.Long:
-            case BeastSnout.Dragon:
                 using (var snout = Shapes.Smooth([new(cx - (r * 0.5f), r * 0.35f), new(cx - (r * 1.75f), r * 0.1f), new(cx - (r * 1.8f), -r * 0.25f), new(cx - (r * 0.6f), -r * 0.3f)]))
                 {
                     kit.Shape(c, snout, s.Body);

@@ -17,7 +17,7 @@ internal enum BeastTail
     Bushy,
 }
 
-/// <summary>A four-legged creature's tail, drawn from the shape's enum (a dragon's by a painter of its own).</summary>
+/// <summary>A four-legged creature's tail, drawn from the shape's enum.</summary>
 public static partial class CreatureArt
 {
     private static void BeastTailPart(CreatureKit kit, SKCanvas c, BeastShape b)
@@ -55,9 +55,6 @@ public static partial class CreatureArt
                 }
 
                 break;
-            case BeastTail.Long when s.Kind == CreatureKind.Dragon:
-                DragonTail(kit, c);
-                break;
             case BeastTail.Long:
             case BeastTail.Flame:
                 using (var t = new SKPath())
@@ -69,7 +66,7 @@ public static partial class CreatureArt
                     kit.Shape(c, t, s.Body);
                 }
 
-                if (s.Spikes || s.Kind == CreatureKind.Dragon)
+                if (s.Spikes)
                 {
                     BackSpikes(kit, c, new SKPoint(10, 14), new SKPoint(100, 0), 5, 12);
                 }

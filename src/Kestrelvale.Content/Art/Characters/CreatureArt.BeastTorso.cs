@@ -10,7 +10,7 @@ public static partial class CreatureArt
     private static void BeastTorso(CreatureKit kit, SKCanvas c, BeastShape b)
     {
         var s = kit.Blueprint;
-        if (s.Spikes || s.Kind == CreatureKind.Dragon)
+        if (s.Spikes)
         {
             BackSpikes(kit, c, new SKPoint(b.Rx * 0.7f, b.Ry * 0.8f), new SKPoint(-b.Rx * 0.6f, b.Ry * 0.95f), 6, b.Ry * 0.5f);
         }
@@ -34,7 +34,7 @@ public static partial class CreatureArt
             Ink.Flat(c, belly, s.Belly, 3);
         }
 
-        if (s.Kind is CreatureKind.Wolf or CreatureKind.Lizard or CreatureKind.Salamander or CreatureKind.Dragon)
+        if (s.Kind is CreatureKind.Wolf or CreatureKind.Lizard or CreatureKind.Salamander)
         {
             for (var i = 0; i < 4; i++)
             {
@@ -57,14 +57,7 @@ public static partial class CreatureArt
                 break;
         }
 
-        if (s.Kind == CreatureKind.Dragon)
-        {
-            DragonBellyPlates(kit, c, b, body);
-        }
-        else
-        {
-            RegaliaPainter.Caparison(kit, c, b.Rx, b.Ry);
-        }
+        RegaliaPainter.Caparison(kit, c, b.Rx, b.Ry);
 
         // barding over the shoulders, where a rider's saddle would not sit
         RegaliaPainter.Plate(kit, c, -b.Rx * 0.32f, b.Ry * 0.72f, b.Rx * 0.32f, b.Ry * 0.3f, -14);

@@ -9,14 +9,38 @@ public static partial class CreatureArt
     private static readonly SKColor Wood = new(132, 88, 52);
     private static readonly SKColor Iron = new(170, 178, 190);
 
-    /// <summary>An upright creature's build: its torso's half width and whether its limbs are stick-thin bones.</summary>
-    private sealed record BipedShape(float W, bool Bony);
+    /// <summary>How an upright creature's legs stand.</summary>
+    private enum Stance
+    {
+        /// <summary>Straight legs under the hips.</summary>
+        Upright,
+        /// <summary>Knees bent forward, a crouch (goblins, monkeys).</summary>
+        Crouched,
+        /// <summary>Standing on the toes with the ankle raised, as reptiles and dogs do (kobolds).</summary>
+        Toes,
+    }
+
+    /// <summary>
+    /// An upright creature's build: its torso's half width and height, the height of its hips, its
+    /// arms' length, how far it leans forward (degrees), the stance of its legs, how thick its limbs
+    /// are and whether they are stick-thin bones.
+    /// </summary>
+    private sealed record BipedShape(float W, float Torso = 88f, float Hip = 70f, float Arm = 54f, float Lean = 0f, Stance Stance = Stance.Upright, float Limb = 1f, bool Bony = false);
 
     private static BipedShape BipedShapeOf(CreatureKind kind) => kind switch
     {
-        CreatureKind.Guardian or CreatureKind.Knight => new(44f, false),
-        CreatureKind.Skeleton => new(34f, true),
-        _ => new(34f, false),
+        CreatureKind.Guardian or CreatureKind.Knight => new(44f),
+        CreatureKind.Skeleton => new(34f, Bony: true),
+        // Wiry and hunched: a small pot-bellied body, thin limbs, bent knees and the head thrust forward.
+        CreatureKind.Goblin => new(25f, Torso: 66f, Hip: 56f, Arm: 50f, Lean: 16f, Stance: Stance.Crouched, Limb: 0.72f),
+        CreatureKind.Kobold => new(29f, Torso: 72f, Hip: 62f, Arm: 48f, Lean: 9f, Stance: Stance.Toes, Limb: 0.9f),
+        // A broad chest on short bowed legs, with arms that reach down past its knees.
+        CreatureKind.Monkey => new(36f, Torso: 80f, Hip: 52f, Arm: 84f, Lean: 12f, Stance: Stance.Crouched, Limb: 0.95f),
+        CreatureKind.Imp => new(30f, Torso: 70f, Hip: 60f, Arm: 48f, Lean: 6f),
+        CreatureKind.Mummy => new(30f, Torso: 92f, Hip: 72f),
+        CreatureKind.Zombie => new(34f, Lean: 8f),
+        CreatureKind.Fishfolk => new(34f, Torso: 84f, Hip: 64f, Lean: 8f, Stance: Stance.Crouched),
+        _ => new(34f),
     };
 
     // Kinds: goblin, bandit, kobold, fishfolk, scarecrow, monkey, skeleton, imp, guardian, mummy, zombie, knight, fiend; a demon is a lord of its own build.
@@ -30,64 +54,42 @@ public static partial class CreatureArt
 
         var b = BipedShapeOf(s.Kind);
         kit.Ground(60);
+        var shoulder = b.Torso * 0.78f;
 
-        var legColor = s.Kind is CreatureKind.Mummy or CreatureKind.Skeleton or CreatureKind.Zombie or CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Monkey ? s.Body : s.Belly;
-        kit.Part("LegBack", null, 10, 70, 90, -2, PartRole.LegBack, c => BipedLeg(kit, c, b, Tint.Darken(legColor, 0.2f)), 6);
+        var legColor = s.Kind is CreatureKind.Mummy or CreatureKind.Skeleton or CreatureKind.Zombie or CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Monkey or CreatureKind.Goblin or CreatureKind.Kobold ? s.Body : s.Belly;
+        kit.Part("LegBack", null, 10, b.Hip, b.Hip + 30, -2, PartRole.LegBack, c => BipedLeg(kit, c, b, Tint.Darken(legColor, 0.2f)), 6);
 
         var sleeve = s.Kind is CreatureKind.Bandit or CreatureKind.Knight or CreatureKind.Scarecrow or CreatureKind.Guardian ? s.Belly : s.Body;
         if (s.Regalia.HasFlag(Regalia.Mantle))
         {
-            kit.Part("Mantle", "Body", b.W * 0.3f, 84, 140, -3, PartRole.Dangle, c => RegaliaPainter.Mantle(kit, c, b.W * 1.4f, 92));
+            kit.Part("Mantle", "Body", b.W * 0.3f, shoulder + 16, 140, -3, PartRole.Dangle, c => RegaliaPainter.Mantle(kit, c, b.W * 1.4f, 92));
         }
 
-        if (s.Kind == CreatureKind.Monkey)
+        switch (s.Kind)
         {
-            kit.Part("Tail", "Body", b.W * 0.7f, 10, 110, -4, PartRole.Tail, c => MonkeyTail(kit, c));
+            case CreatureKind.Monkey:
+                kit.Part("Tail", "Body", b.W * 0.7f, 10, 110, -4, PartRole.Tail, c => MonkeyTail(kit, c), -b.Lean);
+                break;
+            case CreatureKind.Kobold:
+                kit.Part("Tail", "Body", b.W * 0.6f, 8, 100, -4, PartRole.Tail, c => KoboldTail(kit, c, b), -b.Lean);
+                break;
         }
 
-        kit.Part("Body", null, 0, 70, 124, 0, PartRole.Body, c => BipedTorso(kit, c, b.W));
+        kit.Part("Body", null, 0, b.Hip, b.Torso + 36, 0, PartRole.Body, c => BipedTorso(kit, c, b), b.Lean);
         // A zombie shambles with both arms reaching out before it.
         var zombie = s.Kind == CreatureKind.Zombie;
-        kit.Part("ArmBack", "Body", 16, 70, 110, -1, PartRole.ArmBack, c => BipedArm(kit, c, b, Tint.Darken(sleeve, 0.22f), front: false), zombie ? -84 : -14);
-        kit.Part("LegFront", null, -10, 70, 90, 1, PartRole.LegFront, c => BipedLeg(kit, c, b, legColor), -4);
+        kit.Part("ArmBack", "Body", b.W * 0.45f, shoulder + 2, b.Arm + 56, -1, PartRole.ArmBack, c => BipedArm(kit, c, b, Tint.Darken(sleeve, 0.22f), front: false), zombie ? -84 : -6 - b.Lean);
+        kit.Part("LegFront", null, -10, b.Hip, b.Hip + 30, 1, PartRole.LegFront, c => BipedLeg(kit, c, b, legColor), -4);
         if (s.Wings || s.Kind == CreatureKind.Imp)
         {
-            WingPair(kit, "Body", 14, 66, s.Kind == CreatureKind.Imp ? 70 : 120, feathered: s.Kind == CreatureKind.Knight);
+            WingPair(kit, "Body", 14, shoulder - 2, s.Kind == CreatureKind.Imp ? 70 : 120, feathered: s.Kind == CreatureKind.Knight);
         }
 
-        kit.Part("Head", "Body", -4, 82, 110, 3, PartRole.Head, c => BipedHead(kit, c));
-        kit.Part("ArmFront", "Body", -22, zombie ? 62 : 68, 150, 4, PartRole.ArmFront, c => BipedArm(kit, c, b, sleeve, front: true), zombie ? -72 : 28);
-        return kit.Finish(230, 130, 110);
-    }
-
-    private static void BipedLeg(CreatureKit kit, SKCanvas c, BipedShape b, SKColor color)
-    {
-        var s = kit.Blueprint;
-        using var leg = Shapes.Limb(new SKPoint(0, 0), new SKPoint(0, -58), b.Bony ? 7 : b.W * 0.36f, b.Bony ? 6 : b.W * 0.3f);
-        kit.Shape(c, leg, color);
-        using var foot = Shapes.Ellipse(-8, -64, b.Bony ? 13 : b.W * 0.45f, 9);
-        kit.Shape(c, foot, s.Kind is CreatureKind.Knight or CreatureKind.Guardian ? Iron : Tint.Darken(color, 0.2f));
-    }
-
-    /// <summary>An arm hanging from the shoulder; the front one holds the creature's weapon.</summary>
-    private static void BipedArm(CreatureKit kit, SKCanvas c, BipedShape b, SKColor color, bool front)
-    {
-        var s = kit.Blueprint;
-        using var arm = Shapes.Limb(new SKPoint(0, 0), new SKPoint(0, -54), b.Bony ? 7 : b.W * 0.3f, b.Bony ? 6 : b.W * 0.26f);
-        kit.Shape(c, arm, color);
-        if (front)
-        {
-            Weapon(kit, c, 0, -58);
-        }
-        else if (s.Kind == CreatureKind.Skeleton)
-        {
-            RoundShield(kit, c, 0, -58);
-        }
-
-        using var hand = s.Kind is CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Monkey
-            ? Shapes.Horn(new SKPoint(0, -54), 270, 22, 20, 0.2f)
-            : Shapes.Ellipse(0, -58, b.Bony ? 8 : b.W * 0.28f, b.Bony ? 8 : b.W * 0.26f);
-        kit.Shape(c, hand, s.Kind is CreatureKind.Knight or CreatureKind.Guardian ? Iron : s.Body);
+        var (headX, headY) = b.Lean > 10 ? (-10f, b.Torso * 0.9f) : (-4f, b.Torso * 0.93f);
+        kit.Part("Head", "Body", headX, headY, 110, 3, PartRole.Head, c => BipedHead(kit, c), -b.Lean * 0.6f);
+        // The front arm is drawn under the head: swung up in a blow, its weapon passes behind the face, not over it.
+        kit.Part("ArmFront", "Body", -b.W * 0.62f, zombie ? shoulder - 6 : shoulder, 160, 2, PartRole.ArmFront, c => BipedArm(kit, c, b, sleeve, front: true), zombie ? -72 : -b.Lean);
+        return kit.Finish(b.Hip + b.Torso + 70, 130, b.Hip + (b.Torso * 0.5f));
     }
 
     /// <summary>A monkey's long tail, curling up behind it.</summary>

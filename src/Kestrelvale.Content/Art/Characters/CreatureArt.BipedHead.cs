@@ -9,35 +9,32 @@ public static partial class CreatureArt
     private static void BipedHead(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
-        var r = s.Kind == CreatureKind.Guardian ? 36f : 32f;
+        var r = s.Kind switch { CreatureKind.Guardian => 36f, CreatureKind.Goblin => 34f, CreatureKind.Monkey => 30f, _ => 32f };
         const float cx = -6f;
         var cy = r * 0.95f;
         var skin = s.Body;
-        if (s.Kind == CreatureKind.Fishfolk)
+        switch (s.Kind)
         {
-            FishHead(kit, c, cx, cy, r);
-            return;
-        }
-
-        if (s.Kind == CreatureKind.Goblin || s.Kind == CreatureKind.Imp)
-        {
-            foreach (var (dx, col) in new[] { (r * 0.7f, Tint.Darken(skin, 0.15f)), (-r * 0.8f, skin) })
-            {
-                using var ear = Shapes.Horn(new SKPoint(cx + (dx * 0.8f), cy + 4), dx > 0 ? 20 : 160, r * 0.95f, r * 0.5f, 0.1f);
-                kit.Shape(c, ear, col);
-            }
-        }
-
-        if (s.Kind == CreatureKind.Monkey)
-        {
-            MonkeyEar(kit, c, cx + (r * 0.9f), cy + (r * 0.3f), r);
+            case CreatureKind.Fishfolk:
+                FishHead(kit, c, cx, cy, r);
+                return;
+            case CreatureKind.Kobold:
+                KoboldHead(kit, c, cx, cy, r);
+                return;
+            case CreatureKind.Monkey:
+                MonkeyHead(kit, c, cx, cy, r);
+                return;
+            case CreatureKind.Goblin or CreatureKind.Imp:
+                PointedEars(kit, c, cx, cy, r, s.Kind == CreatureKind.Goblin ? 1.25f : 0.95f);
+                break;
         }
 
         using (var head = s.Kind switch
         {
-            CreatureKind.Kobold or CreatureKind.Monkey => Shapes.Smooth([new(cx - r * 1.4f, cy - r * 0.3f), new(cx - r * 0.8f, cy + r * 0.9f), new(cx + r * 0.8f, cy + r * 0.8f), new(cx + r, cy - r * 0.2f), new(cx, cy - r * 0.9f)]),
             CreatureKind.Skeleton => Shapes.Smooth([new(cx - r, cy), new(cx - r * 0.6f, cy + r), new(cx + r * 0.7f, cy + r * 0.9f), new(cx + r * 0.9f, cy - r * 0.1f), new(cx + r * 0.3f, cy - r * 0.8f), new(cx - r * 0.6f, cy - r * 0.9f)]),
             CreatureKind.Scarecrow => Shapes.Blob(cx, cy, r, r * 0.95f, 0.08f, kit.Rng, 8),
+            // A goblin's skull is wide at the jaw and low at the brow.
+            CreatureKind.Goblin => Shapes.Smooth([new(cx - r * 1.05f, cy - r * 0.2f), new(cx - r * 0.8f, cy + r * 0.75f), new(cx + r * 0.3f, cy + r * 0.95f), new(cx + r * 1.0f, cy + r * 0.3f), new(cx + r * 0.8f, cy - r * 0.6f), new(cx - r * 0.4f, cy - r * 0.95f)]),
             _ => Shapes.Ellipse(cx, cy, r, r * 0.95f),
         })
         {
@@ -61,23 +58,16 @@ public static partial class CreatureArt
             case CreatureKind.Zombie:
                 ZombieFace(kit, c, cx, cy, r);
                 break;
+            case CreatureKind.Goblin:
+                GoblinFace(kit, c, cx, cy, r);
+                break;
             default:
-                if (s.Kind is CreatureKind.Kobold or CreatureKind.Monkey)
-                {
-                    Muzzle(kit, c, cx, cy, r);
-                }
-
                 if (s.Kind == CreatureKind.Bandit)
                 {
                     Hood(kit, c, cx, cy, r);
                 }
 
                 Face(kit, c, cx, cy, r);
-                if (s.Kind == CreatureKind.Kobold)
-                {
-                    MinerHelmet(kit, c, cx, cy, r);
-                }
-
                 break;
         }
 
@@ -143,24 +133,6 @@ public static partial class CreatureArt
         kit.Shape(c, plume, s.Accent);
     }
 
-    private static void Muzzle(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
-    {
-        var s = kit.Blueprint;
-        using var muzzle = Shapes.Ellipse(cx - r * 0.85f, cy - r * 0.3f, r * 0.5f, r * 0.35f);
-        kit.Shape(c, muzzle, s.Kind == CreatureKind.Monkey ? s.Belly : Tint.Lighten(s.Body, 0.2f));
-        using var nose = Shapes.Ellipse(cx - r * 1.2f, cy - r * 0.15f, r * 0.15f, r * 0.12f);
-        Ink.Flat(c, nose, Tint.Outline(s.Body));
-    }
-
-    /// <summary>A monkey's round ear with its pale inside.</summary>
-    private static void MonkeyEar(CreatureKit kit, SKCanvas c, float x, float y, float r)
-    {
-        using var ear = Shapes.Ellipse(x, y, r * 0.34f, r * 0.38f);
-        kit.Shape(c, ear, kit.Blueprint.Body);
-        using var inner = Shapes.Ellipse(x - (r * 0.04f), y, r * 0.18f, r * 0.22f);
-        Ink.Flat(c, inner, kit.Blueprint.Belly);
-    }
-
     /// <summary>A miner's hard hat with a lamp burning over the brow.</summary>
     private static void MinerHelmet(CreatureKit kit, SKCanvas c, float cx, float cy, float r)
     {
@@ -202,10 +174,7 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         kit.Eye(c, cx - r * 0.5f, cy + r * 0.15f, r * 0.24f);
-        if (s.Kind is not (CreatureKind.Kobold or CreatureKind.Monkey))
-        {
-            kit.Eye(c, cx + r * 0.15f, cy + r * 0.18f, r * 0.2f);
-        }
+        kit.Eye(c, cx + r * 0.15f, cy + r * 0.18f, r * 0.2f);
 
         if (s.Kind == CreatureKind.Bandit)
         {
@@ -217,7 +186,7 @@ public static partial class CreatureArt
         mouth.MoveTo(cx - r * 0.75f, cy - r * 0.45f);
         mouth.QuadTo(cx - r * 0.3f, cy - r * (s.Fierce ? 0.75f : 0.6f), cx + r * 0.1f, cy - r * 0.4f);
         Ink.Line(c, mouth, Tint.Outline(s.Body), kit.Outline * 0.8f);
-        if (s.Kind is CreatureKind.Goblin or CreatureKind.Imp or CreatureKind.Fiend)
+        if (s.Kind is CreatureKind.Imp or CreatureKind.Fiend)
         {
             using var fang = Shapes.Horn(new SKPoint(cx - r * 0.55f, cy - r * 0.5f), 270, r * 0.25f, r * 0.15f, 0);
             Ink.Shape(c, fang, Bone, kit.Outline * 0.5f, 0.2f);

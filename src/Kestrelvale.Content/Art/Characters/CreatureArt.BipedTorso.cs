@@ -6,16 +6,19 @@ namespace Kestrelvale.Content.Art.Characters;
 /// <summary>An upright creature's torso: its shape and cloth, then one painter per kind for what marks it, then shoulders.</summary>
 public static partial class CreatureArt
 {
-    private static void BipedTorso(CreatureKit kit, SKCanvas c, float w)
+    private static void BipedTorso(CreatureKit kit, SKCanvas c, BipedShape b)
     {
         var s = kit.Blueprint;
+        var w = b.W;
+        var h = b.Torso;
         if (s.Kind == CreatureKind.Skeleton)
         {
             SkeletonTorso(kit, c);
             return;
         }
 
-        using (var torso = Shapes.Smooth([new(-w, 0), new(-w * 1.1f, 50), new(-w * 0.8f, 88), new(w * 0.8f, 88), new(w * 1.1f, 50), new(w, 0), new(0, -8)]))
+        TorsoBehind(kit, c, w, h);
+        using (var torso = TorsoOutline(s.Kind, w, h))
         {
             var cloth = s.Kind is CreatureKind.Imp or CreatureKind.Fiend or CreatureKind.Monkey or CreatureKind.Mummy or CreatureKind.Fishfolk or CreatureKind.Goblin or CreatureKind.Kobold ? s.Body : s.Belly;
             kit.Shape(c, torso, cloth);
@@ -23,7 +26,16 @@ public static partial class CreatureArt
             c.ClipPath(torso, SKClipOperation.Intersect, true);
             switch (s.Kind)
             {
-                case CreatureKind.Goblin or CreatureKind.Kobold or CreatureKind.Monkey or CreatureKind.Fishfolk:
+                case CreatureKind.Goblin:
+                    GoblinBelly(kit, c, w, h);
+                    break;
+                case CreatureKind.Kobold:
+                    KoboldScales(kit, c, w, h);
+                    break;
+                case CreatureKind.Monkey:
+                    MonkeyChest(kit, c, w, h);
+                    break;
+                case CreatureKind.Fishfolk:
                     BellyAndLoincloth(kit, c, w);
                     break;
                 case CreatureKind.Mummy:
@@ -43,8 +55,9 @@ public static partial class CreatureArt
             c.Restore();
         }
 
-        RegaliaPainter.Plate(kit, c, -2, 54, w * 0.85f, 30);
-        RegaliaPainter.Pauldron(kit, c, -w * 0.75f, 74, w * 0.55f);
+        TorsoInFront(kit, c, w, h);
+        RegaliaPainter.Plate(kit, c, -2, h * 0.6f, w * 0.85f, 30);
+        RegaliaPainter.Pauldron(kit, c, -w * 0.75f, h * 0.84f, w * 0.55f);
         if (s.Spikes || s.Kind is CreatureKind.Knight or CreatureKind.Guardian)
         {
             ShoulderPads(kit, c, w);

@@ -13,8 +13,11 @@ public static partial class CreatureArt
         var metal = s.Fierce ? Tint.Mix(Iron, s.Accent, 0.35f) : Iron;
         switch (s.Kind)
         {
-            case CreatureKind.Goblin or CreatureKind.Monkey:
+            case CreatureKind.Goblin:
                 Club(kit, c, x, y);
+                break;
+            case CreatureKind.Monkey:
+                Staff(kit, c, x, y);
                 break;
             case CreatureKind.Kobold:
                 Pickaxe(kit, c, x, y, metal);
@@ -34,6 +37,22 @@ public static partial class CreatureArt
     {
         using var club = Shapes.Limb(new SKPoint(x, y), new SKPoint(x - 56, y + 34), 6, 15);
         kit.Shape(c, club, Wood);
+    }
+
+    /// <summary>A fighting staff held near its middle, tilted forward, banded in the creature's colour and capped with gold at both ends.</summary>
+    private static void Staff(CreatureKit kit, SKCanvas c, float x, float y)
+    {
+        var d = new SKPoint(-0.36f, 0.93f);
+        var top = new SKPoint(x + (d.X * 66), y + (d.Y * 66));
+        var bottom = new SKPoint(x - (d.X * 34), y - (d.Y * 34));
+        using var pole = Shapes.Limb(bottom, top, 4.5f, 4.5f);
+        kit.Shape(c, pole, Tint.Darken(kit.Blueprint.Accent, 0.15f), 0.6f);
+        var gold = new SKColor(236, 190, 70);
+        foreach (var (end, along) in new[] { (top, -1f), (bottom, 1f) })
+        {
+            using var cap = Shapes.Limb(end, new SKPoint(end.X + (d.X * along * 14), end.Y + (d.Y * along * 14)), 5.5f, 5.5f);
+            kit.Shape(c, cap, gold, 0.5f);
+        }
     }
 
     /// <summary>A long shaft ending in a pitchfork's or trident's three prongs.</summary>

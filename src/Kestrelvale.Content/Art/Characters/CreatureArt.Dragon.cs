@@ -1,47 +1,40 @@
-using Kestrelvale.Content.Art.Drawing;
 using SkiaSharp;
 
 namespace Kestrelvale.Content.Art.Characters;
 
-/// <summary>What only a dragon has on a four-legged body: its long raised neck and the plated scales of its belly.</summary>
+/// <summary>
+/// A dragon: a deep-chested body tucked at the waist on clawed legs, a long neck curving up to a horned
+/// head that glares down at the swordsman, great fingered wings raised over its back and a long tail.
+/// </summary>
 public static partial class CreatureArt
 {
-    /// <summary>Plated belly scales instead of a caparison, which a dragon's wings would hide.</summary>
-    private static void DragonBellyPlates(CreatureKit kit, SKCanvas c, BeastShape b, SKPath body)
-    {
-        c.Save();
-        c.ClipPath(body, SKClipOperation.Intersect, true);
-        for (var i = 0; i < 6; i++)
-        {
-            using var plate = new SKPath();
-            var x = (-b.Rx * 0.75f) + (i * b.Rx * 0.26f);
-            plate.MoveTo(x, -b.Ry);
-            plate.QuadTo(x - (b.Rx * 0.05f), -b.Ry * 0.6f, x + (b.Rx * 0.04f), -b.Ry * 0.42f);
-            Ink.Line(c, plate, Tint.Darken(kit.Blueprint.Belly, 0.3f), kit.Outline * 0.6f);
-        }
+    // Where the parts join, in plan units (origin at the feet, y up).
+    private const float DragonBodyY = 118;
+    private static readonly SKPoint DragonShoulder = new(-50, 100);
+    private static readonly SKPoint DragonHip = new(66, 106);
 
-        c.Restore();
-    }
+    // The neck rises from the front of the chest; its end is where the head sits on it.
+    private static readonly SKPoint DragonNeckRoot = new(-84, 24);
+    private static readonly SKPoint DragonNeckEnd = new(-22, 116);
 
-    /// <summary>A dragon's long, raised neck, thick at the chest, with a ridge of spikes and a pale scaled throat.</summary>
-    private static void DragonNeck(CreatureKit kit, SKCanvas c)
+    private static Drawing.Tube DragonNeckTube() => new(new SKPoint(0, -8), new SKPoint(-44, 38), new SKPoint(22, 78), DragonNeckEnd, 42, 25);
+
+    private static CreatureRig Dragon(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        using var neck = Shapes.Smooth([new(-30, -22), new(-58, 40), new(-60, 100), new(-38, 116), new(-24, 96), new(-12, 52), new(26, 16), new(24, -20)]);
-        kit.Shape(c, neck, s.Body);
-        c.Save();
-        c.ClipPath(neck, SKClipOperation.Intersect, true);
-        using var throat = Shapes.Smooth([new(-36, -24), new(-64, 40), new(-66, 104), new(-52, 104), new(-44, 44), new(-16, -20)]);
-        Ink.Flat(c, throat, s.Belly);
-        for (var i = 0; i < 5; i++)
-        {
-            using var scale = new SKPath();
-            scale.MoveTo(-68, 10 + (i * 20));
-            scale.LineTo(-38, 4 + (i * 20));
-            Ink.Line(c, scale, Tint.Darken(s.Belly, 0.25f), kit.Outline * 0.5f);
-        }
-
-        c.Restore();
-        BackSpikes(kit, c, new SKPoint(24, 14), new SKPoint(-26, 104), 5, 14);
+        var far = kit.Dark(0.3f);
+        kit.Ground(150);
+        kit.Part("LegFrontFar", null, DragonShoulder.X + 16, DragonShoulder.Y + 4, 130, -4, PartRole.LegBack, c => DragonForeleg(kit, c, DragonShoulder.Y + 4, far));
+        kit.Part("LegBackFar", null, DragonHip.X + 14, DragonHip.Y + 4, 140, -4, PartRole.LegBack, c => DragonHindleg(kit, c, DragonHip.Y + 4, far));
+        kit.Part("Tail", null, 100, DragonBodyY - 4, 200, -3, PartRole.Tail, c => DragonTail(kit, c));
+        kit.Part("Body", null, 0, DragonBodyY, 150, 0, PartRole.Body, c => DragonTorso(kit, c));
+        kit.Part("LegFront", null, DragonShoulder.X, DragonShoulder.Y, 130, 2, PartRole.LegFront, c => DragonForeleg(kit, c, DragonShoulder.Y, s.Body));
+        kit.Part("LegBack", null, DragonHip.X, DragonHip.Y, 140, 2, PartRole.LegFront, c => DragonHindleg(kit, c, DragonHip.Y, s.Body));
+        DragonWings(kit);
+        kit.Part("Neck", "Body", DragonNeckRoot.X, DragonNeckRoot.Y, 160, 3, PartRole.Neck, c => DragonNeck(kit, c));
+        // The head looks down its snout at the swordsman; an advanced dragon's jaw hangs open on its fire.
+        kit.Part("Head", "Neck", DragonNeckEnd.X, DragonNeckEnd.Y, 160, 5, PartRole.Head, c => DragonHead(kit, c), rotation: 12);
+        kit.Part("Jaw", "Head", DragonJawHinge.X * DragonHeadScale, DragonJawHinge.Y * DragonHeadScale, 120, 4, PartRole.Jaw, c => DragonJaw(kit, c), rotation: s.Fierce ? 15 : 7);
+        return kit.Finish(330, 440, DragonBodyY);
     }
 }

@@ -27,6 +27,7 @@ public static partial class CreatureArt
         return blueprint.Plan switch
         {
             BodyPlan.Slime => Slime(kit),
+            BodyPlan.Beast when blueprint.Kind == CreatureKind.Dragon => Dragon(kit),
             BodyPlan.Beast => Beast(kit),
             BodyPlan.Biped => Biped(kit),
             BodyPlan.Flyer => Flyer(kit),
@@ -61,12 +62,10 @@ public static partial class CreatureArt
     /// <summary>Back and front wings on a shoulder of the body.</summary>
     private static void WingPair(CreatureKit kit, string parent, float x, float y, float span, bool feathered, float raise = 0f)
     {
-        // A dragon's membranes keep its hide's own deep colour: mixed toward its pale horn colour they went pink.
-        var color = kit.Blueprint.Kind == CreatureKind.Dragon ? Tint.Darken(kit.Blueprint.Body, 0.08f)
-            : kit.Blueprint.Wings && kit.Blueprint.Plan != BodyPlan.Flyer ? Tint.Mix(kit.Blueprint.Body, kit.Blueprint.Accent, 0.35f) : kit.Blueprint.Body;
+        var color = kit.Blueprint.Wings && kit.Blueprint.Plan != BodyPlan.Flyer ? Tint.Mix(kit.Blueprint.Body, kit.Blueprint.Accent, 0.35f) : kit.Blueprint.Body;
         void DrawWing(SKCanvas c, SKColor col)
         {
-            if (kit.Blueprint.Kind is CreatureKind.Dragon or CreatureKind.Bat)
+            if (kit.Blueprint.Kind is CreatureKind.Bat)
             {
                 DragonWing(kit, c, span, col);
                 return;
@@ -98,9 +97,10 @@ public static partial class CreatureArt
 
     /// <summary>
     /// A dragon's wing from a shoulder at the origin: a bony leading edge up to the wrist and a clawed
-    /// thumb, four long fingers fanning back and down, and a scalloped membrane stretched between them.
+    /// thumb, four long fingers fanning back and down, and a scalloped membrane stretched between them
+    /// (torn between the fingers when <paramref name="tattered"/>).
     /// </summary>
-    private static void DragonWing(CreatureKit kit, SKCanvas c, float span, SKColor col)
+    private static void DragonWing(CreatureKit kit, SKCanvas c, float span, SKColor col, bool tattered = false)
     {
         var elbow = new SKPoint(span * 0.38f, span * 0.42f);
         var wrist = new SKPoint(span * 0.7f, span * 0.62f);
@@ -130,6 +130,11 @@ public static partial class CreatureArt
         }
 
         Ink.Line(c, bones, Tint.Darken(col, 0.35f), kit.Outline * 0.9f);
+        if (tattered)
+        {
+            WingTears(kit, c, membrane, wrist, tips, col);
+        }
+
         using var arm = new SKPath();
         arm.MoveTo(0, 0);
         arm.LineTo(elbow);

@@ -54,6 +54,20 @@ internal static class MidDressing
         }
     }
 
+    /// <summary>Banks of mist lying over the water between the trees, thickest low down, thinning upwards.</summary>
+    public static void Mist(SKCanvas c, MapTheme t, ArtRandom rng)
+    {
+        var white = Tint.Mix(t.SkyBottom, SKColors.White, 0.45f);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 22);
+        using var mist = new SKPaint { IsAntialias = true, MaskFilter = blur };
+        for (var i = 0; i < 8; i++)
+        {
+            var y = GroundTopY - rng.Range(10f, 120f);
+            mist.Color = white.WithAlpha((byte)rng.Range(60, 110));
+            c.DrawOval(rng.Range(0f, 1920f), y, rng.Range(260f, 480f), rng.Range(22f, 40f), mist);
+        }
+    }
+
     public static void StillMotes(SKCanvas c, MapTheme t, ArtRandom rng)
     {
         if (t.Motes == Maps.Motes.None)

@@ -9,14 +9,10 @@ internal static class Mastering
     /// <summary>Removes DC and sub-audible rumble (one-pole high-pass near 20 Hz).</summary>
     public static void RemoveDc(Span<double> signal)
     {
-        const double r = 0.9972;
-        double x1 = 0, y1 = 0;
+        var filter = default(DcBlocker);
         for (var i = 0; i < signal.Length; i++)
         {
-            var y = signal[i] - x1 + r * y1;
-            x1 = signal[i];
-            y1 = y;
-            signal[i] = y;
+            signal[i] = filter.Process(signal[i]);
         }
     }
 

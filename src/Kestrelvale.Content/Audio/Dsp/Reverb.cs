@@ -15,27 +15,14 @@ internal sealed class Reverb(double roomSize, double damping)
     private readonly double feedback = 0.7 + 0.28 * roomSize;
     private readonly double damp = damping * 0.4;
 
-    /// <summary>Feeds a mono send and adds the wet stereo return into the two outputs.</summary>
-    public void Process(double[] send, Span<double> outLeft, Span<double> outRight, double wet)
-    {
-        var input = send;
-        var wetLeft = new double[input.Length];
-        var wetRight = new double[input.Length];
-
-        // the two sides share nothing, so they run side by side
-        Parallel.Invoke(() => Room(input, wetLeft, 0), () => Room(input, wetRight, StereoSpread));
-        for (var i = 0; i < input.Length; i++)
-        {
-            outLeft[i] += wetLeft[i] * wet;
-            outRight[i] += wetRight[i] * wet;
-        }
-    }
+    /// <summary>Both sides of the room, to be fed a block at a time.</summary>
+    public StereoRoom Stereo() => new(this);
 
     /// <summary>A mono room, for effects.</summary>
     public void ProcessMono(double[] signal, double wet)
     {
         var wetOut = new double[signal.Length];
-        Room(signal, wetOut, 0);
+        new Side(this, 0).Process(signal, wetOut);
         for (var i = 0; i < signal.Length; i++)
         {
             signal[i] += wetOut[i] * wet;
@@ -43,44 +30,110 @@ internal sealed class Reverb(double roomSize, double damping)
     }
 
     /// <summary>
-    /// One side, a filter at a time over the whole block: the combs run in parallel and are summed, the
-    /// all-passes in series. Each delay line then stays in cache for its whole pass.
+    /// The two sides, fed the same mono send a block at a time, each keeping its delay lines from block
+    /// to block, so a send fed in pieces comes out as if fed whole.
     /// </summary>
-    private void Room(double[] input, double[] output, int spread)
+    internal sealed class StereoRoom
     {
-        foreach (var length in CombLengths)
-        {
-            var line = new double[length + spread];
-            var j = 0;
-            var store = 0.0;
-            for (var i = 0; i < input.Length; i++)
-            {
-                var y = line[j];
-                store = y * (1 - damp) + store * damp;
-                line[j] = input[i] * InputGain + store * feedback;
-                if (++j == line.Length)
-                {
-                    j = 0;
-                }
+        /// <summary>
+        /// Long enough for every filter to run over a block while its delay line stays in cache, short
+        /// enough that the blocks of a long piece take next to nothing.
+        /// </summary>
+        public const int BlockFrames = 16384;
 
-                output[i] += y;
-            }
+        private readonly Side left;
+        private readonly Side right;
+
+        public StereoRoom(Reverb room)
+        {
+            left = new Side(room, 0);
+            right = new Side(room, StereoSpread);
         }
 
-        foreach (var length in AllPassLengths)
+        /// <summary>Where a block of the send goes in.</summary>
+        public double[] Input { get; } = new double[BlockFrames];
+
+        public double[] WetLeft { get; } = new double[BlockFrames];
+
+        public double[] WetRight { get; } = new double[BlockFrames];
+
+        /// <summary>Runs the first <paramref name="count"/> frames of <see cref="Input"/> into the two wet outputs.</summary>
+        public void Process(int count) =>
+            // the two sides share nothing, so they run side by side
+            Parallel.Invoke(
+                () => left.Process(Input.AsSpan(0, count), WetLeft.AsSpan(0, count)),
+                () => right.Process(Input.AsSpan(0, count), WetRight.AsSpan(0, count)));
+    }
+
+    /// <summary>
+    /// One side, with its delay lines kept from block to block, so a signal fed in pieces comes out as
+    /// if fed whole. A filter at a time over the whole block: the combs run in parallel and are summed,
+    /// the all-passes in series; each delay line then stays in cache for its whole pass.
+    /// </summary>
+    private sealed class Side
+    {
+        private readonly double feedback;
+        private readonly double damp;
+        private readonly double[][] combs;
+        private readonly int[] combAt;
+        private readonly double[] combStore;
+        private readonly double[][] allPasses;
+        private readonly int[] allPassAt;
+
+        public Side(Reverb room, int spread)
         {
-            var line = new double[length + spread];
-            var j = 0;
-            for (var i = 0; i < output.Length; i++)
+            feedback = room.feedback;
+            damp = room.damp;
+            combs = CombLengths.Select(l => new double[l + spread]).ToArray();
+            combAt = new int[combs.Length];
+            combStore = new double[combs.Length];
+            allPasses = AllPassLengths.Select(l => new double[l + spread]).ToArray();
+            allPassAt = new int[allPasses.Length];
+        }
+
+        /// <summary>Writes the wet signal of <paramref name="input"/> into <paramref name="output"/> (same length).</summary>
+        public void Process(ReadOnlySpan<double> input, Span<double> output)
+        {
+            output.Clear();
+            for (var c = 0; c < combs.Length; c++)
             {
-                var delayed = line[j];
-                var x = output[i];
-                line[j] = x + delayed * 0.5;
-                output[i] = delayed - x;
-                if (++j == line.Length)
+                var line = combs[c];
+                var j = combAt[c];
+                var store = combStore[c];
+                for (var i = 0; i < input.Length; i++)
                 {
-                    j = 0;
+                    var y = line[j];
+                    store = y * (1 - damp) + store * damp;
+                    line[j] = input[i] * InputGain + store * feedback;
+                    if (++j == line.Length)
+                    {
+                        j = 0;
+                    }
+
+                    output[i] += y;
                 }
+
+                combAt[c] = j;
+                combStore[c] = store;
+            }
+
+            for (var a = 0; a < allPasses.Length; a++)
+            {
+                var line = allPasses[a];
+                var j = allPassAt[a];
+                for (var i = 0; i < output.Length; i++)
+                {
+                    var delayed = line[j];
+                    var x = output[i];
+                    line[j] = x + delayed * 0.5;
+                    output[i] = delayed - x;
+                    if (++j == line.Length)
+                    {
+                        j = 0;
+                    }
+                }
+
+                allPassAt[a] = j;
             }
         }
     }

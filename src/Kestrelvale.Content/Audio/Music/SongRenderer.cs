@@ -1,125 +1,141 @@
-using System.Buffers;
 using Kestrelvale.Content.Audio.Dsp;
 using Kestrelvale.Engine.Audio;
 
 namespace Kestrelvale.Content.Audio.Music;
 
 /// <summary>
-/// Renders a score to a stereo clip that loops without a seam: everything is rendered past the end of
-/// the loop, and what rings past the end (note tails, the room) is added back onto the beginning, so the
-/// first samples sound exactly as if the piece had just played through once.
+/// Renders a score to a stereo clip that loops without a seam: the piece is mixed onto one turn of the
+/// loop, and what rings past the end (note tails, the room) lands on the beginning, so the first
+/// samples sound exactly as if the piece had just played through once.
 /// </summary>
+/// <remarks>
+/// A piece is tens of megabytes, so it is mixed straight into the clip's own buffer, a note at a time:
+/// besides the clip only the few notes being rendered and the stretch of the room's send they cover
+/// are held.
+/// </remarks>
 internal static class SongRenderer
 {
     /// <summary>Longer than any note tail plus the room's decay to silence.</summary>
     private const double TailSeconds = 6;
 
+    // one piece at a time: whoever asks for a second waits rather than holding two pieces' buffers
+    private static readonly Lock OnePiece = new();
+
     public static AudioClip Render(Score score, double room, double roomWet, double targetLufs)
     {
-        var loop = LoopSamples(score);
-        var (left, right) = Mix(score, room, roomWet, passes: 1);
-        Fold(left, loop);
-        Fold(right, loop);
-        return new AudioClip(score.Name, Master(left, right, loop, targetLufs), 2);
+        lock (OnePiece)
+        {
+            var bus = Mix(score, room, roomWet, passes: 1, looped: true);
+            Master(bus.Stereo, targetLufs);
+            return new AudioClip(score.Name, bus.Stereo, 2);
+        }
     }
 
     public static int LoopSamples(Score score) => (int)Math.Round(score.LoopBeats * score.SecondsPerBeat * Osc.Rate);
 
     /// <summary>
-    /// The unmastered stereo mix of <paramref name="passes"/> plays of the score in a row, with the tail
-    /// that rings on after the last one.
+    /// The unmastered mix of <paramref name="passes"/> plays of the score in a row. Looped, it is the
+    /// length of the passes with what rings on after the last one laid onto the start; otherwise it
+    /// runs on with that tail.
     /// </summary>
-    public static (double[] Left, double[] Right) Mix(Score score, double room, double roomWet, int passes)
+    public static MixBus Mix(Score score, double room, double roomWet, int passes, bool looped)
     {
         var loop = LoopSamples(score);
-        var total = loop * passes + (int)(TailSeconds * Osc.Rate);
-        var left = new double[total];
-        var right = new double[total];
-        var send = new double[total];
+        var tail = (int)(TailSeconds * Osc.Rate);
+        var total = loop * passes + tail;
+        var notes = Notes(score, passes, loop, total);
+        var bus = new MixBus(looped ? loop * passes : total, looped, new Reverb(room, 0.45), roomWet, notes.Max(n => n.Length));
+        MixNotes(score, notes, bus);
+        bus.Finish(total);
+        RemoveDc(bus, warmUp: looped ? tail : 0);
+        return bus;
+    }
 
-        // Parts are independent until the mix (each note draws its own seeded noise), so a few are
-        // rendered side by side; each batch is mixed in part order and let go before the next, which
-        // keeps the sums the same whatever the batch size and holds only a few part buffers at once.
-        var batch = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
-        var rendered = new double[batch][];
-
-        // The piece's own pool: its part and note buffers go with it once the piece is made, where the
-        // shared pool would keep over a hundred megabytes of them alive for the rest of the run.
-        var pool = ArrayPool<double>.Create(total, batch * 2);
-        for (var first = 0; first < score.Parts.Count; first += batch)
+    /// <summary>Every note of the passes, in the order they start (for notes starting together, in score order).</summary>
+    private static List<(int Part, int Note, int Start, int Length)> Notes(Score score, int passes, int loop, int total)
+    {
+        var notes = new List<(int Part, int Note, int Start, int Length)>();
+        for (var p = 0; p < score.Parts.Count; p++)
         {
-            var count = Math.Min(batch, score.Parts.Count - first);
-            Parallel.For(0, count, b => rendered[b] = RenderPart(score, first + b, total, passes, loop, pool));
-            for (var b = 0; b < count; b++)
+            var part = score.Parts[p];
+            for (var k = 0; k < passes * part.Notes.Count; k++)
             {
-                MixPart(score.Parts[first + b], rendered[b].AsSpan(0, total), left, right, send);
-                pool.Return(rendered[b]);
-                rendered[b] = null!;
+                var n = k % part.Notes.Count;
+                var note = part.Notes[n];
+                var start = loop * (k / part.Notes.Count) + (int)Math.Round(note.Beat * score.SecondsPerBeat * Osc.Rate);
+                var length = Math.Min((int)((note.Beats * score.SecondsPerBeat + part.Instrument.Release) * Osc.Rate), total - start);
+                if (length > 0)
+                {
+                    notes.Add((p, n, start, length));
+                }
             }
         }
 
-        new Reverb(room, 0.45).Process(send, left, right, roomWet);
-        Mastering.RemoveDc(left);
-        Mastering.RemoveDc(right);
-        return (left, right);
+        // a stable sort: the order, and so the sums, do not depend on anything but the score
+        return [.. notes.OrderBy(n => n.Start)];
     }
 
-    /// <summary>Pan and send are fixed per part, so a part is rendered once in mono and spread here.</summary>
-    private static void MixPart(Part part, ReadOnlySpan<double> mono, double[] left, double[] right, double[] send)
+    /// <summary>
+    /// Every note is rendered on its own and added into the bus in a fixed order, which keeps the sums
+    /// the same whatever the number of threads. Notes are independent (each draws its own seeded
+    /// noise), so a few are rendered side by side, each into a scratch buffer of its own that the next
+    /// round reuses.
+    /// </summary>
+    private static void MixNotes(Score score, List<(int Part, int Note, int Start, int Length)> notes, MixBus bus)
     {
-        var angle = (part.Pan + 1) * Math.PI / 4;
-        var gainL = Math.Cos(angle) * part.Gain;
-        var gainR = Math.Sin(angle) * part.Gain;
-        var gainSend = part.Gain * part.Send;
-        for (var i = 0; i < mono.Length; i++)
+        var workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+        var options = new ParallelOptions { MaxDegreeOfParallelism = workers };
+        var scratch = new double[workers * 2][];
+        for (var first = 0; first < notes.Count; first += scratch.Length)
         {
-            left[i] += mono[i] * gainL;
-            right[i] += mono[i] * gainR;
-            send[i] += mono[i] * gainSend;
+            var count = Math.Min(scratch.Length, notes.Count - first);
+            Parallel.For(0, count, options, s =>
+            {
+                var (p, n, _, length) = notes[first + s];
+                if (scratch[s] is null || scratch[s].Length < length)
+                {
+                    scratch[s] = new double[length];
+                }
+
+                var part = score.Parts[p];
+                var note = part.Notes[n];
+                var buffer = scratch[s].AsSpan(0, length);
+                buffer.Clear();
+                var noise = new Noise(score.Name, p * 100_003 + n);
+                part.Instrument.Render(buffer, Osc.Hz(note.Midi), note.Beats * score.SecondsPerBeat, note.Velocity, ref noise);
+            });
+
+            for (var s = 0; s < count; s++)
+            {
+                var (p, _, start, length) = notes[first + s];
+                var part = score.Parts[p];
+
+                // pan and send are fixed per part: equal-power pan, the send taken before it
+                var angle = (part.Pan + 1) * Math.PI / 4;
+                bus.Add(start, scratch[s].AsSpan(0, length), Math.Cos(angle) * part.Gain, Math.Sin(angle) * part.Gain, part.Gain * part.Send);
+            }
         }
     }
 
-    /// <summary>Renders one part into a pooled buffer (at least <paramref name="total"/> long; the caller returns it).</summary>
-    private static double[] RenderPart(Score score, int index, int total, int passes, int loop, ArrayPool<double> pool)
+    /// <summary>
+    /// The high-pass on each channel; on a loop it first runs over the last <paramref name="warmUp"/>
+    /// frames, so the start follows on from the end as it does when the clip repeats.
+    /// </summary>
+    private static void RemoveDc(MixBus bus, int warmUp)
     {
-        var part = score.Parts[index];
-        var mono = pool.Rent(total);
-        Array.Clear(mono, 0, total);
-        for (var k = 0; k < passes * part.Notes.Count; k++)
+        var stereo = bus.Stereo.AsSpan();
+        for (var c = 0; c < 2; c++)
         {
-            var n = k % part.Notes.Count;
-            var note = part.Notes[n];
-            var start = loop * (k / part.Notes.Count) + (int)Math.Round(note.Beat * score.SecondsPerBeat * Osc.Rate);
-            var seconds = note.Beats * score.SecondsPerBeat;
-            var length = Math.Min((int)((seconds + part.Instrument.Release) * Osc.Rate), total - start);
-            if (length <= 0)
+            var filter = default(DcBlocker);
+            for (var i = Math.Max(0, bus.Frames - warmUp); i < bus.Frames; i++)
             {
-                continue;
+                filter.Process(stereo[2 * i + c]);
             }
 
-            var rented = pool.Rent(length);
-            var buffer = rented.AsSpan(0, length);
-            buffer.Clear();
-            var noise = new Noise(score.Name, index * 100_003 + n);
-            part.Instrument.Render(buffer, Osc.Hz(note.Midi), seconds, note.Velocity, ref noise);
-            var into = mono.AsSpan(start, length);
-            for (var i = 0; i < length; i++)
+            for (var i = 0; i < bus.Frames; i++)
             {
-                into[i] += buffer[i];
+                stereo[2 * i + c] = (float)filter.Process(stereo[2 * i + c]);
             }
-
-            pool.Return(rented);
-        }
-
-        return mono;
-    }
-
-    /// <summary>Adds everything after the loop's end onto its start.</summary>
-    public static void Fold(double[] channel, int loop)
-    {
-        for (var i = loop; i < channel.Length; i++)
-        {
-            channel[i % loop] += channel[i];
         }
     }
 
@@ -127,24 +143,13 @@ internal static class SongRenderer
     /// Level to the loudness target, then a stateless soft knee for the drum peaks: a limiter with memory
     /// would treat the last and first samples differently and break the seam.
     /// </summary>
-    private static float[] Master(double[] left, double[] right, int loop, double targetLufs)
+    private static void Master(float[] stereo, double targetLufs)
     {
-        var interleaved = new float[loop * 2];
-        for (var i = 0; i < loop; i++)
-        {
-            interleaved[2 * i] = (float)left[i];
-            interleaved[2 * i + 1] = (float)right[i];
-        }
-
-        var loudness = Loudness.Integrated(interleaved, 2);
+        var loudness = Loudness.Integrated(stereo, 2);
         var gain = double.IsFinite(loudness) ? Math.Pow(10, (targetLufs - loudness) / 20) : 1;
-        var output = interleaved;
-        for (var i = 0; i < loop; i++)
+        for (var i = 0; i < stereo.Length; i++)
         {
-            output[2 * i] = (float)Mastering.SoftKnee(left[i] * gain, 0.6, Mastering.Ceiling * 0.985);
-            output[2 * i + 1] = (float)Mastering.SoftKnee(right[i] * gain, 0.6, Mastering.Ceiling * 0.985);
+            stereo[i] = (float)Mastering.SoftKnee(stereo[i] * gain, 0.6, Mastering.Ceiling * 0.985);
         }
-
-        return output;
     }
 }
