@@ -51,7 +51,7 @@ internal static class TrailPainter
 
         // an earthen strip: lighter where it lies far, darker near, its edges soft where grass grows over them
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, top + FarEdge), new SKPoint(0, top + NearEdge), [Tint.Lighten(tone, 0.08f), Tint.Darken(tone, 0.12f)], SKShaderTileMode.Clamp))
-        using (var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, t.Trail == Trail.Sand ? 10f : 4f))
+        using (var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, t.Trail == Trail.Sand ? 6f : 4f))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = soft })
         {
             c.DrawPath(band, paint);
@@ -62,6 +62,11 @@ internal static class TrailPainter
             // the far lip, where the ground's surface breaks off onto the track, in the shade
             using var lip = Open(far);
             Ink.Line(c, lip, Tint.Darken(tone, 0.35f).WithAlpha(150), 4);
+        }
+
+        if (t.Trail is Trail.Dirt or Trail.Mud)
+        {
+            TrailStones.Verge(c, t, far, near, rng);
         }
 
         switch (t.Trail)

@@ -144,6 +144,27 @@ internal static class TrailStones
         c.Restore();
     }
 
+    /// <summary>Grass growing over both edges of a track in tufts, so its edges are ragged and not drawn with a ruler.</summary>
+    public static void Verge(SKCanvas c, MapTheme t, SKPoint[] far, SKPoint[] near, ArtRandom rng)
+    {
+        using var blades = new SKPath();
+        foreach (var (u, reach) in new[] { (0f, 1f), (1f, -1f) })
+        {
+            for (var x = rng.Range(-10f, 20f); x < 1930; x += rng.Range(14f, 40f))
+            {
+                var y = TrailPainter.Across(far, near, x, u) + (reach * rng.Range(2f, 8f));
+                var h = rng.Range(10f, 22f) * (u > 0 ? 1.3f : 1f);
+                for (var k = -1; k <= 1; k++)
+                {
+                    blades.MoveTo(x + (k * 5), y);
+                    blades.QuadTo(x + (k * 6), y - (h * 0.6f), x + (k * 9) + rng.Range(-3f, 3f), y - h);
+                }
+            }
+        }
+
+        Ink.Line(c, blades, Tint.Mix(t.GroundTop, t.GroundBottom, 0.4f), 3f);
+    }
+
     /// <summary>Loose pebbles on the trail, each with its shadow and a lit top.</summary>
     public static void Pebbles(SKCanvas c, SKPoint[] far, SKPoint[] near, SKColor tone, ArtRandom rng, int count)
     {
