@@ -14,6 +14,8 @@ internal static partial class LandmarkPainter
         var stone = p.Tone(new SKColor(176, 118, 70));
         var face = p.Tone(new SKColor(200, 144, 90));
         c.Save();
+        c.Scale(1.2f, 1.2f, x, y);
+        c.Save();
         c.RotateDegrees(-12, x, y - 100);
         using var headdress = Shapes.Polygon(new SKPoint(x - 140, y), new SKPoint(x - 118, y - 200), new SKPoint(x - 64, y - 262), new SKPoint(x + 64, y - 262), new SKPoint(x + 118, y - 200), new SKPoint(x + 140, y));
         MapInk.Shape(c, headdress, stone, 5, 0.7f);
@@ -28,7 +30,7 @@ internal static partial class LandmarkPainter
         c.Restore();
         using var head = Shapes.RoundRect(x - 74, y - 236, 148, 250, 60);
         MapInk.Shape(c, head, face, 5, 0.7f);
-        var dark = p.Tone(new SKColor(70, 50, 40));
+        var dark = new SKColor(58, 38, 30);
         foreach (var side in new[] { -1f, 1f })
         {
             using var eye = Shapes.Ellipse(x + (side * 32), y - 150, 20, 8);
@@ -76,6 +78,7 @@ internal static partial class LandmarkPainter
         crest.QuadTo(x - 100, y - 74, x - 40, y - 66);
         crest.QuadTo(x + 140, y - 34, x + 300, y + 10);
         Ink.Line(c, crest, Tint.Lighten(sand, 0.4f).WithAlpha(200), 4);
+        c.Restore();
     }
 
     /// <summary>A triumphal arch left standing alone: coursed blocks round a round opening, its right side broken off, vines down its left pier, a fallen block.</summary>

@@ -92,7 +92,7 @@ internal static class MidPainter
 
         if (t.Props == Props.DeadTrees)
         {
-            MidDressing.Mist(c, t, ArtRandom.For($"Maps/{t.Number}/Mist"));
+            MidDressing.Mist(c, t, ArtRandom.For($"Maps/{t.Number}/Mist"), GroundTopY - 10, 110, 8);
         }
 
         MidDressing.StillMotes(c, t, rng);

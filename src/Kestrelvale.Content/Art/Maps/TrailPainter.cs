@@ -67,6 +67,7 @@ internal static class TrailPainter
         if (t.Trail is Trail.Dirt or Trail.Mud)
         {
             TrailStones.Verge(c, t, far, near, rng);
+            TrailStones.Strewn(c, t, far, near, rng);
         }
 
         switch (t.Trail)
@@ -140,7 +141,7 @@ internal static class TrailPainter
             using var gaps = SKPathEffect.CreateDash([rng.Range(260f, 420f), rng.Range(60f, 160f)], rng.Range(0f, 300f));
             using var dark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, Color = Tint.Darken(tone, 0.22f).WithAlpha(150), PathEffect = gaps };
             c.DrawPath(rut, dark);
-            using var lit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width * 0.4f, StrokeCap = SKStrokeCap.Round, Color = Tint.Lighten(tone, 0.3f).WithAlpha(120), PathEffect = gaps };
+            using var lit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width * 0.4f, StrokeCap = SKStrokeCap.Round, Color = Tint.Lighten(tone, 0.25f).WithAlpha(70), PathEffect = gaps };
             c.Save();
             c.Translate(0, width * 0.7f);
             c.DrawPath(rut, lit);

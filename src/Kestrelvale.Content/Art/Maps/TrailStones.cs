@@ -165,6 +165,56 @@ internal static class TrailStones
         Ink.Line(c, blades, Tint.Mix(t.GroundTop, t.GroundBottom, 0.4f), 3f);
     }
 
+    /// <summary>What lies along a track's verges: wild flowers by the meadow's, fallen leaves by the autumn valley's.</summary>
+    public static void Strewn(SKCanvas c, MapTheme t, SKPoint[] far, SKPoint[] near, ArtRandom rng)
+    {
+        SKColor[] colours = t.Props switch
+        {
+            Props.RoundTrees => [new(255, 250, 240), new(255, 214, 80), new(240, 120, 150), new(170, 140, 230)],
+            Props.Maples => [new(226, 96, 40), new(240, 160, 50), new(196, 64, 40)],
+            _ => [],
+        };
+        if (colours.Length == 0)
+        {
+            return;
+        }
+
+        using var paint = new SKPaint { IsAntialias = true };
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f };
+        using var heart = new SKPaint { IsAntialias = true, Color = new SKColor(250, 220, 90) };
+        for (var i = 0; i < 70; i++)
+        {
+            var x = rng.Range(0f, 1920f);
+            var u = rng.Chance(0.5f) ? rng.Range(-0.12f, 0.04f) : rng.Range(0.96f, 1.14f);
+            var y = TrailPainter.Across(far, near, x, u);
+            var colour = colours[rng.Range(0, colours.Length)];
+            if (t.Props == Props.Maples)
+            {
+                using var leaf = Shapes.Leaf(new SKPoint(x, y), rng.Range(0f, 360f), rng.Range(12f, 20f), rng.Range(7f, 10f));
+                // flat and thinly edged: a leaf this small shows no shading, and seventy blurred ones would slow the ground
+                paint.Color = colour;
+                c.DrawPath(leaf, paint);
+                edge.Color = Tint.Outline(colour);
+                c.DrawPath(leaf, edge);
+                continue;
+            }
+
+            // a small cluster of five-petalled flowers on short stems
+            for (var k = 0; k < rng.Range(1, 4); k++)
+            {
+                var (fx, fy, r) = (x + rng.Range(-10f, 10f), y - rng.Range(6f, 16f), rng.Range(3f, 4.5f));
+                paint.Color = colour;
+                for (var petal = 0; petal < 5; petal++)
+                {
+                    var a = petal * MathF.Tau / 5;
+                    c.DrawCircle(fx + (MathF.Cos(a) * r), fy + (MathF.Sin(a) * r), r * 0.8f, paint);
+                }
+
+                c.DrawCircle(fx, fy, r * 0.6f, heart);
+            }
+        }
+    }
+
     /// <summary>Loose pebbles on the trail, each with its shadow and a lit top.</summary>
     public static void Pebbles(SKCanvas c, SKPoint[] far, SKPoint[] near, SKColor tone, ArtRandom rng, int count)
     {
