@@ -85,7 +85,8 @@ internal static partial class LandmarkPainter
     private static void RuinedArch(Spot p)
     {
         var (c, x, y) = (p.C, p.X, p.Y);
-        var stone = p.Tone(Tint.Lighten(p.T.PropColor, 0.05f));
+        // a warmer stone than the columns round it, so the arch is the one thing the eye finds first
+        var stone = Tint.Mix(p.T.PropColor, new SKColor(196, 160, 112), 0.4f);
         using var whole = new SKPath();
         whole.AddRect(new SKRect(x - 190, y - 380, x + 190, y));
         using var opening = new SKPath();
@@ -118,7 +119,6 @@ internal static partial class LandmarkPainter
         }
 
         Ink.Line(c, joints, Tint.Darken(stone, 0.3f).WithAlpha(140), 2.5f);
-        c.Restore();
         using var voussoirs = new SKPath();
         for (var a = 180f; a <= 300f; a += 20)
         {
@@ -128,6 +128,7 @@ internal static partial class LandmarkPainter
         }
 
         Ink.Line(c, voussoirs, Tint.Darken(stone, 0.35f), 3);
+        c.Restore();
         using var keystone = Shapes.Polygon(new SKPoint(x - 18, y - 300), new SKPoint(x + 18, y - 300), new SKPoint(x + 12, y - 350), new SKPoint(x - 12, y - 350));
         MapInk.Shape(c, keystone, Tint.Lighten(stone, 0.1f), 3, 0.4f);
         using var cornice = Shapes.RoundRect(x - 200, y - 392, 250, 20, 3);

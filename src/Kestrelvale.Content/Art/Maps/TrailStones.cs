@@ -172,6 +172,7 @@ internal static class TrailStones
         {
             Props.RoundTrees => [new(255, 250, 240), new(255, 214, 80), new(240, 120, 150), new(170, 140, 230)],
             Props.Maples => [new(226, 96, 40), new(240, 160, 50), new(196, 64, 40)],
+            Props.Pines => [new(200, 56, 44), new(222, 150, 70)],
             _ => [],
         };
         if (colours.Length == 0)
@@ -199,6 +200,16 @@ internal static class TrailStones
                 continue;
             }
 
+            if (t.Props == Props.Pines)
+            {
+                if (i % 3 == 0)
+                {
+                    Toadstool(c, x, y, rng.Range(0.7f, 1.2f), colour);
+                }
+
+                continue;
+            }
+
             // a small cluster of five-petalled flowers on short stems
             for (var k = 0; k < rng.Range(1, 4); k++)
             {
@@ -213,6 +224,25 @@ internal static class TrailStones
                 c.DrawCircle(fx, fy, r * 0.6f, heart);
             }
         }
+    }
+
+    /// <summary>A toadstool at the forest track's edge: a pale stem under a spotted cap.</summary>
+    private static void Toadstool(SKCanvas c, float x, float y, float s, SKColor cap)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(236, 226, 206) };
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f, Color = Tint.Outline(cap) };
+        var stem = SKRect.Create(x - (3 * s), y - (12 * s), 6 * s, 12 * s);
+        c.DrawRect(stem, paint);
+        c.DrawRect(stem, edge);
+        using var dome = new SKPath();
+        dome.AddArc(new SKRect(x - (10 * s), y - (20 * s), x + (10 * s), y - (4 * s)), 180, 180);
+        dome.Close();
+        paint.Color = cap;
+        c.DrawPath(dome, paint);
+        c.DrawPath(dome, edge);
+        paint.Color = SKColors.White.WithAlpha(230);
+        c.DrawCircle(x - (4 * s), y - (15 * s), 1.8f * s, paint);
+        c.DrawCircle(x + (3 * s), y - (17 * s), 1.5f * s, paint);
     }
 
     /// <summary>Loose pebbles on the trail, each with its shadow and a lit top.</summary>
