@@ -107,7 +107,7 @@ internal static class GroundPainter
 
         if (t.Props == Props.DeadTrees)
         {
-            MidDressing.Mist(c, t, ArtRandom.For($"Maps/{t.Number}/GroundMist"), top + 150, 120, 7);
+            MidDressing.Mist(c, t, ArtRandom.For($"Maps/{t.Number}/GroundMist"), top + 70, 60, 6);
         }
 
         if (t.Props == Props.Tombstones)
