@@ -181,6 +181,7 @@ internal sealed class DesktopWindow : XnaGame
         QueueGlyphs(first.Glyphs);
         runtime.SceneLoaded += _ => QueueGlyphs(GlyphPlan.Of(runtime));
         runtime.SetService<IScreenCapture>(capture);
+        runtime.Resources.Released += renderer.ReclaimSoon;
         box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         ApplyRequests();
     }
@@ -218,6 +219,7 @@ internal sealed class DesktopWindow : XnaGame
         {
             // which step of a run hitches: the line lands in the log between the run's own lines
             log.Info($"long frame: {frameTimes.LastWorkMilliseconds:0} ms of update and draw ({frameTimes.LastFrameSummary()})");
+            frameTimes.LeaveOutSinceMark();
         }
         if (fullScreenRequested)
         {

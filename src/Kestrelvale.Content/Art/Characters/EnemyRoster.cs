@@ -127,6 +127,13 @@ public static class EnemyRoster
     public static float? SizeOf(EnemyName name) => Blueprint(name)?.Size;
 
     public static CreatureRig? Rig(EnemyName name) => Blueprint(name) is { } blueprint ? RigCache.Get(blueprint) : null;
+
+    /// <summary>Stops keeping the pictures of the map's enemies (a battlefield left behind); asked for again, they are read back or painted anew.</summary>
+    public static void Release(int map)
+    {
+        var folder = $"Characters/Enemys/{map}/";
+        PictureCache.Forget(name => name.StartsWith(folder, StringComparison.Ordinal));
+    }
 }
 
 /// <summary>
