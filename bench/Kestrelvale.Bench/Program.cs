@@ -1,6 +1,19 @@
 using BenchmarkDotNet.Running;
 using Kestrelvale.Bench;
 
+if (args is ["sounds-prepare", ..])
+{
+    // Every sound made in the background as a first session makes them, the pieces only handed to a
+    // store (one that keeps nothing here): the time and the process's peak resident memory.
+    Kestrelvale.Content.Audio.SoundLibrary.Store = new DiscardingStore();
+    var watch = System.Diagnostics.Stopwatch.StartNew();
+    Kestrelvale.Content.Audio.SoundLibrary.PrepareAllAsync().Wait();
+    var seconds = watch.Elapsed.TotalSeconds;
+    using var self = System.Diagnostics.Process.GetCurrentProcess();
+    Console.WriteLine($"every sound in {seconds:0.000} s, peak resident {self.PeakWorkingSet64 >> 20} MiB, now {self.WorkingSet64 >> 20} MiB, allocated {GC.GetTotalAllocatedBytes() >> 20} MiB, {GC.CollectionCount(2)} full collections");
+    return;
+}
+
 if (args is ["music-render", ..])
 {
     // One piece rendered alone in a fresh process: its time and the process's peak resident memory.

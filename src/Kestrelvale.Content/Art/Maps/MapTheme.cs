@@ -89,7 +89,7 @@ internal static class MapThemes
         new(5, "Canyon", C("#F09A5A"), C("#FCE0B0"), C("#FFF0C0"), false, Horizon.Mesas, C("#C8704A"), C("#A8553A"), Props.Rocks, C("#8A4A30"), C("#C87A50"), C("#8A4A30"), C("#E0A070"), Motes.Dust),
         new(6, "Coast", C("#48B0F0"), C("#D0F4FF"), C("#FFFCE0"), false, Horizon.Sea, C("#3A9AD8"), C("#2A7AB8"), Props.Palms, C("#3A8A3A"), C("#F4E0A8"), C("#D8B878"), C("#FFFFFF"), Motes.Sparkles),
         new(7, "Snowfield", C("#8AB8E0"), C("#EEF6FF"), C("#FFFFFF"), false, Horizon.Mountains, C("#A8C0D8"), C("#8AA8C8"), Props.SnowPines, C("#3A5A6A"), C("#EAF1FA"), C("#C8D8EC"), C("#FFFFFF"), Motes.Snow, SnowCaps: true),
-        new(8, "Autumn Valley", C("#F0A868"), C("#FCE8C8"), C("#FFE8A0"), false, Horizon.Hills, C("#C8885A"), C("#A8603A"), Props.Maples, C("#D0502A"), C("#9C9A58"), C("#5C5430"), C("#E86A2A"), Motes.Petals, Trail: Trail.Dirt, TrailTone: C("#8E7A62"), Landmark: Landmark.GoldenMaple),
+        new(8, "Autumn Valley", C("#F0A868"), C("#FCE8C8"), C("#FFE8A0"), false, Horizon.Hills, C("#C8885A"), C("#A8603A"), Props.Maples, C("#D0502A"), C("#A29A62"), C("#625A36"), C("#E86A2A"), Motes.Petals, Trail: Trail.Dirt, TrailTone: C("#786452"), Landmark: Landmark.GoldenMaple),
         new(9, "Jungle", C("#5AB0A0"), C("#D8F0C8"), C("#FFF8D0"), false, Horizon.Hills, C("#3A8A5A"), C("#2A6A3A"), Props.Jungle, C("#1E5A2A"), C("#4A8A2A"), C("#2A5018"), C("#E8D040"), Motes.Fireflies),
         new(10, "Cave", C("#1A1824"), C("#3A3448"), null, false, Horizon.Ceiling, C("#2E2A3A"), C("#3A3448"), Props.Stalagmites, C("#4A4258"), C("#5A5060"), C("#2E2834"), C("#7A7080"), Motes.Dust, Glow: C("#F0B050"), Trail: Trail.Rails, TrailTone: C("#6E6474"), Landmark: Landmark.MineGate),
         new(11, "Crystal Cavern", C("#1A1A3A"), C("#3A3A7A"), null, true, Horizon.Ceiling, C("#2A2A5A"), C("#3A3A70"), Props.Crystals, C("#70D8F0"), C("#34444E"), C("#161E26"), C("#90F0FF"), Motes.Sparkles, Glow: C("#80E0FF"), Trail: Trail.Polished, TrailTone: C("#4A5A66"), Landmark: Landmark.CrystalSpire),
@@ -98,6 +98,6 @@ internal static class MapThemes
         new(14, "Graveyard", C("#2A2A4A"), C("#6A6A8A"), C("#F0F0E0"), true, Horizon.Hills, C("#3A3A50"), C("#2A2A3A"), Props.Tombstones, C("#7A7A8A"), C("#4A4A50"), C("#2A2A30"), C("#6A8A6A"), Motes.Fireflies),
         new(15, "Sky Realm", C("#3A8AF0"), C("#E0F0FF"), C("#FFFFFF"), false, Horizon.Islands, C("#B8D8F8"), C("#F4F8FF"), Props.Clouds, C("#FFFFFF"), C("#EEF4FC"), C("#C8D8F0"), C("#F0E070"), Motes.Sparkles),
         new(16, "Glacier", C("#2A5A8A"), C("#B8E0F8"), null, true, Horizon.Mountains, C("#6A9AC8"), C("#8AC0E8"), Props.IceSpikes, C("#A8E0F8"), C("#CCE4F6"), C("#8AB8E0"), C("#FFFFFF"), Motes.Snow, SnowCaps: true, Glow: C("#A0F0FF")),
-        new(17, "Abyss", C("#0A0614"), C("#3A1A5A"), C("#C040F0"), true, Horizon.Islands, C("#2A1A40"), C("#1E1230"), Props.VoidRocks, C("#3A2458"), C("#36343F"), C("#121018"), C("#C060FF"), Motes.Sparkles, Glow: C("#A040F0"), Trail: Trail.Flagstones, TrailTone: C("#5A5868"), Landmark: Landmark.VoidGate),
+        new(17, "Abyss", C("#0A0614"), C("#3A1A5A"), C("#C040F0"), true, Horizon.Islands, C("#2A1A40"), C("#1E1230"), Props.VoidRocks, C("#3A2458"), C("#423F4E"), C("#17141E"), C("#C060FF"), Motes.Sparkles, Glow: C("#A040F0"), Trail: Trail.Flagstones, TrailTone: C("#6C6A7C"), Landmark: Landmark.VoidGate),
     ];
 }
