@@ -1,6 +1,19 @@
 using BenchmarkDotNet.Running;
 using Kestrelvale.Bench;
 
+if (args is ["sounds-prepare", ..])
+{
+    // Every sound made in the background as a first session makes them, the pieces only handed to a
+    // store (one that keeps nothing here): the time and the process's peak resident memory.
+    Kestrelvale.Content.Audio.SoundLibrary.Store = new DiscardingStore();
+    var watch = System.Diagnostics.Stopwatch.StartNew();
+    Kestrelvale.Content.Audio.SoundLibrary.PrepareAllAsync().Wait();
+    var seconds = watch.Elapsed.TotalSeconds;
+    using var self = System.Diagnostics.Process.GetCurrentProcess();
+    Console.WriteLine($"every sound in {seconds:0.000} s, peak resident {self.PeakWorkingSet64 >> 20} MiB, now {self.WorkingSet64 >> 20} MiB, allocated {GC.GetTotalAllocatedBytes() >> 20} MiB, {GC.CollectionCount(2)} full collections");
+    return;
+}
+
 if (args is ["music-render", ..])
 {
     // One piece rendered alone in a fresh process: its time and the process's peak resident memory.
@@ -58,6 +71,25 @@ if (args is ["map-paint", ..])
     {
         list.Sort();
         Console.WriteLine($"map {map,2}: median {list[list.Count / 2],6:0.0} ms (min {list[0]:0.0})");
+    }
+
+    return;
+}
+
+if (args is ["map-shots", var shotDir, ..])
+{
+    // Each map as a battle shows it (the fighters standing on it, no effects), at the window's size,
+    // one PNG per map, for looking at the scenery: map-shots DIR [MAP ...].
+    Directory.CreateDirectory(shotDir);
+    var maps = args.Length > 2 ? args[2..].Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture)) : Enumerable.Range(1, 17);
+    foreach (var map in maps)
+    {
+        var t = Kestrelvale.Content.Art.Characters.CharacterArt.Battlefield(map, 1280);
+        var info = new SkiaSharp.SKImageInfo(t.Width, t.Height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul);
+        using var image = SkiaSharp.SKImage.FromPixelCopy(info, t.Pixels, info.RowBytes);
+        using var png = image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(Path.Combine(shotDir, $"map{map}.png"));
+        png.SaveTo(file);
     }
 
     return;

@@ -23,11 +23,12 @@ internal static class CommandLine
         var uncapped = new Option<bool>("--uncapped") { Hidden = true };
         var reportFrames = new Option<bool>("--report-frames") { Hidden = true };
         var blank = new Option<bool>("--blank-window") { Hidden = true };
+        var reportStartup = new Option<bool>("--report-startup") { Hidden = true };
         var cacheDir = new Option<string?>("--cache-dir") { Hidden = true, Description = "Where pictures and sounds are kept between runs (the user's cache folder by default)." };
 
         var root = new RootCommand("Kestrelvale: a swordsman, waves of enemies, and a long road of upgrades.")
         {
-            dataDir, headless, cloudDir, dev, autoplay, minutes, frames, screenshot, scene, window, resize, uncapped, reportFrames, blank, cacheDir,
+            dataDir, headless, cloudDir, dev, autoplay, minutes, frames, screenshot, scene, window, resize, uncapped, reportFrames, blank, cacheDir, reportStartup,
         };
         frames.Validators.Add(r =>
         {
@@ -45,6 +46,7 @@ internal static class CommandLine
         });
         root.SetAction(r =>
         {
+            StartupTimeline.Mark("command line parsed");
             var options = new DesktopOptions
             {
                 DataDir = Path.GetFullPath(r.GetValue(dataDir)!),
@@ -61,6 +63,7 @@ internal static class CommandLine
                 Uncapped = r.GetValue(uncapped),
                 ReportFrames = r.GetValue(reportFrames),
                 BlankWindow = r.GetValue(blank),
+                ReportStartup = r.GetValue(reportStartup),
                 CacheDir = r.GetValue(cacheDir) is { } k ? Path.GetFullPath(k) : null,
             };
             return DesktopHost.Run(options);

@@ -1,4 +1,3 @@
-using Kestrelvale.Content.Art;
 using Kestrelvale.Content.Audio;
 using Kestrelvale.Desktop.Checks;
 using Kestrelvale.Desktop.Platform;
@@ -24,7 +23,7 @@ internal static class DesktopHost
     {
         if (options.BlankWindow)
         {
-            using var blank = new BlankWindow(options.Frames ?? 1);
+            using var blank = new BlankWindow(options.Frames ?? 1, options.ReportStartup);
             blank.Run();
             return 0;
         }
@@ -54,47 +53,66 @@ internal static class DesktopHost
                 return HeadlessRun.Run(options, guard, onQuitRequest);
             }
 
+            StartupTimeline.Mark("host: window run begins");
             StartupCollections.Hold();
+            var (log, factory) = EngineSetup.CreateLog(options);
+            using var _ = factory;
 
-            // Pictures painted by an earlier run are read instead of painted (on the workers below).
-            var cacheRoot = options.CacheDir ?? CacheFolder.DefaultRoot();
-            KeptPictures.Store = PictureFileCache.Open(cacheRoot, KeptPictures.Version);
-
-            // Heard of before any is painted: every picture goes up to the GPU ahead of its first draw.
-            Rendering.TextureCache.ListenForMadePictures();
-
-            // The scene's pictures are painted, the fonts read and set up and the data folder read on
-            // worker threads while the window and the device open. Pictures an earlier run kept are
-            // read by the scene as it is built (on a worker too) and the rest after the first frame.
-            var picturesKept = StartupPictures.KeptByEarlierRun;
-            var paintAhead = picturesKept ? Task.CompletedTask : StartupPictures.PaintAheadAsync();
+            // Everything the first frame needs besides the window is made on workers while the main
+            // thread opens the window and its device: the fonts read and set up, the data folder read,
+            // the audio device opened, the text table decoded, and the engine with its first scene
+            // built (see FirstScene).
             var fonts = Task.Run(() =>
             {
                 var library = new FontLibrary(FontLibrary.DefaultDirectory);
                 library.WarmUp();
+                StartupTimeline.Mark("fonts: ready");
                 return library;
             });
-            var (log, factory) = EngineSetup.CreateLog(options);
-            using var _ = factory;
-            var files = Task.Run(() => EngineSetup.OpenFiles(options, log));
-            var table = Task.Run(() =>
+            var files = Task.Run(() =>
+            {
+                var opened = EngineSetup.OpenFiles(options, log);
+                StartupTimeline.Mark("files: ready");
+                return opened;
+            });
+            Task.Run(() =>
             {
                 GameDataResources.Prepare();
                 RecordCodec.WarmUp();
-            });
-            Task.WhenAll(paintAhead, table).ContinueWith(
-                t => log.Warn($"making the pictures or the text table ahead failed (the scene makes them itself): {t.Exception?.GetBaseException().Message}"),
+                StartupTimeline.Mark("table: ready");
+            }).ContinueWith(
+                t => log.Warn($"making the text table ahead failed (the scene makes it itself): {t.Exception?.GetBaseException().Message}"),
                 TaskContinuationOptions.OnlyOnFaulted);
+
             // The audio device opens inside its own guard: a machine without one still plays, silently.
-            var audio = Task.Run(() => MonoGameAudio.Open(log));
-            SoundLibrary.Store = SoundFileCache.Open(cacheRoot, SoundLibrary.Version);
-            using var window = new DesktopWindow(options, log, fonts, files, audio);
+            var audio = Task.Run(() =>
+            {
+                var device = MonoGameAudio.Open(log);
+                StartupTimeline.Mark("audio: ready");
+                return device;
+            });
+            var screen = new DisplayModeSource(DesktopWindow.DisplayMode);
+            var application = new DesktopApplication(log, () => screen.Current);
+            var scene = FirstScene.BuildAsync(options, options.CacheDir ?? CacheFolder.DefaultRoot(), application, log, audio, files);
+            StartupTimeline.Mark("host: window constructing");
+            DesktopWindow window;
+            try
+            {
+                window = new DesktopWindow(options, log, application, screen, fonts, scene, audio);
+            }
+            catch (Exception ex)
+            {
+                screen.WindowFailed(ex);
+                throw;
+            }
+
+            using var _w = window;
 
             // Sounds are made (or read from the cache) once the first frame is up, so start-up never waits
             // for them; a clip asked for before it is ready is made then, off the frame (see MonoGameAudio).
             window.FirstFrameShown += () =>
             {
-                if (picturesKept)
+                if (scene.Result.PicturesKept)
                 {
                     // the battle's pictures, read back so that they go up to the GPU before a battle needs them
                     StartupPictures.PaintAheadAsync().ContinueWith(

@@ -42,6 +42,9 @@ internal sealed record DesktopOptions
     /// <summary>Print frame-time figures at the end.</summary>
     public bool ReportFrames { get; init; }
 
+    /// <summary>Print the start-up's timeline at the home frame.</summary>
+    public bool ReportStartup { get; init; }
+
     /// <summary>A plain MonoGame window instead of the game (start-up comparison).</summary>
     public bool BlankWindow { get; init; }
 

@@ -32,9 +32,8 @@ internal sealed class DesktopWindow : XnaGame
     private readonly FrameTimes frameTimes = new();
     private readonly FrontRequest frontRequest;
     private readonly Task<FontLibrary> fontsLoading;
-    private readonly Task<EngineSetup.RunFiles> filesOpening;
     private readonly Task<IAudioBackend> audioOpening;
-    private readonly Task<EngineRuntime> runtimeBuilding;
+    private readonly Task<FirstScene> sceneBuilding;
     private readonly List<(Text? Shown, string Text, int Size)> glyphsToWarm = [];
     private bool warmShownGlyphs;
     private int glyphsPerFrame;
@@ -56,6 +55,7 @@ internal sealed class DesktopWindow : XnaGame
     private Letterbox box;
     private (int Width, int Height) windowedSize;
     private int framesDrawn;
+    private bool startupOver;
     private bool frameOpen;
     private bool quitNotified;
     private bool resizing;
@@ -87,13 +87,18 @@ internal sealed class DesktopWindow : XnaGame
 
     /// <param name="options">What the command line asked for.</param>
     /// <param name="log">The run's log.</param>
+    /// <param name="application">The application services the scene was given.</param>
+    /// <param name="screen">The display's mode for the scene, which the window reads as it opens.</param>
     /// <param name="fonts">The fonts, being read (off the main thread) while the window opens.</param>
-    /// <param name="files">The store and the game services, being read the same way.</param>
+    /// <param name="scene">The engine and its first scene, being built the same way.</param>
     /// <param name="audioDevice">The audio device, being opened the same way.</param>
-    public DesktopWindow(DesktopOptions options, EngineLog log, Task<FontLibrary> fonts, Task<EngineSetup.RunFiles> files, Task<IAudioBackend> audioDevice)
+    public DesktopWindow(DesktopOptions options, EngineLog log, DesktopApplication application, DisplayModeSource screen, Task<FontLibrary> fonts, Task<FirstScene> scene, Task<IAudioBackend> audioDevice)
     {
+        StartupTimeline.Mark("window: game constructed (SDL up, window made)");
+        screen.WindowOpened();
         audioOpening = audioDevice;
-        filesOpening = files;
+        sceneBuilding = scene;
+        this.application = application;
         this.options = options;
         this.log = log;
         fontsLoading = fonts;
@@ -121,15 +126,7 @@ internal sealed class DesktopWindow : XnaGame
                 homeShown = HomeLine.Pending;
             }
         });
-
-        // The display's mode is read here, on the window's thread; the scene built off it sees that one.
-        var startMode = DisplayMode();
-        var windowThread = Environment.CurrentManagedThreadId;
-        application = new DesktopApplication(log, () => Environment.CurrentManagedThreadId == windowThread ? DisplayMode() : startMode);
-
-        // The engine builds a scene on whichever thread loads it: the first one is built on a worker
-        // while the window and its device open, and LoadContent takes the engine over from there.
-        runtimeBuilding = Task.Run(BuildRuntime);
+        StartupTimeline.Mark("window: constructed");
     }
 
     /// <summary>Frame-time figures of this run.</summary>
@@ -153,6 +150,7 @@ internal sealed class DesktopWindow : XnaGame
 
     protected override void Initialize()
     {
+        StartupTimeline.Mark("window: device made (Initialize)");
         Window.ClientSizeChanged += (_, _) => OnResized();
         Window.TextInput += (_, e) => InputMapper.Typed(runtime.Input, e.Character);
         Window.KeyDown += (_, e) => fullScreenRequested |= input.KeyDown(runtime.Input, e.Key);
@@ -167,28 +165,32 @@ internal sealed class DesktopWindow : XnaGame
 
     protected override void LoadContent()
     {
+        StartupTimeline.Mark("window: LoadContent begins");
         canvas = new RenderTarget2D(GraphicsDevice, Letterbox.DesignWidth, Letterbox.DesignHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         present = new SpriteBatch(GraphicsDevice);
+        StartupTimeline.Mark("window: canvas and batch made");
         fonts = fontsLoading.GetAwaiter().GetResult();
+        StartupTimeline.Mark("window: fonts taken");
         renderer = new SceneRenderer(GraphicsDevice, fonts, frameTimes);
         capture = new ScreenCapture(GraphicsDevice, log, Path.Combine(options.DataDir, ScreenCapture.FolderName));
+        StartupTimeline.Mark("window: renderer made");
         audio = audioOpening.GetAwaiter().GetResult();
-        runtime = runtimeBuilding.GetAwaiter().GetResult();
+        StartupTimeline.Mark("window: audio taken");
+        // The engine builds a scene on whichever thread loads it: the first one was built on a worker,
+        // and the window takes the engine over from here.
+        var first = sceneBuilding.GetAwaiter().GetResult();
+        StartupTimeline.Mark("window: scene taken");
+        runtime = first.Runtime;
+        QueueGlyphs(first.Glyphs);
+        runtime.SceneLoaded += _ => QueueGlyphs(GlyphPlan.Of(runtime));
         runtime.SetService<IScreenCapture>(capture);
+        runtime.Resources.Released += renderer.ReclaimSoon;
         box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         ApplyRequests();
     }
 
-    /// <summary>The engine with its first scene loaded, on a worker (nothing in it touches the window or the GPU).</summary>
-    private EngineRuntime BuildRuntime()
-    {
-        var built = EngineSetup.Create(options, application, log, audioOpening.GetAwaiter().GetResult(), filesOpening.GetAwaiter().GetResult());
-        built.SceneLoaded += _ => QueueGlyphs(built);
-        built.LoadSceneNow(EngineSetup.SceneOf(options));
-        return built;
-    }
-
-    private static (int Width, int Height) DisplayMode()
+    /// <summary>The display's mode, as the platform reports it on the window's thread.</summary>
+    public static (int Width, int Height) DisplayMode()
     {
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         return (mode.Width, mode.Height);
@@ -200,6 +202,19 @@ internal sealed class DesktopWindow : XnaGame
         {
             // MonoGame caught up on a slow frame without drawing it: close that frame first.
             EndFrameGuarded();
+        }
+
+        if (framesDrawn == 0)
+        {
+            StartupTimeline.Mark("frame: update begins");
+        }
+        else if (!startupOver)
+        {
+            // Start-up is over once the first frame is on the screen (not while it is still being
+            // presented), before the sounds are made: the collector works as usual from here.
+            startupOver = true;
+            StartupCollections.Release();
+            FirstFrameShown?.Invoke();
         }
 
         frameTimes.BeginFrame();
@@ -267,14 +282,29 @@ internal sealed class DesktopWindow : XnaGame
         fonts.LatinLettersInJapanese = application.textLanguage == SystemLanguage.Japanese;
         // Before the frame's first draw, as everything that goes up to the GPU: an upload waits for
         // what the GPU was already given.
+        if (framesDrawn == 0)
+        {
+            StartupTimeline.Mark("frame: draw begins");
+        }
+
         if (!WarmShownGlyphs())
         {
             WarmGlyphs();
         }
+        if (framesDrawn == 0)
+        {
+            StartupTimeline.Mark("frame: shown glyphs rasterised");
+        }
+
         frameTimes.BeginWork();
         try
         {
             renderer.Prepare(runtime);
+            if (framesDrawn == 0)
+            {
+                StartupTimeline.Mark("frame: pictures uploaded");
+            }
+
             frameTimes.NoteLateUploads(renderer.UploadedWhenDrawn);
         }
         catch (Exception ex)
@@ -299,6 +329,11 @@ internal sealed class DesktopWindow : XnaGame
         frameTimes.EndWork();
 
         GraphicsDevice.SetRenderTarget(null);
+        if (framesDrawn == 0)
+        {
+            StartupTimeline.Mark("frame: scene drawn");
+        }
+
         framesDrawn++;
         var last = options.Frames is { } n && framesDrawn >= n;
 
@@ -319,16 +354,18 @@ internal sealed class DesktopWindow : XnaGame
         {
             // Start-up measurements read this line.
             Console.WriteLine($"first-frame {SinceStart():0} ms");
-
-            // Start-up is over, before the sounds are made: the collector works as usual from here.
-            StartupCollections.Release();
-            FirstFrameShown?.Invoke();
         }
 
         if (homeShown == HomeLine.Pending)
         {
             // The frame in which the game opened its home screen is on the screen now.
             homeShown = HomeLine.Printed;
+            StartupTimeline.Mark("frame: home frame presented");
+            if (options.ReportStartup)
+            {
+                Console.WriteLine(StartupTimeline.Report());
+            }
+
             Console.WriteLine($"home-frame {SinceStart():0} ms ({GC.CollectionCount(0)} collections, {GC.CollectionCount(2)} full, {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms paused, {GC.GetTotalAllocatedBytes() >> 20} MiB allocated)");
         }
 
@@ -547,27 +584,16 @@ internal sealed class DesktopWindow : XnaGame
         }
     }
 
-    // Every pair of the characters numbers are written with, side by side: the fonts keep the
-    // kerning of each pair they have met, and a counter reaching a pair it never showed
-    // ("79.0/150") would grow that cache in the middle of a battle.
-    private static readonly string NumberPairs = string.Concat(
-        from a in "0123456789.,/%:+-" from b in "0123456789.,/%:+-" select string.Concat(a, b));
-
-    // The glyphs the scene may show (its texts, digits and Latin letters at every size it uses) are
-    // rasterised ahead of need, never in the middle of drawing a frame (changing the glyph texture
-    // while the frame's batch uses it stalls the GPU): the texts shown in the first frame after a
-    // scene load right before it is drawn, the others spread over the frames after it, so a
-    // battle opened later finds its glyphs ready.
-    private void QueueGlyphs(EngineRuntime scene)
+    // The glyphs the scene may show are rasterised ahead of need, never in the middle of drawing a
+    // frame (changing the glyph texture while the frame's batch uses it stalls the GPU): the texts
+    // shown in the first frame after a scene load right before it is drawn, the others spread over
+    // the frames after it, so a battle opened later finds its glyphs ready.
+    private void QueueGlyphs(GlyphPlan plan)
     {
-        var texts = scene.FindObjectsOfType<Text>(includeInactive: true);
-        static int SizeOf(Text t) => Math.Max(1, (int)MathF.Round(t.fontSize));
-        const string latin = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
         glyphsToWarm.Clear();
-        glyphsToWarm.AddRange(texts.DistinctBy(t => (t.text, SizeOf(t))).Select(t => ((Text?)t, t.text, SizeOf(t))));
-        glyphsToWarm.AddRange(texts.Select(SizeOf).Distinct().SelectMany(size => new[] { ((Text?)null, latin, size), (null, NumberPairs, size) }));
+        glyphsToWarm.AddRange(plan.Glyphs);
         textsToLayOut.Clear();
-        textsToLayOut.AddRange(texts);
+        textsToLayOut.AddRange(plan.Texts);
         warmShownGlyphs = true;
     }
 

@@ -19,6 +19,10 @@ internal sealed class NrbfParser
     // value-type objects written in place inside one another; record streams nest two deep
     private const int MaxNesting = 32;
 
+    // record classes declare a few dozen members; without a bound, a class of millions of empty
+    // names would cost far more than the bytes that declare it
+    private const int MaxMembers = 1024;
+
     private const string Int32Name = "System.Int32";
     private const string StringName = "System.String";
 
@@ -150,7 +154,12 @@ internal sealed class NrbfParser
     private NrbfClassLayout Layout(bool system)
     {
         var name = Text();
-        var count = Count(Int32());
+        var count = Int32();
+        if (count < 0 || count > MaxMembers)
+        {
+            throw Bad($"{name} declares {count} members.");
+        }
+
         var names = new string[count];
         for (var i = 0; i < count; i++)
         {
@@ -490,10 +499,6 @@ internal sealed class NrbfParser
 
         return length == 0 ? "" : StrictUtf8.GetString(Bytes(length));
     }
-
-    /// <summary>A count of items that each take at least one more byte.</summary>
-    private int Count(int count) =>
-        count >= 0 && count <= end - pos ? count : throw Bad($"A count of {count} does not fit the stream.");
 
     private int ArrayLength()
     {

@@ -12,6 +12,7 @@ public sealed class ReaderRefusalTests
         "duplicate dictionary key", "truncated", "root is an array", "reference to nothing", "over the size limit",
         "not a stream", "member declared twice", "id used twice", "boolean neither false nor true", "text not UTF-8",
         "date past the last", "objects nested without end", "many arrays of nulls", "one array for many lists", "nulls past the array's end",
+        "a class of millions of members",
     ];
 
     [Theory]
@@ -122,6 +123,9 @@ public sealed class ReaderRefusalTests
                 return (dated, sample);
             case "objects nested without end":
                 return (Nested(100_000), sample);
+            case "a class of millions of members":
+                // empty names cost a byte each; the stream ends before their types
+                return ([.. Header(), 0x04, .. Int(1), 1, (byte)'N', .. Int(2_000_000), .. new byte[2_000_000]], sample);
             case "many arrays of nulls":
                 return (NrbfWriter.Write(ListsOfNulls(200), ListsOfLists).Buffer, b => NrbfReader.TryRead(b, b.Length, ListsOfLists, out _, out _));
             case "one array for many lists":

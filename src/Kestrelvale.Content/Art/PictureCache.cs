@@ -31,6 +31,9 @@ internal static class PictureCache
 
     /// <summary>How many pictures are held and their bytes, for the memory read-outs.</summary>
     public static (int Count, long Bytes) Usage => Shared.Usage;
+
+    /// <inheritdoc cref="BoundedPictures.Forget"/>
+    public static int Forget(Func<string, bool> which) => Shared.Forget(which);
 }
 
 /// <summary>
@@ -100,6 +103,33 @@ internal sealed class BoundedPictures(long budget)
                 return (made.Length, made.Sum(e => e.Bytes));
             }
         }
+    }
+
+    /// <summary>
+    /// Stops keeping the made pictures whose names <paramref name="which"/> picks (a map left behind):
+    /// whoever still shows one keeps it, and it is found again while it lives. Returns how many went.
+    /// </summary>
+    public int Forget(Func<string, bool> which)
+    {
+        var forgotten = 0;
+        lock (gate)
+        {
+            for (var node = recent.First; node is not null;)
+            {
+                var next = node.Next;
+                if (node.Value.Bytes >= 0 && which(node.Value.Name))
+                {
+                    held -= node.Value.Bytes;
+                    entries.Remove(node.Value.Name);
+                    recent.Remove(node);
+                    forgotten++;
+                }
+
+                node = next;
+            }
+        }
+
+        return forgotten;
     }
 
     // Called under the gate.

@@ -7,12 +7,21 @@ namespace Kestrelvale.Desktop.Checks;
 internal sealed class BlankWindow : Microsoft.Xna.Framework.Game
 {
     private readonly int frames;
+    private readonly bool reportStartup;
     private int drawn;
 
-    public BlankWindow(int frames)
+    public BlankWindow(int frames, bool reportStartup = false)
     {
+        StartupTimeline.Mark("window: game constructed (SDL up, window made)");
         this.frames = frames;
+        this.reportStartup = reportStartup;
         _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720 };
+    }
+
+    protected override void Initialize()
+    {
+        StartupTimeline.Mark("window: device made (Initialize)");
+        base.Initialize();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -22,6 +31,11 @@ internal sealed class BlankWindow : Microsoft.Xna.Framework.Game
         if (++drawn == 1)
         {
             Console.WriteLine($"first-frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
+            StartupTimeline.Mark("frame: first frame presented");
+            if (reportStartup)
+            {
+                Console.WriteLine(StartupTimeline.Report());
+            }
         }
 
         if (drawn >= frames)

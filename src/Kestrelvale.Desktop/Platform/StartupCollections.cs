@@ -48,7 +48,8 @@ internal static class StartupCollections
             }
         }
 
-        // One collection now sets the collector's budgets from the heap as it is, not from the region's.
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        // One collection now sets the collector's budgets from the heap as it is, not from the region's;
+        // in the background, so the frames after the first one do not stand still for it.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
     }
 }

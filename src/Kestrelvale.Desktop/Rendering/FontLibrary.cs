@@ -29,6 +29,9 @@ internal sealed class FontLibrary : IDisposable
 
     private static readonly string[] JapaneseOrder = [Japanese, Latin, Korean, Thai];
 
+    // every chain made, of every library, for the memory read-outs
+    private static readonly List<FontSystem> Made = [];
+
     private readonly string directory;
     private readonly SharedFontLoader loader = new();
     private readonly FontSystem?[] chains = new FontSystem?[3];
@@ -65,6 +68,16 @@ internal sealed class FontLibrary : IDisposable
         foreach (var line in (string[])["Kestrelvale 0123456789 +-%", "한국어 설정 강화", "日本語 設定 強化"])
         {
             _ = Get(line, 32).MeasureString(line);
+        }
+    }
+
+    /// <summary>Glyph atlases of every chain alive and their bytes on the GPU, for the memory read-outs.</summary>
+    public static (int Pages, long Bytes) AtlasUsage()
+    {
+        lock (Made)
+        {
+            var atlases = Made.SelectMany(c => c.Atlases).ToArray();
+            return (atlases.Length, atlases.Sum(a => (long)a.Width * a.Height * 4));
         }
     }
 
@@ -116,9 +129,13 @@ internal sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var chain in chains)
+        foreach (var chain in chains.OfType<FontSystem>())
         {
-            chain?.Dispose();
+            chain.Dispose();
+            lock (Made)
+            {
+                Made.Remove(chain);
+            }
         }
 
         loader.Dispose();
@@ -158,6 +175,11 @@ internal sealed class FontLibrary : IDisposable
         foreach (var f in order)
         {
             system.AddFont(loader.Bytes(Path.Combine(directory, f)));
+        }
+
+        lock (Made)
+        {
+            Made.Add(system);
         }
 
         return system;

@@ -35,6 +35,8 @@ internal sealed class SceneRenderer : IDisposable
     private bool uploadingAhead;
     private bool swept;
     private int framesPrepared;
+    private int reclaimAfter = -1; // frames prepared when the content let go of pictures
+    private int fullCollectionsSwept;
 
     // Pictures made ahead of their first draw go up in slices of this much time per frame.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
@@ -58,6 +60,13 @@ internal sealed class SceneRenderer : IDisposable
     public int UploadedWhenDrawn => textures.UploadedWhenDrawn;
 
     /// <summary>
+    /// Asks the next frame to reclaim what the content just let go (a battlefield left behind), before
+    /// it uploads anything new: a full collection finds the pictures dead (the objects that showed
+    /// them were destroyed at this frame's end) and the frame's sweep frees their GPU copies.
+    /// </summary>
+    public void ReclaimSoon() => reclaimAfter = framesPrepared;
+
+    /// <summary>
     /// Builds the frame's draw list and readies on the GPU what it shows before anything of the frame
     /// is drawn: pictures made since the last frame (a few milliseconds' worth) and any picture or
     /// glyph the list needs that is not there yet. An upload waits until the GPU has drawn everything
@@ -71,6 +80,12 @@ internal sealed class SceneRenderer : IDisposable
         {
             // the first frame is on the screen as soon as it can be: only what it draws goes up with it
             textures.WarmReleases();
+            if (reclaimAfter >= 0 && framesPrepared > reclaimAfter + 1)
+            {
+                reclaimAfter = -1;
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+            }
+
             UploadAhead();
         }
 
@@ -146,8 +161,11 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         batch.Flush();
-        if (++framesSinceSweep >= SweepEvery || textures.SweepUnfinished)
+        // a full collection (the renderer's own, or the runtime's) may have found pictures dead: sweep at once
+        var fullCollections = GC.CollectionCount(2);
+        if (++framesSinceSweep >= SweepEvery || textures.SweepUnfinished || fullCollections != fullCollectionsSwept)
         {
+            fullCollectionsSwept = fullCollections;
             // Pictures the content let go and nothing shows any more give their GPU memory back.
             framesSinceSweep = 0;
             swept |= textures.Sweep() > 0;

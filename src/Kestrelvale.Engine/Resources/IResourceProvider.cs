@@ -11,4 +11,12 @@ public interface IResourceProvider
 
     /// <summary>The full names of the resources directly inside a folder, in a stable order.</summary>
     IEnumerable<string> List(string folder);
+
+    /// <summary>
+    /// Lets go of what this provider keeps of the resource of that name, or of every resource inside
+    /// the folder of that name, so its memory can go once nothing uses it; the next load makes it anew.
+    /// </summary>
+    void Release(string path)
+    {
+    }
 }

@@ -7,6 +7,12 @@ public sealed class ResourceCatalog
 
     public void AddProvider(IResourceProvider provider) => providers.Add(provider);
 
+    /// <summary>
+    /// Raised after <see cref="Release"/>: the host reclaims the memory of what was let go once the
+    /// objects destroyed this frame are gone (the collector finds the pictures dead, their GPU copies are freed).
+    /// </summary>
+    public event Action? Released;
+
     /// <summary>The resource of that name, or null when no provider has it.</summary>
     public T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
 
@@ -40,5 +46,16 @@ public sealed class ResourceCatalog
         }
 
         return [.. result];
+    }
+
+    /// <summary>Every provider lets go of what it keeps of that resource or folder (see <see cref="IResourceProvider.Release"/>).</summary>
+    public void Release(string path)
+    {
+        foreach (var provider in providers)
+        {
+            provider.Release(path);
+        }
+
+        Released?.Invoke();
     }
 }

@@ -22,6 +22,12 @@ public sealed partial class BattleView
 
         // The battlefield's pictures are painted on other cores while the loading indicator shows,
         // instead of all in the one frame that builds the first wave.
+        if (ReleaseLastBattlefield())
+        {
+            // destroyed at this frame's end: the next frame reclaims its pictures before this battle's go up
+            yield return null;
+        }
+
         var painting = Scene.Models.CharacterResources.PaintAhead(BattlefieldAhead());
         yield return TenthSecond;
         painting.Wait();
@@ -96,13 +102,7 @@ public sealed partial class BattleView
     /// </summary>
     private List<string> BattlefieldAhead()
     {
-        var data = Rules.GameDataBase.Inst;
-        var map = curBattleMode switch
-        {
-            BattleModeType.Normal => data.GetNormalStageMapIdx(curStageNum),
-            BattleModeType.Boss => data.GetBossStageMapIdx(curStageNum),
-            _ => 0,
-        };
+        var map = ComingMap();
         var names = new List<string>();
         if (map > 0)
         {
@@ -116,6 +116,35 @@ public sealed partial class BattleView
         }
 
         return names;
+    }
+
+    /// <summary>The map this battle is fought on, as far as it is known before its first wave; 0 when drawn by lot then.</summary>
+    private int ComingMap() => curBattleMode switch
+    {
+        BattleModeType.Normal => Rules.GameDataBase.Inst.GetNormalStageMapIdx(curStageNum),
+        BattleModeType.Boss => Rules.GameDataBase.Inst.GetBossStageMapIdx(curStageNum),
+        _ => 0,
+    };
+
+    /// <summary>
+    /// Lets the last battle's map and enemies go when this battle is fought elsewhere, before its own
+    /// are painted: two battlefields' pictures at once, each a screenful of pixels and as much again
+    /// on the GPU, were the session's peak of memory. Returns whether one was let go.
+    /// </summary>
+    private bool ReleaseLastBattlefield()
+    {
+        if (!curMapObj || !int.TryParse(curMapObj!.name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var last) || last == ComingMap())
+        {
+            return false;
+        }
+
+        Destroy(curMapObj);
+        curMapObj = null;
+        Rules.GameDataBase.Inst.ForgetBattlefield(last);
+        var lastName = last.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Engine.Resources.Release("Enemys/" + lastName);
+        Engine.Resources.Release("Maps/" + lastName);
+        return true;
     }
 
     /// <summary>The next wave is built as soon as the last enemy of the previous one has left.</summary>

@@ -87,6 +87,14 @@ public sealed partial class GameDataBase
         return list;
     }
 
+    /// <summary>Lets go of the map's template and its enemies' (a battlefield left behind), so their pictures can go.</summary>
+    public void ForgetBattlefield(int mapIdx)
+    {
+        var name = Number(mapIdx);
+        maps.RemoveAll(m => m.name == name);
+        enemys.Remove(mapIdx);
+    }
+
     /// <summary>Whether the map's enemies are loaded already (the battle shows its loading overlay until they are).</summary>
     public bool LoadedMapEnemys(int mapIdx) => enemys.ContainsKey(mapIdx);
 

@@ -38,6 +38,25 @@ public class BoundedPicturesTests
         Assert.Equal((1, 40L), pictures.Usage); // back in, and b out
     }
 
+    [Fact]
+    public void Forgotten_pictures_leave_the_budget_one_still_shown_is_found_again_and_the_rest_are_made_anew()
+    {
+        var pictures = new BoundedPictures(budget: 1000);
+        var made = new List<string>();
+        var shown = Get(pictures, made, "Maps/1/Sky", 40);
+        Touch(pictures, made, "Maps/1/Far", 40);
+        Touch(pictures, made, "Maps/12/Sky", 40);
+
+        Assert.Equal(2, pictures.Forget(n => n.StartsWith("Maps/1/", StringComparison.Ordinal)));
+        Assert.Equal((1, 40L), pictures.Usage);
+
+        GC.Collect();
+        Assert.Same(shown, Get(pictures, made, "Maps/1/Sky", 40));
+        Touch(pictures, made, "Maps/1/Far", 40);
+        Touch(pictures, made, "Maps/12/Sky", 40);
+        Assert.Equal(["Maps/1/Sky", "Maps/1/Far", "Maps/12/Sky", "Maps/1/Far"], made);
+    }
+
     private static Picture Get(BoundedPictures pictures, List<string> made, string name, long bytes) =>
         pictures.GetOrMake(name, () =>
         {

@@ -27,6 +27,18 @@ public class EnemyLookTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    [Theory]
+    [InlineData(9, "JungleParrot", 14, "GraveCrow")]
+    [InlineData(2, "ForestGoblin", 9, "MonkeyWarrior")]
+    [InlineData(2, "ForestGoblin", 5, "KoboldMiner")]
+    [InlineData(5, "KoboldMiner", 9, "MonkeyWarrior")]
+    public void Kinds_that_share_a_plan_differ_in_silhouette_not_only_in_colour(int map, string id, int otherMap, string otherId)
+    {
+        static bool[] Whole(int map, string id) => Silhouette(EnemyRoster.Rig(EnemyNames.Find(map, id)!)!, p => p.Role is not (PartRole.Shadow or PartRole.Aura));
+        var overlap = Overlap(Whole(map, id), Whole(otherMap, otherId));
+        Assert.True(overlap < 0.65f, $"{id} and {otherId}: {overlap:P0} of their silhouettes overlap");
+    }
+
     private static float Overlap(bool[] a, bool[] b) => a.Zip(b).Count(p => p.First && p.Second) / (float)Math.Max(1, a.Zip(b).Count(p => p.First || p.Second));
 
     // The chosen parts scaled to one height and centred on what they cover, as a mask of mostly opaque pixels.

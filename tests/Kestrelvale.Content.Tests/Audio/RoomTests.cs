@@ -22,12 +22,27 @@ public class RoomTests
 
         var whole = send.Select(s => (double)s).ToArray();
         new Reverb(0.8, 0.45).ProcessMono(whole, 1);
-        var stereo = new float[2 * send.Length];
-        new Reverb(0.8, 0.45).Process(send, stereo, 1, looped: false, warmUp: 0);
+        var room = new Reverb(0.8, 0.45).Stereo();
+        var left = new double[send.Length];
+        var right = new double[send.Length];
+        int[] sizes = [5000, Reverb.StereoRoom.BlockFrames, 1, 777];
+        for (int at = 0, b = 0; at < send.Length; b++)
+        {
+            var count = Math.Min(sizes[b % sizes.Length], send.Length - at);
+            for (var i = 0; i < count; i++)
+            {
+                room.Input[i] = send[at + i];
+            }
+
+            room.Process(count);
+            room.WetLeft.AsSpan(0, count).CopyTo(left.AsSpan(at));
+            room.WetRight.AsSpan(0, count).CopyTo(right.AsSpan(at));
+            at += count;
+        }
 
         var peak = whole.Max(Math.Abs);
-        var worst = Enumerable.Range(0, send.Length).Max(i => Math.Abs(stereo[2 * i] - (whole[i] - send[i])));
-        Assert.True(worst <= 1e-5 * peak, $"the left side differs from the whole-signal room by {worst / peak:E2} of its peak");
-        Assert.True(Enumerable.Range(60_000, 10_000).Any(i => stereo[2 * i + 1] != 0), "the right side does not ring on");
+        var worst = Enumerable.Range(0, send.Length).Max(i => Math.Abs(left[i] - (whole[i] - send[i])));
+        Assert.True(worst <= 1e-9 * peak, $"the left side differs from the whole-signal room by {worst / peak:E2} of its peak");
+        Assert.True(right.Skip(60_000).Any(x => x != 0), "the right side does not ring on");
     }
 }

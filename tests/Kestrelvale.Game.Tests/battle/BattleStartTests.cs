@@ -113,4 +113,25 @@ public class BattleStartTests
         Assert.Equal("2", f.View.curMapObj!.name);
         Assert.False(map);
     }
+
+    [Fact]
+    public void A_battle_on_another_map_lets_the_last_maps_pictures_go()
+    {
+        using var f = BattleFixture.Start();
+        f.Enter(BattleModeType.Normal, 2);
+        var picture = PictureOfMap(f.View);
+        f.View.OnGiveUp();
+        ResultView.Inst.ButtonGoHome();
+        f.Host.Step();
+
+        f.Enter(BattleModeType.Normal, 21);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(picture.TryGetTarget(out _), "the last map's picture is still held");
+    }
+
+    // in a method of its own, so no local of the test keeps the map alive
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<Engine.Graphics.Texture> PictureOfMap(BattleView view) => new(FirstSprite(view.curMapObj!)!.Texture);
 }

@@ -15,12 +15,15 @@ public static partial class CreatureArt
         var s = kit.Blueprint;
         var wrist = new SKPoint(span * 0.5f, span * 0.62f);
         var hand = new SKPoint(span * 0.72f, span * 0.7f);
+        // A parrot's wing is banded: blue flight feathers, red secondaries, green coverts over them.
+        var parrot = s.Kind == CreatureKind.Parrot;
+        var shade = col == s.Body ? 0f : 0.25f;
         for (var i = 0; i < 5; i++)
         {
             var t = i / 4f;
             var root = Lerp(hand, wrist, t);
             using var primary = Shapes.Horn(root, 28 - (t * 62), span * (0.52f - (t * 0.14f)), span * 0.2f, -0.08f);
-            kit.Shape(c, primary, Tint.Darken(col, 0.18f - (t * 0.06f)), 0.5f);
+            kit.Shape(c, primary, parrot ? Tint.Darken(ParrotBlue, shade + (t * 0.06f)) : Tint.Darken(col, 0.18f - (t * 0.06f)), 0.5f);
         }
 
         for (var i = 0; i < 4; i++)
@@ -28,7 +31,7 @@ public static partial class CreatureArt
             var t = i / 3f;
             var root = Lerp(wrist, new SKPoint(span * 0.1f, span * 0.12f), t);
             using var secondary = Shapes.Horn(root, -40 - (t * 20), span * (0.36f - (t * 0.1f)), span * 0.22f, -0.06f);
-            kit.Shape(c, secondary, Tint.Darken(col, 0.08f), 0.5f);
+            kit.Shape(c, secondary, parrot ? Tint.Darken(s.Accent, shade) : Tint.Darken(col, 0.08f), 0.5f);
         }
 
         using (var coverts = Shapes.Smooth([new(0, 0), new(span * 0.2f, span * 0.5f), hand, new(span * 0.62f, span * 0.48f), new(span * 0.38f, span * 0.3f), new(span * 0.12f, -span * 0.02f)]))

@@ -19,15 +19,23 @@ public static partial class CreatureArt
             kit.Part("WingBack", "Body", 6, r * 0.5f, 90, -6, PartRole.WingBack, c => MosquitoWing(kit, c, 150), 20);
             kit.Part("WingFront", "Body", 0, r * 0.4f, 90, 6, PartRole.WingFront, c => MosquitoWing(kit, c, 190), -10);
         }
-        else if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy || (s.Wings && !eye))
+        else if (s.Kind == CreatureKind.Bat)
+        {
+            BatWings(kit, r);
+        }
+        else if (s.Kind is CreatureKind.Bird or CreatureKind.Parrot or CreatureKind.Harpy || (s.Wings && !eye))
         {
             // A watcher floats wingless: a wing in front of it hid its crown and stalked eyes.
-            WingPair(kit, "Body", 4, r * 0.35f, eye || s.Kind == CreatureKind.Bat ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Harpy);
+            WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Parrot or CreatureKind.Harpy);
         }
 
         if (s.Kind == CreatureKind.Bird)
         {
             kit.Part("Tail", "Body", r * 0.7f, -r * 0.3f, r * 2f, -2, PartRole.Tail, c => BirdTail(kit, c, r));
+        }
+        else if (s.Kind == CreatureKind.Parrot)
+        {
+            kit.Part("Tail", "Body", r * 0.6f, -r * 0.4f, r * 3.2f, -2, PartRole.Tail, c => ParrotTail(kit, c, r));
         }
 
         kit.Part("Body", null, 0, y, r * 2.6f, 0, PartRole.Body, c =>
@@ -55,7 +63,7 @@ public static partial class CreatureArt
             }
         });
 
-        if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy or CreatureKind.Mosquito)
+        if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Parrot or CreatureKind.Harpy or CreatureKind.Mosquito)
         {
             kit.Part("Head", "Body", -r * 0.75f, r * 0.35f, 90, 3, PartRole.Head, c => FlyerHead(kit, c, r * 0.62f));
         }
@@ -66,7 +74,7 @@ public static partial class CreatureArt
         }
 
         // Feet, a tail or tendrils hanging below.
-        var tendrils = eye ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Harpy ? 2 : 0;
+        var tendrils = eye ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Parrot or CreatureKind.Harpy ? 2 : 0;
         for (var i = 0; i < tendrils; i++)
         {
             var tx = (i - ((tendrils - 1) / 2f)) * (r * 0.4f);
@@ -114,55 +122,6 @@ public static partial class CreatureArt
         kit.Shape(c, body, s.Body);
         using var belly = Shapes.Ellipse(-r * 0.2f, -r * 0.2f, r * 0.55f, r * 0.5f);
         Ink.Flat(c, belly, s.Belly.WithAlpha(200), 3);
-    }
-
-    private static void FlyerHead(CreatureKit kit, SKCanvas c, float hr)
-    {
-        var s = kit.Blueprint;
-        if (s.Kind == CreatureKind.Bat)
-        {
-            foreach (var dx in new[] { 0.5f, -0.3f })
-            {
-                using var ear = Shapes.Polygon(new SKPoint((dx * hr) - 10, hr * 0.5f), new SKPoint((dx * hr) + 2, hr * 1.7f), new SKPoint((dx * hr) + 12, hr * 0.5f));
-                kit.Shape(c, ear, s.Body);
-            }
-        }
-
-        if (s.Kind == CreatureKind.Harpy)
-        {
-            HarpyHead(kit, c, hr);
-            return;
-        }
-
-        if (s.Kind == CreatureKind.Mosquito)
-        {
-            MosquitoHead(kit, c, hr);
-            return;
-        }
-
-        using var head = Shapes.Ellipse(0, 0, hr, hr * 0.9f);
-        kit.Shape(c, head, s.Body);
-        switch (s.Kind)
-        {
-            case CreatureKind.Bird:
-                {
-                    using var beak = Shapes.Horn(new SKPoint(-hr * 0.7f, -hr * 0.1f), 195, hr * 1.1f, hr * 0.55f, 0.2f);
-                    kit.Shape(c, beak, s.Accent);
-                    using var crest = Shapes.Spikes(new SKPoint(hr * 0.6f, hr * 0.6f), new SKPoint(-hr * 0.2f, hr * 0.9f), 3, hr * 0.6f);
-                    kit.Shape(c, crest, s.Accent);
-                    break;
-                }
-
-            default:
-                {
-                    using var fang = Shapes.Horn(new SKPoint(-hr * 0.45f, -hr * 0.5f), 270, hr * 0.35f, hr * 0.22f, 0);
-                    Ink.Shape(c, fang, Bone, kit.Outline * 0.5f, 0.2f);
-                    break;
-                }
-        }
-
-        Horns(kit, c, 0, hr * 0.7f, hr * 0.8f);
-        kit.Eye(c, -hr * 0.35f, hr * 0.2f, hr * 0.28f);
     }
 
     private static void TalonFoot(CreatureKit kit, SKCanvas c)

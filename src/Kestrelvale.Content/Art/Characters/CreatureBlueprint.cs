@@ -65,6 +65,7 @@ public enum CreatureKind
     Ghost,
     Eye,
     Harpy,
+    Parrot,
 
     // Plant
     Flower,

@@ -53,7 +53,7 @@ public static class EnemyRoster
         ["GreatBear"] = (BodyPlan.Beast, CreatureKind.Bear, true, "#7A4E30", "#C89A70", "#E8DCC8", "#1A0E08", 0, false, false),
 
         ["ManEater"] = (BodyPlan.Plant, CreatureKind.ManEater, false, "#D02A5A", "#4A9A3A", "#F0D0A0", "#F0E040", 0, false, false),
-        ["JungleParrot"] = (BodyPlan.Flyer, CreatureKind.Bird, false, "#2ABA5A", "#F0D030", "#F05030", "#1A1A1A", 0, false, false),
+        ["JungleParrot"] = (BodyPlan.Flyer, CreatureKind.Parrot, false, "#2ABA5A", "#F0D030", "#F05030", "#1A1A1A", 0, false, false),
         ["MonkeyWarrior"] = (BodyPlan.Biped, CreatureKind.Monkey, false, "#8A5A34", "#E8C8A0", "#D04030", "#2A1A0A", 0, false, false),
         ["GiantTarantula"] = (BodyPlan.Crawler, CreatureKind.Tarantula, true, "#4A3A34", "#8A6A5A", "#E06A20", "#E03030", 0, false, false),
 
@@ -127,6 +127,13 @@ public static class EnemyRoster
     public static float? SizeOf(EnemyName name) => Blueprint(name)?.Size;
 
     public static CreatureRig? Rig(EnemyName name) => Blueprint(name) is { } blueprint ? RigCache.Get(blueprint) : null;
+
+    /// <summary>Stops keeping the pictures of the map's enemies (a battlefield left behind); asked for again, they are read back or painted anew.</summary>
+    public static void Release(int map)
+    {
+        var folder = $"Characters/Enemys/{map}/";
+        PictureCache.Forget(name => name.StartsWith(folder, StringComparison.Ordinal));
+    }
 }
 
 /// <summary>

@@ -115,4 +115,28 @@ internal static class GroundFeatures
             Ink.Line(c, reeds, Tint.Darken(t.GroundTop, 0.35f), 3.5f);
         }
     }
+
+    /// <summary>Ripples the wind combs into the sand: short crescents in pairs of light and shade, closer together far off.</summary>
+    public static void Ripples(SKCanvas c, MapTheme t, ArtRandom rng, float top, float height)
+    {
+        using var shade = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, Color = Tint.Darken(t.GroundTop, 0.28f).WithAlpha(150) };
+        using var lit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, Color = Tint.Lighten(t.GroundTop, 0.55f).WithAlpha(190) };
+        for (var i = 0; i < 90; i++)
+        {
+            var y = rng.Range(top + 14, height - 20);
+            var depth = (y - top) / (height - top);
+            var x = rng.Range(-40f, 1920f);
+            var w = rng.Range(40f, 110f) * (0.6f + depth);
+            using var ripple = new SKPath();
+            ripple.MoveTo(x, y);
+            ripple.QuadTo(x + (w * 0.5f), y - (5 * (0.5f + depth)), x + w, y);
+            shade.StrokeWidth = 2f + (depth * 2);
+            lit.StrokeWidth = 1.5f + depth;
+            c.DrawPath(ripple, shade);
+            c.Save();
+            c.Translate(0, -2.5f - (depth * 2));
+            c.DrawPath(ripple, lit);
+            c.Restore();
+        }
+    }
 }

@@ -76,17 +76,8 @@ internal static class GroundPainter
             GroundFeatures.Fissures(c, rift, rng, top, height);
         }
 
-        // A worn path where the fight happens, paler and greyer than the ground around it, so that the
-        // fighters stand out of it.
-        using (var path = new SKPath())
-        {
-            path.MoveTo(-20, top + 120);
-            path.CubicTo(600, top + 90, 1300, top + 140, 1940, top + 110);
-            path.LineTo(1940, top + 250);
-            path.CubicTo(1300, top + 280, 600, top + 230, -20, top + 260);
-            path.Close();
-            Ink.Flat(c, path, Tint.Mix(Tint.Mix(t.GroundTop, t.GroundDetail, 0.1f), t.SkyBottom, 0.3f).WithAlpha(90), 18);
-        }
+        // The trail the fight stands on, in a material and value of its own so that the fighters stand out of it.
+        TrailPainter.Paint(c, t, top);
 
         using var shader5 = SKShader.CreateLinearGradient(new SKPoint(0, height - 90), new SKPoint(0, height), [t.GroundBottom.WithAlpha(0), Tint.Darken(t.GroundBottom, 0.35f)], SKShaderTileMode.Clamp);
         using (var front = new SKPaint())
@@ -100,6 +91,11 @@ internal static class GroundPainter
             GroundFeatures.Pools(c, t, rng, top, height);
         }
 
+        if (t.Trail == Trail.Sand)
+        {
+            GroundFeatures.Ripples(c, t, ArtRandom.For($"Maps/{t.Number}/Ripples"), top, height);
+        }
+
         if (t.Props == Props.Stalagmites && t.Glow is { } lamp)
         {
             // the mushrooms' and the roof's light lying on the floor
@@ -107,6 +103,11 @@ internal static class GroundPainter
             {
                 Ink.Glow(c, 240 + (i * 480) + rng.Range(-100f, 100f), top + rng.Range(30f, 140f), rng.Range(180f, 280f), lamp.WithAlpha(55));
             }
+        }
+
+        if (t.Props == Props.DeadTrees)
+        {
+            MidDressing.Mist(c, t, ArtRandom.For($"Maps/{t.Number}/GroundMist"), top + 70, 60, 6);
         }
 
         if (t.Props == Props.Tombstones)
@@ -142,6 +143,11 @@ internal static class GroundPainter
         {
             var x = rng.Range(0f, 1920f);
             var y = rng.Range(top + 20, height - 10);
+            if (TrailPainter.Clears(t, y, top))
+            {
+                continue;
+            }
+
             GroundStones.Paint(c, t, x, y, 1.2f + ((y - top) / (height - top) * 1.6f), rng);
         }
 
@@ -150,6 +156,11 @@ internal static class GroundPainter
             var x = rng.Range(0f, 1920f);
             var y = rng.Range(top + 10, height);
             var depth = (y - top) / (height - top);
+            if (TrailPainter.Clears(t, y, top))
+            {
+                continue;
+            }
+
             GroundDetailPainter.Paint(c, t, x, y, 0.6f + depth, rng);
         }
 

@@ -55,6 +55,20 @@ public static class MapArt
         ];
     }
 
+    /// <summary>
+    /// Stops keeping the map's battle pictures (its layers and mote; its flattened pictures stay): a
+    /// map left behind is a screenful of pixels, as much again on the GPU. Asked for again, they are
+    /// read back from the kept pictures or painted anew.
+    /// </summary>
+    public static void Release(int map)
+    {
+        if (Exists(map))
+        {
+            var folder = $"Maps/{map}/";
+            PictureCache.Forget(name => name.StartsWith(folder, StringComparison.Ordinal) && !name.AsSpan(folder.Length).StartsWith("Flat/", StringComparison.Ordinal));
+        }
+    }
+
     /// <summary>The one small picture of what drifts in a map's air (a leaf, an ember, a flake, a mote).</summary>
     public static Sprite? Mote(int map, bool fresh = false) =>
         Exists(map) ? PartPainter.Draw($"Maps/{map}/Mote", 24, c => MotePainter.Paint(c, MapThemes.All[map - 1]), fresh: fresh) : null;

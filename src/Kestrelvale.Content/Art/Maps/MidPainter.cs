@@ -16,13 +16,20 @@ internal static class MidPainter
         Haze(c, t);
         var count = t.Props switch { Props.Jungle or Props.Pines or Props.SnowPines => 11, Props.Clouds => 4, _ => 8 };
         var tones = ArtRandom.For($"Maps/{t.Number}/Tones");
-        var air = t.Horizon == Horizon.Ceiling ? t.Far : Tint.Mix(t.Far, t.SkyBottom, 0.3f);
+        var air = Air(t);
         // boulders are wide: smaller ones keep a wall of rock from rising behind the fight
         var size = t.Props is Props.LavaRocks or Props.VoidRocks ? 0.8f : 1f;
+        var clearance = LandmarkPainter.Clearance(t);
         foreach (var row in Rows)
         {
             foreach (var (x, baseY, scale, haze) in Scatter(row, count, rng).OrderBy(p => p.Y))
             {
+                if (row != Rows[0] && Math.Abs(x - LandmarkPainter.X) < clearance)
+                {
+                    // the nearer rows keep clear of the landmark
+                    continue;
+                }
+
                 var s = scale * size;
                 PropArt.Draw(c, t, x, baseY, s, Tint.Mix(Foliage(t, tones, haze), air, haze), rng, air, haze);
                 if (t.Props == Props.Stalagmites && t.Glow is { } lamp && rng.Chance(row.Lamps))
@@ -40,6 +47,11 @@ internal static class MidPainter
             {
                 // the air in front of a row veils it a little more than the row before
                 Haze(c, t, (byte)(40 * row.Haze / Rows[0].Haze));
+            }
+
+            if (row == Rows[0])
+            {
+                LandmarkPainter.Paint(c, t, air);
             }
         }
 
@@ -78,8 +90,16 @@ internal static class MidPainter
             }
         }
 
+        if (t.Props == Props.DeadTrees)
+        {
+            MidDressing.Mist(c, t, ArtRandom.For($"Maps/{t.Number}/Mist"), GroundTopY - 10, 110, 8);
+        }
+
         MidDressing.StillMotes(c, t, rng);
     }
+
+    /// <summary>The colour of the air that veils the props with their distance.</summary>
+    public static SKColor Air(MapTheme t) => t.Horizon == Horizon.Ceiling ? t.Far : Tint.Mix(t.Far, t.SkyBottom, 0.3f);
 
     /// <summary>
     /// A tree's own green: in a wood the trees differ, some warmer and sunlit, some bluer in the shade,
@@ -87,6 +107,12 @@ internal static class MidPainter
     /// </summary>
     private static SKColor Foliage(MapTheme t, ArtRandom tones, float haze)
     {
+        if (t.Props == Props.Crystals)
+        {
+            // now and then a crystal of violet among the blue ones
+            return tones.Range(0, 3) == 0 ? Tint.TurnHue(t.PropColor, 85f) : t.PropColor;
+        }
+
         if (t.Props is not (Props.Pines or Props.Jungle or Props.RoundTrees or Props.Maples))
         {
             return t.PropColor;
@@ -94,7 +120,7 @@ internal static class MidPainter
 
         var pick = tones.Range(0, 4);
         var near = Math.Clamp(1f - (haze * 2.5f), 0f, 1f);
-        var dark = t.PropColor.Red + t.PropColor.Green + t.PropColor.Blue < 250 ? 0.14f * near : 0f;
+        var dark = t.PropColor.Red + t.PropColor.Green + t.PropColor.Blue < 250 ? 0.22f * near : 0f;
         var own = Tint.Lighten(t.PropColor, dark + tones.Range(0f, 0.06f));
         return pick switch
         {

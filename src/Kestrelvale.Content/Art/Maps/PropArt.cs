@@ -58,19 +58,41 @@ internal static partial class PropArt
         var (c, t, x, y, s, col, _) = p;
         using var trunk = Shapes.RoundRect(x - (10 * s), y - (60 * s), 20 * s, 60 * s, 4);
         MapInk.Shape(c, trunk, p.Tone(Bark), Line);
+        SKPath? below = null;
         for (var i = 0; i < 3; i++)
         {
             var w = (90 - (i * 22)) * s;
             var top = y - ((120 + (i * 70)) * s) - (50 * s);
             var bottom = y - ((40 + (i * 70)) * s);
-            using var tier = Shapes.Polygon(new SKPoint(x - w, bottom), new SKPoint(x, top), new SKPoint(x + w, bottom));
+            var tier = Shapes.Polygon(new SKPoint(x - w, bottom), new SKPoint(x, top), new SKPoint(x + w, bottom));
+            if (below is not null && t.Props == Props.Pines)
+            {
+                // each tier casts a shade on the one below, so a tree reads as boughs and not one flat cone
+                c.Save();
+                c.ClipPath(below, SKClipOperation.Intersect, true);
+                using var shadow = Shapes.Ellipse(x - (6 * s), bottom + (8 * s), w * 0.95f, 16 * s);
+                Ink.Flat(c, shadow, Tint.Darken(col, 0.5f).WithAlpha(150), 6 * s);
+                c.Restore();
+            }
+
             MapInk.Shape(c, tier, col, Line);
+            if (t.Props == Props.Pines)
+            {
+                // the sun on the boughs' right-hand side
+                using var lit = Shapes.Polygon(new SKPoint(x + (w * 0.12f), top + ((bottom - top) * 0.2f)), new SKPoint(x + (w * 0.92f), bottom - (4 * s)), new SKPoint(x + (w * 0.45f), bottom - (4 * s)));
+                Ink.Flat(c, lit, Tint.Mix(col, new SKColor(200, 230, 120), 0.3f).WithAlpha(150), 3 * s);
+            }
+
+            below?.Dispose();
+            below = tier;
             if (t.Props == Props.SnowPines)
             {
                 using var snow = Shapes.Polygon(new SKPoint(x - (w * 0.45f), top + ((bottom - top) * 0.45f)), new SKPoint(x, top), new SKPoint(x + (w * 0.45f), top + ((bottom - top) * 0.45f)), new SKPoint(x, top + ((bottom - top) * 0.35f)));
                 Ink.Flat(c, snow, Tint.Mix(SKColors.White, p.Air, p.Haze * 0.6f));
             }
         }
+
+        below?.Dispose();
     }
 
     private static void DeadTree(PropSpot p)

@@ -12,49 +12,11 @@ internal sealed class Reverb(double roomSize, double damping)
     private const int StereoSpread = 23;
     private const double InputGain = 0.015;
 
-    // long enough for every filter to run over a block while its delay line stays in cache, short
-    // enough that the working blocks of a long piece take next to nothing
-    private const int BlockFrames = 16384;
-
     private readonly double feedback = 0.7 + 0.28 * roomSize;
     private readonly double damp = damping * 0.4;
 
-    /// <summary>
-    /// Feeds a mono send and adds the wet stereo return into interleaved stereo of the same length.
-    /// With <paramref name="looped"/> the send is one turn of a loop: the room is first run over its
-    /// last <paramref name="warmUp"/> frames, so the start already rings with what the end left in it.
-    /// </summary>
-    public void Process(ReadOnlySpan<float> send, Span<float> stereo, double wet, bool looped, int warmUp)
-    {
-        var left = new Side(this, 0);
-        var right = new Side(this, StereoSpread);
-        var input = new double[BlockFrames];
-        var wetLeft = new double[BlockFrames];
-        var wetRight = new double[BlockFrames];
-        if (looped)
-        {
-            var from = Math.Max(0, send.Length - warmUp);
-            for (var at = from; at < send.Length; at += BlockFrames)
-            {
-                var count = Math.Min(BlockFrames, send.Length - at);
-                Feed(send.Slice(at, count), input.AsSpan(0, count));
-                Both(left, right, input, wetLeft, wetRight, count);
-            }
-        }
-
-        for (var at = 0; at < send.Length; at += BlockFrames)
-        {
-            var count = Math.Min(BlockFrames, send.Length - at);
-            Feed(send.Slice(at, count), input.AsSpan(0, count));
-            Both(left, right, input, wetLeft, wetRight, count);
-            var into = stereo.Slice(2 * at, 2 * count);
-            for (var i = 0; i < count; i++)
-            {
-                into[2 * i] = (float)(into[2 * i] + wetLeft[i] * wet);
-                into[2 * i + 1] = (float)(into[2 * i + 1] + wetRight[i] * wet);
-            }
-        }
-    }
+    /// <summary>Both sides of the room, to be fed a block at a time.</summary>
+    public StereoRoom Stereo() => new(this);
 
     /// <summary>A mono room, for effects.</summary>
     public void ProcessMono(double[] signal, double wet)
@@ -67,19 +29,41 @@ internal sealed class Reverb(double roomSize, double damping)
         }
     }
 
-    private static void Feed(ReadOnlySpan<float> from, Span<double> to)
+    /// <summary>
+    /// The two sides, fed the same mono send a block at a time, each keeping its delay lines from block
+    /// to block, so a send fed in pieces comes out as if fed whole.
+    /// </summary>
+    internal sealed class StereoRoom
     {
-        for (var i = 0; i < from.Length; i++)
-        {
-            to[i] = from[i];
-        }
-    }
+        /// <summary>
+        /// Long enough for every filter to run over a block while its delay line stays in cache, short
+        /// enough that the blocks of a long piece take next to nothing.
+        /// </summary>
+        public const int BlockFrames = 16384;
 
-    /// <summary>The two sides share nothing, so they run side by side.</summary>
-    private static void Both(Side left, Side right, double[] input, double[] wetLeft, double[] wetRight, int count) =>
-        Parallel.Invoke(
-            () => left.Process(input.AsSpan(0, count), wetLeft.AsSpan(0, count)),
-            () => right.Process(input.AsSpan(0, count), wetRight.AsSpan(0, count)));
+        private readonly Side left;
+        private readonly Side right;
+
+        public StereoRoom(Reverb room)
+        {
+            left = new Side(room, 0);
+            right = new Side(room, StereoSpread);
+        }
+
+        /// <summary>Where a block of the send goes in.</summary>
+        public double[] Input { get; } = new double[BlockFrames];
+
+        public double[] WetLeft { get; } = new double[BlockFrames];
+
+        public double[] WetRight { get; } = new double[BlockFrames];
+
+        /// <summary>Runs the first <paramref name="count"/> frames of <see cref="Input"/> into the two wet outputs.</summary>
+        public void Process(int count) =>
+            // the two sides share nothing, so they run side by side
+            Parallel.Invoke(
+                () => left.Process(Input.AsSpan(0, count), WetLeft.AsSpan(0, count)),
+                () => right.Process(Input.AsSpan(0, count), WetRight.AsSpan(0, count)));
+    }
 
     /// <summary>
     /// One side, with its delay lines kept from block to block, so a signal fed in pieces comes out as

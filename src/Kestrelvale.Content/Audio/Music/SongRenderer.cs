@@ -10,7 +10,8 @@ namespace Kestrelvale.Content.Audio.Music;
 /// </summary>
 /// <remarks>
 /// A piece is tens of megabytes, so it is mixed straight into the clip's own buffer, a note at a time:
-/// besides the clip only the room's send and the few notes being rendered are held.
+/// besides the clip only the few notes being rendered and the stretch of the room's send they cover
+/// are held.
 /// </remarks>
 internal static class SongRenderer
 {
@@ -42,21 +43,16 @@ internal static class SongRenderer
         var loop = LoopSamples(score);
         var tail = (int)(TailSeconds * Osc.Rate);
         var total = loop * passes + tail;
-        var bus = new MixBus(looped ? loop * passes : total, looped);
-        MixNotes(score, passes, loop, total, bus);
-
-        new Reverb(room, 0.45).Process(bus.Send, bus.Stereo, roomWet, looped, warmUp: tail);
+        var notes = Notes(score, passes, loop, total);
+        var bus = new MixBus(looped ? loop * passes : total, looped, new Reverb(room, 0.45), roomWet, notes.Max(n => n.Length));
+        MixNotes(score, notes, bus);
+        bus.Finish(total);
         RemoveDc(bus, warmUp: looped ? tail : 0);
         return bus;
     }
 
-    /// <summary>
-    /// Every note is rendered on its own and added into the bus in score order (part by part, note by
-    /// note), which keeps the sums the same whatever the number of threads. Notes are independent
-    /// (each draws its own seeded noise), so a few are rendered side by side, each into a scratch
-    /// buffer of its own that the next round reuses.
-    /// </summary>
-    private static void MixNotes(Score score, int passes, int loop, int total, MixBus bus)
+    /// <summary>Every note of the passes, in the order they start (for notes starting together, in score order).</summary>
+    private static List<(int Part, int Note, int Start, int Length)> Notes(Score score, int passes, int loop, int total)
     {
         var notes = new List<(int Part, int Note, int Start, int Length)>();
         for (var p = 0; p < score.Parts.Count; p++)
@@ -75,6 +71,18 @@ internal static class SongRenderer
             }
         }
 
+        // a stable sort: the order, and so the sums, do not depend on anything but the score
+        return [.. notes.OrderBy(n => n.Start)];
+    }
+
+    /// <summary>
+    /// Every note is rendered on its own and added into the bus in a fixed order, which keeps the sums
+    /// the same whatever the number of threads. Notes are independent (each draws its own seeded
+    /// noise), so a few are rendered side by side, each into a scratch buffer of its own that the next
+    /// round reuses.
+    /// </summary>
+    private static void MixNotes(Score score, List<(int Part, int Note, int Start, int Length)> notes, MixBus bus)
+    {
         var workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
         var options = new ParallelOptions { MaxDegreeOfParallelism = workers };
         var scratch = new double[workers * 2][];

@@ -59,6 +59,33 @@ public sealed class CharacterResources : IResourceProvider
         return template.Value;
     }
 
+    /// <summary>
+    /// Lets go of the templates of that name or folder ("Maps/3", "Enemys/3") and of the pictures the
+    /// content keeps for them; the swordsman stays.
+    /// </summary>
+    public void Release(string path)
+    {
+        var folder = path.TrimEnd('/') + "/";
+        lock (gate)
+        {
+            foreach (var name in recent.Where(n => n == path || n.StartsWith(folder, StringComparison.Ordinal)).ToArray())
+            {
+                made.Remove(name);
+                recent.Remove(name);
+            }
+        }
+
+        switch (path.Split('/'))
+        {
+            case ["Maps", var n] when Number(n) is { } map:
+                MapArt.Release(map);
+                break;
+            case ["Enemys", var n] when Number(n) is { } map:
+                EnemyRoster.Release(map);
+                break;
+        }
+    }
+
     public IEnumerable<string> List(string folder)
     {
         var parts = folder.TrimEnd('/').Split('/');

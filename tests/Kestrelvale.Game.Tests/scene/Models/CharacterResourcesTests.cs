@@ -34,6 +34,26 @@ public class CharacterResourcesTests
         Assert.Same(swordsman, Get(CharacterResources.SwordsmanName));
     }
 
+    [Fact]
+    public void Releasing_a_map_or_an_enemy_folder_lets_only_its_templates_go()
+    {
+        var provider = new CharacterResources();
+        GameObject? Get(string name) => provider.Load(name, typeof(GameObject)) as GameObject;
+        var enemy = Kestrelvale.Game.Scene.Models.EnemyModels.Folder(1).First();
+        var (map1, map12, enemy1, swordsman) = (Get("Maps/1"), Get("Maps/12"), Get(enemy), Get(CharacterResources.SwordsmanName));
+
+        provider.Release("Maps/1");
+        Assert.NotSame(map1, Get("Maps/1"));
+        Assert.Same(map12, Get("Maps/12"));
+        Assert.Same(enemy1, Get(enemy));
+
+        provider.Release("Enemys/1");
+        provider.Release(CharacterResources.SwordsmanName);
+        Assert.NotSame(enemy1, Get(enemy));
+        Assert.Same(map12, Get("Maps/12"));
+        Assert.Same(swordsman, Get(CharacterResources.SwordsmanName));
+    }
+
     [Theory]
     [MemberData(nameof(Families))]
     public void Every_numbered_model_resolves_named_by_its_number(string family, int count)

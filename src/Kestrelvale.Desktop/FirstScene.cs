@@ -1,0 +1,56 @@
+using Kestrelvale.Content.Art;
+using Kestrelvale.Content.Audio;
+using Kestrelvale.Desktop.Platform;
+using Kestrelvale.Desktop.Rendering;
+using Kestrelvale.Engine.Application;
+using Kestrelvale.Engine.Audio;
+using Kestrelvale.Engine.Scene;
+using Kestrelvale.Game.Scene;
+
+namespace Kestrelvale.Desktop;
+
+/// <summary>
+/// The engine with its first scene loaded, built on a worker from the first moments of the run while
+/// the main thread opens the window and its device (nothing in it touches the window or the GPU), with
+/// the plan of the glyphs it shows. The worker also opens the caches the scene reads its pictures and
+/// sounds from, so the main thread goes straight to the window.
+/// </summary>
+internal sealed record FirstScene(EngineRuntime Runtime, GlyphPlan Glyphs, bool PicturesKept)
+{
+    public static Task<FirstScene> BuildAsync(DesktopOptions options, string cacheRoot, IApplicationServices application, EngineLog log, Task<IAudioBackend> audio, Task<EngineSetup.RunFiles> files) =>
+        Task.Run(() =>
+        {
+            StartupTimeline.Mark("scene: begin");
+
+            // Pictures painted by an earlier run are read instead of painted.
+            KeptPictures.Store = PictureFileCache.Open(cacheRoot, KeptPictures.Version);
+            StartupTimeline.Mark("scene: picture cache open");
+
+            // Heard of before any is painted: every picture goes up to the GPU ahead of its first draw.
+            TextureCache.ListenForMadePictures();
+            StartupTimeline.Mark("scene: listening");
+            SoundLibrary.Store = SoundFileCache.Open(cacheRoot, SoundLibrary.Version);
+            StartupTimeline.Mark("scene: caches open");
+
+            // With nothing kept, the scene's pictures are painted on other workers while this one
+            // builds; kept ones the scene reads itself as it is built, and the rest after the first frame.
+            var kept = StartupPictures.KeptByEarlierRun;
+            if (!kept)
+            {
+                StartupPictures.PaintAheadAsync().ContinueWith(
+                    t => log.Warn($"painting the pictures ahead failed (the scene paints them itself): {t.Exception?.GetBaseException().Message}"),
+                    TaskContinuationOptions.OnlyOnFaulted);
+            }
+
+            var audioDevice = audio.GetAwaiter().GetResult();
+            StartupTimeline.Mark("scene: audio taken");
+            var runFiles = files.GetAwaiter().GetResult();
+            StartupTimeline.Mark("scene: files taken");
+            var runtime = EngineSetup.Create(options, application, log, audioDevice, runFiles);
+            StartupTimeline.Mark("scene: engine made");
+            runtime.LoadSceneNow(EngineSetup.SceneOf(options));
+            var glyphs = GlyphPlan.Of(runtime);
+            StartupTimeline.Mark("scene: built");
+            return new FirstScene(runtime, glyphs, kept);
+        });
+}
