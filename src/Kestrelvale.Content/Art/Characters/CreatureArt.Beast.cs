@@ -9,8 +9,8 @@ public static partial class CreatureArt
         CreatureKind.Rabbit => new(54, 40, 24, 11, 34, BeastEars.Long, BeastSnout.Small, BeastTail.Puff, BeastFoot.Paw),
         CreatureKind.Boar => new(80, 46, 30, 14, 40, BeastEars.Small, BeastSnout.Pig, BeastTail.Stub, BeastFoot.Hoof),
         CreatureKind.Toad => new(66, 40, 18, 13, 42, BeastEars.None, BeastSnout.Wide, BeastTail.None, BeastFoot.Paw),
-        CreatureKind.Lizard => new(80, 26, 24, 10, 30, BeastEars.None, BeastSnout.Long, BeastTail.Long, BeastFoot.Claws),
-        CreatureKind.Salamander => new(84, 28, 26, 11, 32, BeastEars.None, BeastSnout.Long, BeastTail.Flame, BeastFoot.Claws),
+        CreatureKind.Lizard => new(80, 29, 24, 11, 36, BeastEars.None, BeastSnout.Reptile, BeastTail.Long, BeastFoot.Claws),
+        CreatureKind.Salamander => new(84, 30, 26, 11, 37, BeastEars.None, BeastSnout.Reptile, BeastTail.Flame, BeastFoot.Claws),
         CreatureKind.Raccoon => new(62, 36, 28, 11, 34, BeastEars.Round, BeastSnout.Small, BeastTail.Ringed, BeastFoot.Paw),
         CreatureKind.Bear => new(92, 54, 40, 20, 44, BeastEars.Round, BeastSnout.Short, BeastTail.Stub, BeastFoot.Pad),
         CreatureKind.Mammoth => new(100, 70, 54, 26, 64, BeastEars.Flap, BeastSnout.Trunk, BeastTail.Thin, BeastFoot.Pad),
@@ -22,7 +22,7 @@ public static partial class CreatureArt
     private static CreatureRig Beast(CreatureKit kit)
     {
         var s = kit.Blueprint;
-        var b = BeastShapeOf(s.Kind);
+        var b = s.Regalia == Regalia.None ? OrdinaryBuild(s.Kind, BeastShapeOf(s.Kind)) : BeastShapeOf(s.Kind);
         if (s.Regalia.HasFlag(Regalia.Mantle))
         {
             // A beast king is built heavier than any of its kind: a deeper chest on thicker legs.

@@ -15,9 +15,15 @@ public static partial class CreatureArt
         }
 
         var s = kit.Blueprint;
-        var len = b.Snout is BeastSnout.Long ? r * 1.25f : r * 0.8f;
+        var len = b.Snout switch { BeastSnout.Long or BeastSnout.Muzzle => r * 1.25f, BeastSnout.Reptile => r * 0.9f, _ => r * 0.8f };
         using var jaw = Shapes.Polygon(new SKPoint(r * 0.3f, 0), new SKPoint(-len, -r * 0.1f), new SKPoint(-len * 0.85f, -r * 0.38f), new SKPoint(r * 0.2f, -r * 0.42f));
         kit.Shape(c, jaw, Tint.Mix(s.Body, s.Belly, 0.4f));
+        if (b.Snout == BeastSnout.Reptile)
+        {
+            // A lizard's jaw shuts flush under its snout: no teeth show.
+            return;
+        }
+
         using var teeth = Shapes.Spikes(new SKPoint(-len * 0.9f, -r * 0.1f), new SKPoint(r * 0.1f, -r * 0.02f), 4, -r * 0.16f);
         Ink.Shape(c, teeth, new SKColor(250, 246, 230), kit.Outline * 0.5f, 0.2f);
     }
