@@ -25,6 +25,12 @@ internal sealed class FrameTimes
     private readonly List<int> collections = new(Capacity);
     private readonly long[] phaseNow;
     private readonly long[] phaseBytes;
+
+    // Each phase of a measured frame that allocated, in the order they came, up to the list's room made
+    // up front: what the report names when a steady run's frames are not all free of garbage.
+    private readonly List<(int Frame, FramePhase Phase, long Bytes)> allocations = new(MaxAllocationsKept);
+    private const int MaxAllocationsKept = 256;
+    private int allocatingPhases;
     private readonly Stopwatch clock = new();
     private long[] phaseTicks;
     private long previousStart = -1;
@@ -106,6 +112,25 @@ internal sealed class FrameTimes
         if (milliseconds.Count >= WarmUpFrames)
         {
             phaseBytes[(int)phase] += bytes - markedBytes;
+            if (bytes > markedBytes && ++allocatingPhases <= MaxAllocationsKept)
+            {
+                allocations.Add((milliseconds.Count, phase, bytes - markedBytes));
+            }
+        }
+
+        markedBytes = bytes;
+    }
+
+    /// <summary>
+    /// What the host allocated since the last mark for its own report lines (a long frame's log line)
+    /// is left out of the frame's allocation: those lines are written only in measured runs.
+    /// </summary>
+    public void LeaveOutSinceMark()
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (markedAt >= 0 && previousAllocated >= 0)
+        {
+            previousAllocated += bytes - markedBytes;
         }
 
         markedBytes = bytes;
@@ -215,6 +240,15 @@ internal sealed class FrameTimes
         for (var p = 0; p < PhaseCount; p++)
         {
             text.Append(CultureInfo.InvariantCulture, $" {((FramePhase)p).ToString().ToLowerInvariant()} {phaseBytes[p] / (double)counted:0}");
+        }
+
+        if (allocations.Count > 0)
+        {
+            text.Append("; phases that allocated: ").AppendJoin(", ", allocations.Take(8).Select(a => string.Create(CultureInfo.InvariantCulture, $"#{a.Frame} {a.Phase.ToString().ToLowerInvariant()} {a.Bytes} B")));
+            if (allocatingPhases > 8)
+            {
+                text.Append(CultureInfo.InvariantCulture, $" and {allocatingPhases - 8} more");
+            }
         }
 
         var longest = Enumerable.Range(skip, count).OrderByDescending(f => milliseconds[f]).Take(3);

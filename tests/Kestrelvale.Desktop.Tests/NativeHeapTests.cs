@@ -37,4 +37,24 @@ public class NativeHeapTests
 
         NativeHeap.GiveBack();
     }
+
+    // The texture sweeps of a battle frame give memory back: queuing that work may not leave garbage
+    // on the game's thread.
+    [Fact]
+    public void Giving_back_allocates_nothing_on_the_calling_thread()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        NativeHeap.Tune();
+        for (var round = 0; round < 3; round++)
+        {
+            Assert.True(SpinWait.SpinUntil(() => !NativeHeap.GivingBack, TimeSpan.FromSeconds(10)));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            NativeHeap.GiveBack();
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        }
+    }
 }

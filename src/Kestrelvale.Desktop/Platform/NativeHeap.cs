@@ -34,6 +34,9 @@ internal static partial class NativeHeap
 
     private static int givingBack;
 
+    /// <summary>Whether a <see cref="GiveBack"/> is still running on the thread pool.</summary>
+    internal static bool GivingBack => Volatile.Read(ref givingBack) == 1;
+
     /// <summary>Whether the settings took (glibc only).</summary>
     public static bool Tuned { get; private set; }
 
@@ -59,7 +62,9 @@ internal static partial class NativeHeap
 
     /// <summary>
     /// Returns the allocator's free pages to the system, on the thread pool (walking the heap takes a
-    /// few milliseconds, which no frame should wait for); a call while one runs is dropped.
+    /// few milliseconds, which no frame should wait for); a call while one runs is dropped. The work
+    /// item is one object made once: queuing a delegate wraps it anew each time, and the texture
+    /// sweeps of a battle call this in its frames.
     /// </summary>
     public static void GiveBack()
     {
@@ -68,7 +73,14 @@ internal static partial class NativeHeap
             return;
         }
 
-        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+        ThreadPool.UnsafeQueueUserWorkItem(Trim.Instance, preferLocal: false);
+    }
+
+    private sealed class Trim : IThreadPoolWorkItem
+    {
+        public static readonly Trim Instance = new();
+
+        public void Execute()
         {
             try
             {
@@ -78,7 +90,7 @@ internal static partial class NativeHeap
             {
                 Volatile.Write(ref givingBack, 0);
             }
-        }, null);
+        }
     }
 
     /// <summary>

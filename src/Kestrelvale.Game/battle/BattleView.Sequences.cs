@@ -38,7 +38,7 @@ public sealed partial class BattleView
         playerBehaviour.WarmPools();
         texts.Warm();
         playerBehaviour.WarmHitTexts(texts);
-        WarmNumbers(32); // at most 26 numbers were up at once
+        WarmNumbers(48); // at most 26 numbers were up at once at 15-20 frames a second, 37 at 5-10
         yield return TenthSecond;
 
         loadingObj.SetActive(false);

@@ -161,7 +161,8 @@ public sealed partial class PlayerBehaviour
 
         // Sized from long fights in a slow window (15-20 frames a second, where an object is given
         // back up to a frame late), with room to spare: at most 8 slashes of a kind, 15 sparks, 8
-        // critical sparks, 6 centre sparks and 4 critical centre sparks were out at once.
+        // critical sparks, 6 centre sparks and 4 critical centre sparks were out at once; on a
+        // machine so busy that frames came at 5-10 a second, 11 critical sparks.
         foreach (var name in AttackNames)
         {
             Take(pool, name, 10, taken);
@@ -173,7 +174,7 @@ public sealed partial class PlayerBehaviour
         }
 
         Take(pool, Hit_Effect, 20, taken);
-        Take(pool, Hit_Cri_Effect, 10, taken);
+        Take(pool, Hit_Cri_Effect, 14, taken);
         Take(pool, Hit_Effect_Center, 8, taken);
         Take(pool, Hit_Cri_Effect_Center, 6, taken);
         Take(pool, Hit_Effect_Self, 6, taken);

@@ -15,9 +15,15 @@ public static partial class CreatureArt
         }
 
         var s = kit.Blueprint;
-        var len = b.Snout is BeastSnout.Long ? r * 1.25f : r * 0.8f;
+        var len = b.Snout switch { BeastSnout.Long or BeastSnout.Muzzle => r * 1.25f, BeastSnout.Reptile => r * 0.9f, _ => r * 0.8f };
         using var jaw = Shapes.Polygon(new SKPoint(r * 0.3f, 0), new SKPoint(-len, -r * 0.1f), new SKPoint(-len * 0.85f, -r * 0.38f), new SKPoint(r * 0.2f, -r * 0.42f));
         kit.Shape(c, jaw, Tint.Mix(s.Body, s.Belly, 0.4f));
+        if (b.Snout == BeastSnout.Reptile)
+        {
+            // A lizard's jaw shuts flush under its snout: no teeth show.
+            return;
+        }
+
         using var teeth = Shapes.Spikes(new SKPoint(-len * 0.9f, -r * 0.1f), new SKPoint(r * 0.1f, -r * 0.02f), 4, -r * 0.16f);
         Ink.Shape(c, teeth, new SKColor(250, 246, 230), kit.Outline * 0.5f, 0.2f);
     }
@@ -80,7 +86,10 @@ public static partial class CreatureArt
     private static void KingRuff(CreatureKit kit, SKCanvas c, float r, float cx)
     {
         var s = kit.Blueprint;
-        foreach (var (grow, shade) in new[] { (1.35f, 0.42f), (1.05f, 0.24f) })
+        // A lion's is a great golden mane; the others' a shaggy ruff of their own fur.
+        var lion = s.Kind == CreatureKind.Lion;
+        var fur = lion ? Tint.Mix(s.Body, s.Accent, 0.55f) : Tint.Mix(s.Body, new SKColor(200, 150, 60), 0.25f);
+        foreach (var (grow, shade) in lion ? [(1.5f, 0.3f), (1.18f, 0.12f)] : new[] { (1.22f, 0.42f), (0.95f, 0.24f) })
         {
             var tufts = new SKPoint[28];
             for (var i = 0; i < tufts.Length; i++)
@@ -91,7 +100,7 @@ public static partial class CreatureArt
             }
 
             using var ruff = Shapes.Polygon(tufts);
-            kit.Shape(c, ruff, Tint.Darken(Tint.Mix(s.Body, new SKColor(200, 150, 60), 0.25f), shade), 0.6f);
+            kit.Shape(c, ruff, Tint.Darken(fur, shade), 0.6f);
         }
     }
 }

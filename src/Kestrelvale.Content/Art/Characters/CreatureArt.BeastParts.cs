@@ -25,6 +25,10 @@ internal enum BeastSnout
     Wide,
     Beak,
     Trunk,
+    /// <summary>A wolf's narrow muzzle with a black nose.</summary>
+    Muzzle,
+    /// <summary>A lizard's blunt smiling snout.</summary>
+    Reptile,
 }
 
 /// <summary>A four-legged creature's ears and snout, each drawn by its own painter from the shape's enums.</summary>
@@ -141,6 +145,12 @@ public static partial class CreatureArt
                     kit.Shape(c, beak, s.Accent);
                 }
 
+                break;
+            case BeastSnout.Muzzle:
+                WolfMuzzle(kit, c, r, cx);
+                break;
+            case BeastSnout.Reptile:
+                ReptileSnout(kit, c, r, cx);
                 break;
             case BeastSnout.Trunk:
                 using (var trunk = new SKPath())

@@ -15,6 +15,8 @@ internal enum BeastTail
     Thin,
     Lion,
     Bushy,
+    /// <summary>A wolf's brush, carried low.</summary>
+    Brush,
 }
 
 /// <summary>A four-legged creature's tail, drawn from the shape's enum.</summary>
@@ -38,6 +40,9 @@ public static partial class CreatureArt
                     kit.Shape(c, bush, s.Body);
                 }
 
+                break;
+            case BeastTail.Brush:
+                WolfBrush(kit, c);
                 break;
             case BeastTail.Ringed:
                 using (var t = Shapes.Limb(new SKPoint(0, 0), new SKPoint(60, 42), 14, 12))

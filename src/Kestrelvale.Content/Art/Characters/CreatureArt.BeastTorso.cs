@@ -25,6 +25,8 @@ public static partial class CreatureArt
         var king = IsBeastKing(s);
         using var body = king
             ? Shapes.Smooth([new(-b.Rx, b.Ry * 0.2f), new(-b.Rx * 0.75f, b.Ry * 1.1f), new(-b.Rx * 0.3f, b.Ry * 1.3f), new(b.Rx * 0.35f, b.Ry * 0.85f), new(b.Rx * 0.95f, b.Ry * 0.45f), new(b.Rx * 0.8f, -b.Ry * 0.45f), new(b.Rx * 0.2f, -b.Ry * 0.62f), new(-b.Rx * 0.6f, -b.Ry * 0.95f)])
+            // An ordinary wolf is deep in the chest and tucked at the waist.
+            : s.Kind == CreatureKind.Wolf ? Shapes.Smooth([new(-b.Rx, b.Ry * 0.15f), new(-b.Rx * 0.6f, b.Ry * 1.05f), new(b.Rx * 0.45f, b.Ry * 0.85f), new(b.Rx, b.Ry * 0.35f), new(b.Rx * 0.8f, -b.Ry * 0.45f), new(b.Rx * 0.2f, -b.Ry * 0.55f), new(-b.Rx * 0.55f, -b.Ry * 1.05f)])
             : Shapes.Smooth([new(-b.Rx, b.Ry * 0.1f), new(-b.Rx * 0.6f, b.Ry), new(b.Rx * 0.5f, b.Ry * 0.95f), new(b.Rx, b.Ry * 0.2f), new(b.Rx * 0.6f, -b.Ry * 0.9f), new(-b.Rx * 0.6f, -b.Ry * 0.95f)]);
         kit.Shape(c, body, s.Body);
         c.Save();
@@ -57,7 +59,7 @@ public static partial class CreatureArt
                 break;
         }
 
-        RegaliaPainter.Caparison(kit, c, b.Rx, b.Ry);
+        RegaliaPainter.Caparison(kit, c, body, b.Rx, b.Ry);
 
         // barding over the shoulders, where a rider's saddle would not sit
         RegaliaPainter.Plate(kit, c, -b.Rx * 0.32f, b.Ry * 0.72f, b.Rx * 0.32f, b.Ry * 0.3f, -14);

@@ -119,8 +119,8 @@ internal static class GroundFeatures
     /// <summary>Ripples the wind combs into the sand: short crescents in pairs of light and shade, closer together far off.</summary>
     public static void Ripples(SKCanvas c, MapTheme t, ArtRandom rng, float top, float height)
     {
-        using var shade = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, Color = Tint.Darken(t.GroundTop, 0.2f).WithAlpha(110) };
-        using var lit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, Color = Tint.Lighten(t.GroundTop, 0.45f).WithAlpha(150) };
+        using var shade = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, Color = Tint.Darken(t.GroundTop, 0.28f).WithAlpha(150) };
+        using var lit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, Color = Tint.Lighten(t.GroundTop, 0.55f).WithAlpha(190) };
         for (var i = 0; i < 90; i++)
         {
             var y = rng.Range(top + 14, height - 20);

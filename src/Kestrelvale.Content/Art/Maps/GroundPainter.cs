@@ -105,7 +105,12 @@ internal static class GroundPainter
             }
         }
 
-        if (t.Props is Props.Tombstones or Props.DeadTrees)
+        if (t.Props == Props.DeadTrees)
+        {
+            MidDressing.Mist(c, t, ArtRandom.For($"Maps/{t.Number}/GroundMist"), top + 70, 60, 6);
+        }
+
+        if (t.Props == Props.Tombstones)
         {
             // mist lying low between the graves, thickest towards the horizon
             using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);

@@ -16,7 +16,9 @@ internal static class GroundStones
         var snowy = t.Props is Props.SnowPines or Props.IceSpikes;
         var body = snowy
             ? Tint.Darken(Tint.Mix(t.GroundBottom, t.Far, 0.55f), 0.12f)
-            : Tint.Mix(Tint.Mix(t.GroundBottom, t.GroundTop, 0.35f), t.GroundDetail, 0.15f);
+            : t.TrailTone is { } trail
+                ? Tint.Mix(Tint.Mix(trail, new SKColor(128, 124, 118), 0.4f), t.GroundBottom, 0.2f) // a stone of the trail's rock, not of the grass
+                : Tint.Mix(Tint.Mix(t.GroundBottom, t.GroundTop, 0.35f), t.GroundDetail, 0.15f);
         var light = t.Horizon == Horizon.Ceiling ? t.Glow ?? t.SkyBottom : t.Sun ?? Tint.Lighten(t.SkyBottom, 0.3f);
         var top = snowy ? new SKColor(250, 252, 255) : Tint.Mix(body, light, 0.4f);
 

@@ -41,7 +41,7 @@ internal static partial class LandmarkPainter
         for (var i = 0; i < 14; i++)
         {
             using var leaf = Shapes.Leaf(new SKPoint(x + p.Rng.Range(-260f, 260f), y - p.Rng.Range(10f, 220f)), p.Rng.Range(0f, 360f), 20, 11);
-            MapInk.Shape(c, leaf, golds[i % golds.Length], 2, 0.4f);
+            MapInk.Shape(c, leaf, golds[i % golds.Length], 2, 0f);
         }
     }
 

@@ -14,6 +14,8 @@ internal static partial class LandmarkPainter
         var stone = p.Tone(new SKColor(176, 118, 70));
         var face = p.Tone(new SKColor(200, 144, 90));
         c.Save();
+        c.Scale(1.2f, 1.2f, x, y);
+        c.Save();
         c.RotateDegrees(-12, x, y - 100);
         using var headdress = Shapes.Polygon(new SKPoint(x - 140, y), new SKPoint(x - 118, y - 200), new SKPoint(x - 64, y - 262), new SKPoint(x + 64, y - 262), new SKPoint(x + 118, y - 200), new SKPoint(x + 140, y));
         MapInk.Shape(c, headdress, stone, 5, 0.7f);
@@ -28,7 +30,7 @@ internal static partial class LandmarkPainter
         c.Restore();
         using var head = Shapes.RoundRect(x - 74, y - 236, 148, 250, 60);
         MapInk.Shape(c, head, face, 5, 0.7f);
-        var dark = p.Tone(new SKColor(70, 50, 40));
+        var dark = new SKColor(58, 38, 30);
         foreach (var side in new[] { -1f, 1f })
         {
             using var eye = Shapes.Ellipse(x + (side * 32), y - 150, 20, 8);
@@ -76,13 +78,15 @@ internal static partial class LandmarkPainter
         crest.QuadTo(x - 100, y - 74, x - 40, y - 66);
         crest.QuadTo(x + 140, y - 34, x + 300, y + 10);
         Ink.Line(c, crest, Tint.Lighten(sand, 0.4f).WithAlpha(200), 4);
+        c.Restore();
     }
 
     /// <summary>A triumphal arch left standing alone: coursed blocks round a round opening, its right side broken off, vines down its left pier, a fallen block.</summary>
     private static void RuinedArch(Spot p)
     {
         var (c, x, y) = (p.C, p.X, p.Y);
-        var stone = p.Tone(Tint.Lighten(p.T.PropColor, 0.05f));
+        // a warmer stone than the columns round it, so the arch is the one thing the eye finds first
+        var stone = Tint.Mix(p.T.PropColor, new SKColor(196, 160, 112), 0.4f);
         using var whole = new SKPath();
         whole.AddRect(new SKRect(x - 190, y - 380, x + 190, y));
         using var opening = new SKPath();
@@ -115,7 +119,6 @@ internal static partial class LandmarkPainter
         }
 
         Ink.Line(c, joints, Tint.Darken(stone, 0.3f).WithAlpha(140), 2.5f);
-        c.Restore();
         using var voussoirs = new SKPath();
         for (var a = 180f; a <= 300f; a += 20)
         {
@@ -125,6 +128,7 @@ internal static partial class LandmarkPainter
         }
 
         Ink.Line(c, voussoirs, Tint.Darken(stone, 0.35f), 3);
+        c.Restore();
         using var keystone = Shapes.Polygon(new SKPoint(x - 18, y - 300), new SKPoint(x + 18, y - 300), new SKPoint(x + 12, y - 350), new SKPoint(x - 12, y - 350));
         MapInk.Shape(c, keystone, Tint.Lighten(stone, 0.1f), 3, 0.4f);
         using var cornice = Shapes.RoundRect(x - 200, y - 392, 250, 20, 3);

@@ -17,6 +17,7 @@ public enum Landmark
     CrystalSpire,
     RuinedArch,
     VoidGate,
+    Temple,
 }
 
 /// <summary>
@@ -32,7 +33,7 @@ internal static partial class LandmarkPainter
     public static float Clearance(MapTheme t) => t.Landmark switch
     {
         Landmark.None => 0f,
-        Landmark.RuinedArch or Landmark.HangingTree => 260f,
+        Landmark.RuinedArch or Landmark.HangingTree or Landmark.Temple => 260f,
         _ => 190f,
     };
 
@@ -47,6 +48,7 @@ internal static partial class LandmarkPainter
         [Landmark.CrystalSpire] = CrystalSpire,
         [Landmark.RuinedArch] = RuinedArch,
         [Landmark.VoidGate] = VoidGate,
+        [Landmark.Temple] = Temple,
     };
 
     public static void Paint(SKCanvas c, MapTheme t, SKColor air)
@@ -186,18 +188,18 @@ internal static partial class LandmarkPainter
         using var strands = new SKPath();
         foreach (var (_, mid, to) in limbs)
         {
-            for (var k = 0; k < 4; k++)
+            for (var k = 0; k < 6; k++)
             {
-                var u = (k + 0.5f) / 4f;
+                var u = (k + 0.5f) / 6f;
                 var sx = mid.X + ((to.X - mid.X) * u);
                 var sy = mid.Y + ((to.Y - mid.Y) * u) + 6;
-                var len = p.Rng.Range(50f, 120f);
+                var len = p.Rng.Range(80f, 170f);
                 strands.MoveTo(sx, sy);
                 strands.QuadTo(sx + p.Rng.Range(-8f, 8f), sy + (len * 0.6f), sx + p.Rng.Range(-10f, 10f), sy + len);
             }
         }
 
-        Ink.Line(c, strands, grey.WithAlpha(210), 5);
+        Ink.Line(c, strands, grey.WithAlpha(200), 4);
         using var roots = new SKPath();
         foreach (var dx in new[] { -150f, -110f, 150f, 190f })
         {

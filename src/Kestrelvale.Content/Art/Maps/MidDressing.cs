@@ -54,17 +54,21 @@ internal static class MidDressing
         }
     }
 
-    /// <summary>Banks of mist lying over the water between the trees, thickest low down, thinning upwards.</summary>
-    public static void Mist(SKCanvas c, MapTheme t, ArtRandom rng)
+    /// <summary>
+    /// Banks of mist lying over the water, <paramref name="count"/> of them around <paramref name="y"/>
+    /// and up to <paramref name="rise"/> above it: soft ovals of a radial fade, which cost far less than blurred ones.
+    /// </summary>
+    public static void Mist(SKCanvas c, MapTheme t, ArtRandom rng, float y, float rise, int count)
     {
         var white = Tint.Mix(t.SkyBottom, SKColors.White, 0.45f);
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 22);
-        using var mist = new SKPaint { IsAntialias = true, MaskFilter = blur };
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < count; i++)
         {
-            var y = GroundTopY - rng.Range(10f, 120f);
-            mist.Color = white.WithAlpha((byte)rng.Range(60, 110));
-            c.DrawOval(rng.Range(0f, 1920f), y, rng.Range(260f, 480f), rng.Range(22f, 40f), mist);
+            var (x, my) = (rng.Range(0f, 1920f), y - rng.Range(0f, rise));
+            var (rx, ry) = (rng.Range(280f, 520f), rng.Range(30f, 56f));
+            c.Save();
+            c.Scale(1f, ry / rx, x, my);
+            Ink.Glow(c, x, my, rx, white.WithAlpha((byte)rng.Range(90, 150)));
+            c.Restore();
         }
     }
 

@@ -92,7 +92,7 @@ internal static class MidPainter
 
         if (t.Props == Props.DeadTrees)
         {
-            MidDressing.Mist(c, t, ArtRandom.For($"Maps/{t.Number}/Mist"));
+            MidDressing.Mist(c, t, ArtRandom.For($"Maps/{t.Number}/Mist"), GroundTopY - 10, 110, 8);
         }
 
         MidDressing.StillMotes(c, t, rng);
@@ -107,6 +107,12 @@ internal static class MidPainter
     /// </summary>
     private static SKColor Foliage(MapTheme t, ArtRandom tones, float haze)
     {
+        if (t.Props == Props.Crystals)
+        {
+            // now and then a crystal of violet among the blue ones
+            return tones.Range(0, 3) == 0 ? Tint.TurnHue(t.PropColor, 85f) : t.PropColor;
+        }
+
         if (t.Props is not (Props.Pines or Props.Jungle or Props.RoundTrees or Props.Maples))
         {
             return t.PropColor;

@@ -51,7 +51,7 @@ internal static class TrailPainter
 
         // an earthen strip: lighter where it lies far, darker near, its edges soft where grass grows over them
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, top + FarEdge), new SKPoint(0, top + NearEdge), [Tint.Lighten(tone, 0.08f), Tint.Darken(tone, 0.12f)], SKShaderTileMode.Clamp))
-        using (var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, t.Trail == Trail.Sand ? 10f : 4f))
+        using (var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, t.Trail == Trail.Sand ? 6f : 4f))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = soft })
         {
             c.DrawPath(band, paint);
@@ -62,6 +62,12 @@ internal static class TrailPainter
             // the far lip, where the ground's surface breaks off onto the track, in the shade
             using var lip = Open(far);
             Ink.Line(c, lip, Tint.Darken(tone, 0.35f).WithAlpha(150), 4);
+        }
+
+        if (t.Trail is Trail.Dirt or Trail.Mud)
+        {
+            TrailVerge.Grass(c, t, far, near, rng);
+            TrailVerge.Strewn(c, t, far, near, rng);
         }
 
         switch (t.Trail)
@@ -135,7 +141,7 @@ internal static class TrailPainter
             using var gaps = SKPathEffect.CreateDash([rng.Range(260f, 420f), rng.Range(60f, 160f)], rng.Range(0f, 300f));
             using var dark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, Color = Tint.Darken(tone, 0.22f).WithAlpha(150), PathEffect = gaps };
             c.DrawPath(rut, dark);
-            using var lit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width * 0.4f, StrokeCap = SKStrokeCap.Round, Color = Tint.Lighten(tone, 0.3f).WithAlpha(120), PathEffect = gaps };
+            using var lit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width * 0.4f, StrokeCap = SKStrokeCap.Round, Color = Tint.Lighten(tone, 0.25f).WithAlpha(70), PathEffect = gaps };
             c.Save();
             c.Translate(0, width * 0.7f);
             c.DrawPath(rut, lit);
