@@ -28,7 +28,9 @@ internal static class DesktopHost
             return 0;
         }
 
+        StartupTimeline.Mark("host: begins");
         using var instance = DataDirLock.TryTake(options.DataDir, Console.Error.WriteLine);
+        StartupTimeline.Mark("host: data folder locked");
         if (instance is null)
         {
             var front = !options.Headless && FrontRequest.Ask(options.DataDir) ? " It is asked to bring its window to the front." : string.Empty;
@@ -38,6 +40,7 @@ internal static class DesktopHost
 
         Action requestQuit = static () => { };
         using var guard = new ExitGuard(options.DataDir, () => requestQuit());
+        StartupTimeline.Mark("host: exit guard");
         var code = RunGuarded(options, guard, quit => requestQuit = quit);
 
         // a fault on another thread may let the loop end in order before the runtime ends the process
@@ -55,8 +58,11 @@ internal static class DesktopHost
 
             StartupTimeline.Mark("host: window run begins");
             StartupCollections.Hold();
+            StartupTimeline.Mark("host: collector held");
             var (log, factory) = EngineSetup.CreateLog(options);
+            StartupTimeline.Mark("host: log open");
             using var _ = factory;
+            var home = new HomeScreenWatch(log);
 
             // Everything the first frame needs besides the window is made on workers while the main
             // thread opens the window and its device: the fonts read and set up, the data folder read,
@@ -93,12 +99,13 @@ internal static class DesktopHost
             });
             var screen = new DisplayModeSource(DesktopWindow.DisplayMode);
             var application = new DesktopApplication(log, () => screen.Current);
+            StartupTimeline.Mark("host: workers asked");
             var scene = FirstScene.BuildAsync(options, options.CacheDir ?? CacheFolder.DefaultRoot(), application, log, audio, files);
             StartupTimeline.Mark("host: window constructing");
             DesktopWindow window;
             try
             {
-                window = new DesktopWindow(options, log, application, screen, fonts, scene, audio);
+                window = new DesktopWindow(options, log, application, screen, fonts, scene, audio, home);
             }
             catch (Exception ex)
             {

@@ -5,7 +5,6 @@ using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Audio;
 using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
-using Kestrelvale.Game.App;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -44,6 +43,8 @@ internal sealed class DesktopWindow : XnaGame
     private int layoutsPerFrame;
 
     private readonly DesktopApplication application;
+    private readonly HomeScreenWatch homeWatch;
+    private bool firstFrameRunAhead;
     private volatile bool quitAsked; // a request from another thread, possibly before the loop runs
     private EngineRuntime runtime = null!;
     private IAudioBackend audio = null!;
@@ -92,13 +93,15 @@ internal sealed class DesktopWindow : XnaGame
     /// <param name="fonts">The fonts, being read (off the main thread) while the window opens.</param>
     /// <param name="scene">The engine and its first scene, being built the same way.</param>
     /// <param name="audioDevice">The audio device, being opened the same way.</param>
-    public DesktopWindow(DesktopOptions options, EngineLog log, DesktopApplication application, DisplayModeSource screen, Task<FontLibrary> fonts, Task<FirstScene> scene, Task<IAudioBackend> audioDevice)
+    /// <param name="home">Tells when the game has opened its home screen.</param>
+    public DesktopWindow(DesktopOptions options, EngineLog log, DesktopApplication application, DisplayModeSource screen, Task<FontLibrary> fonts, Task<FirstScene> scene, Task<IAudioBackend> audioDevice, HomeScreenWatch home)
     {
         StartupTimeline.Mark("window: game constructed (SDL up, window made)");
         screen.WindowOpened();
         audioOpening = audioDevice;
         sceneBuilding = scene;
         this.application = application;
+        homeWatch = home;
         this.options = options;
         this.log = log;
         fontsLoading = fonts;
@@ -119,13 +122,6 @@ internal sealed class DesktopWindow : XnaGame
         Exiting += (_, _) => NotifyQuitOnce();
         Activated += (_, _) => Pause(false);
         Deactivated += (_, _) => Pause(true);
-        log.AddSink((_, message) =>
-        {
-            if (homeShown == HomeLine.Waiting && message == MainSystem.HomeShownMessage)
-            {
-                homeShown = HomeLine.Pending;
-            }
-        });
         StartupTimeline.Mark("window: constructed");
     }
 
@@ -181,6 +177,7 @@ internal sealed class DesktopWindow : XnaGame
         var first = sceneBuilding.GetAwaiter().GetResult();
         StartupTimeline.Mark("window: scene taken");
         runtime = first.Runtime;
+        firstFrameRunAhead = first.FirstFrameRun;
         QueueGlyphs(first.Glyphs);
         runtime.SceneLoaded += _ => QueueGlyphs(GlyphPlan.Of(runtime));
         runtime.SetService<IScreenCapture>(capture);
@@ -230,7 +227,12 @@ internal sealed class DesktopWindow : XnaGame
             ToggleFullScreen();
         }
 
-        if (paused != true)
+        if (firstFrameRunAhead)
+        {
+            // this is the loop's zero-length first update, whose engine frame the scene's worker ran
+            firstFrameRunAhead = false;
+        }
+        else if (paused != true)
         {
             RunGameFrame(gameTime);
         }
@@ -355,6 +357,11 @@ internal sealed class DesktopWindow : XnaGame
         {
             // Start-up measurements read this line.
             Console.WriteLine($"first-frame {SinceStart():0} ms");
+        }
+
+        if (homeShown == HomeLine.Waiting && homeWatch.Seen)
+        {
+            homeShown = HomeLine.Pending;
         }
 
         if (homeShown == HomeLine.Pending)

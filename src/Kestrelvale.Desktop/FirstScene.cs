@@ -15,7 +15,7 @@ namespace Kestrelvale.Desktop;
 /// the plan of the glyphs it shows. The worker also opens the caches the scene reads its pictures and
 /// sounds from, so the main thread goes straight to the window.
 /// </summary>
-internal sealed record FirstScene(EngineRuntime Runtime, GlyphPlan Glyphs, bool PicturesKept)
+internal sealed record FirstScene(EngineRuntime Runtime, GlyphPlan Glyphs, bool PicturesKept, bool FirstFrameRun)
 {
     public static Task<FirstScene> BuildAsync(DesktopOptions options, string cacheRoot, IApplicationServices application, EngineLog log, Task<IAudioBackend> audio, Task<EngineSetup.RunFiles> files) =>
         Task.Run(() =>
@@ -49,8 +49,19 @@ internal sealed record FirstScene(EngineRuntime Runtime, GlyphPlan Glyphs, bool 
             var runtime = EngineSetup.Create(options, application, log, audioDevice, runFiles);
             StartupTimeline.Mark("scene: engine made");
             runtime.LoadSceneNow(EngineSetup.SceneOf(options));
-            var glyphs = GlyphPlan.Of(runtime);
             StartupTimeline.Mark("scene: built");
-            return new FirstScene(runtime, glyphs, kept);
+
+            // The engine's first frame is the zero-length one a window runs before its first tick: for
+            // the game's own scene it runs here, where the home screen opens (no input reaches a window
+            // before it is up), and the window goes on from the second frame.
+            var firstFrameRun = options.Scene is null;
+            if (firstFrameRun)
+            {
+                runtime.RunFrame(0f);
+                runtime.EndFrame();
+                StartupTimeline.Mark("scene: first frame run");
+            }
+
+            return new FirstScene(runtime, GlyphPlan.Of(runtime), kept, firstFrameRun);
         });
 }

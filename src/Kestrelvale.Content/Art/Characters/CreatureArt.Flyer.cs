@@ -10,7 +10,7 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var eye = s.Kind == CreatureKind.Eye;
-        var r = eye ? 52f : s.Kind is CreatureKind.Wisp or CreatureKind.Ghost ? 40f : 34f;
+        var r = eye ? 52f : IsWisp(s.Kind) || s.Kind == CreatureKind.Ghost ? 40f : 34f;
         const float y = 130f;
         kit.Ground(r * 1.1f);
 
@@ -42,8 +42,8 @@ public static partial class CreatureArt
         {
             switch (s.Kind)
             {
-                case CreatureKind.Wisp:
-                    WispBody(kit, c, r);
+                case CreatureKind.Wisp or CreatureKind.Glow or CreatureKind.Gust or CreatureKind.Frost:
+                    SpiritOf(kit, c, r);
                     break;
                 case CreatureKind.Ghost:
                     SpiritBody(kit, c, r);
