@@ -54,6 +54,9 @@ public static partial class CreatureArt
             case CreatureKind.Mammoth:
                 MammothFur(kit, c, b);
                 break;
+            case CreatureKind.Raccoon:
+                LootSack(kit, c, b);
+                break;
             case CreatureKind.Wolf when !IsBeastKing(s):
                 WolfRuff(kit, c, b);
                 break;
