@@ -59,7 +59,7 @@ public static partial class CreatureArt
                 break;
         }
 
-        RegaliaPainter.Caparison(kit, c, b.Rx, b.Ry);
+        RegaliaPainter.Caparison(kit, c, body, b.Rx, b.Ry);
 
         // barding over the shoulders, where a rider's saddle would not sit
         RegaliaPainter.Plate(kit, c, -b.Rx * 0.32f, b.Ry * 0.72f, b.Rx * 0.32f, b.Ry * 0.3f, -14);
