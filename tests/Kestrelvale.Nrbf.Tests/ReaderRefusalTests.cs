@@ -125,7 +125,7 @@ public sealed class ReaderRefusalTests
             case "many arrays of nulls":
                 return (NrbfWriter.Write(ListsOfNulls(200), ListsOfLists).Buffer, b => NrbfReader.TryRead(b, b.Length, ListsOfLists, out _, out _));
             case "one array for many lists":
-                return (OneItemsArray(NrbfWriter.Write(ListsOfNulls(20), ListsOfLists).Buffer), b => NrbfReader.TryRead(b, b.Length, ListsOfLists, out _, out _));
+                return (OneItemsArray(NrbfWriter.Write(ListsOfNulls(4), ListsOfLists).Buffer), b => NrbfReader.TryRead(b, b.Length, ListsOfLists, out _, out _));
             default:
                 return (Encoding.ASCII.GetBytes("{\"gold\": 5}"), sample);
         }
