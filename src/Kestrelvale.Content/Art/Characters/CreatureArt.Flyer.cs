@@ -23,6 +23,10 @@ public static partial class CreatureArt
         {
             BatWings(kit, r);
         }
+        else if (s.Kind == CreatureKind.Harpy)
+        {
+            HarpyWings(kit, r);
+        }
         else if (s.Kind is CreatureKind.Bird or CreatureKind.Parrot or CreatureKind.Harpy || (s.Wings && !eye))
         {
             // A watcher floats wingless: a wing in front of it hid its crown and stalked eyes.
