@@ -51,6 +51,52 @@ if (args is ["battle-frames", ..])
     return;
 }
 
+if (args is ["map-layers", ..])
+{
+    // Each map's layers painted one by one on this thread (as the workers paint them side by side),
+    // rounds taken map after map; the median per layer, to find which layer a map's time goes to.
+    var rounds = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5;
+    (string Name, int Reduce, int Height, Action<SkiaSharp.SKCanvas, Kestrelvale.Content.Art.Maps.MapTheme, Kestrelvale.Content.Art.Drawing.ArtRandom> Paint)[] layers =
+    [
+        ("Sky", 4, 1080, Kestrelvale.Content.Art.Maps.SkyPainter.Paint),
+        ("Far", 2, 1080, Kestrelvale.Content.Art.Maps.FarPainter.Paint),
+        ("Mid", 2, 1080, Kestrelvale.Content.Art.Maps.MidPainter.Paint),
+        ("Ground", 1, Kestrelvale.Content.Art.Maps.MapArt.GroundHeight, (c, t, r) => Kestrelvale.Content.Art.Maps.GroundPainter.Paint(c, t, r, Kestrelvale.Content.Art.Maps.MapArt.GroundHeight)),
+        ("Front", 2, 1080, Kestrelvale.Content.Art.Maps.ForegroundPainter.Front),
+    ];
+    var times = new Dictionary<(int, string), List<double>>();
+    for (var r = 0; r < rounds; r++)
+    {
+        foreach (var t in Kestrelvale.Content.Art.Maps.MapThemes.All)
+        {
+            foreach (var (name, reduce, height, paint) in layers)
+            {
+                using var bitmap = new SkiaSharp.SKBitmap(1920 / reduce, height / (reduce == 1 ? 1 : reduce));
+                using var canvas = new SkiaSharp.SKCanvas(bitmap);
+                var watch = System.Diagnostics.Stopwatch.StartNew();
+                canvas.Scale(1f / reduce);
+                paint(canvas, t, Kestrelvale.Content.Art.Drawing.ArtRandom.For($"Maps/{t.Number}/{name}"));
+                canvas.Flush();
+                var key = (t.Number, name);
+                times[key] = times.TryGetValue(key, out var list) ? list : [];
+                times[key].Add(watch.Elapsed.TotalMilliseconds);
+            }
+        }
+    }
+
+    foreach (var t in Kestrelvale.Content.Art.Maps.MapThemes.All)
+    {
+        Console.WriteLine($"map {t.Number,2}: " + string.Join("  ", layers.Select(l =>
+        {
+            var list = times[(t.Number, l.Name)];
+            list.Sort();
+            return $"{l.Name} {list[list.Count / 2],5:0.0}";
+        })));
+    }
+
+    return;
+}
+
 if (args is ["map-paint", ..])
 {
     // Each map's five layers painted from nothing, rounds taken map after map; the median per map.

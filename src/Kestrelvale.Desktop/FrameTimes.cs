@@ -253,6 +253,10 @@ internal sealed class FrameTimes
 
         var longest = Enumerable.Range(skip, count).OrderByDescending(f => milliseconds[f]).Take(3);
         text.Append("; longest frames: ").AppendJoin("; ", longest.Select(f => $"#{f} {Summary(f)}"));
+
+        // the game's own side of the longest frames (building a battle, opening a screen), apart from the drawing
+        var updates = Enumerable.Range(skip, count).OrderByDescending(f => PhaseMs(f, (int)FramePhase.Update)).Take(3);
+        text.Append("; longest updates: ").AppendJoin(", ", updates.Select(f => string.Create(CultureInfo.InvariantCulture, $"#{f} {PhaseMs(f, (int)FramePhase.Update):0.0} ms")));
         return text.ToString();
     }
 

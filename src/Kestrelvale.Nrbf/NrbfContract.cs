@@ -1,3 +1,5 @@
+using System.Formats.Nrbf;
+
 namespace Kestrelvale.Nrbf;
 
 /// <summary>How one kind of reference object is written to a stream and read back from one.</summary>
@@ -17,7 +19,7 @@ public abstract class NrbfContract<T>(NrbfType type) : NrbfContract(type)
     where T : class
 {
     /// <summary>Maps a decoded record onto a new object; throws <see cref="NrbfMismatchException"/> when it does not fit.</summary>
-    public abstract T Read(NrbfReader reader, NrbfRecord record);
+    public abstract T Read(NrbfReader reader, SerializationRecord record);
 
     internal sealed override void WriteObject(NrbfWriter writer, object value, int id) => Write(writer, (T)value, id);
 
@@ -28,11 +30,11 @@ public abstract class NrbfContract<T>(NrbfType type) : NrbfContract(type)
 /// A class written member by member: <c>write</c> puts every member of <see cref="NrbfContract.Type"/>
 /// in order through the writer; <c>read</c> takes the members it knows from the decoded record.
 /// </summary>
-public sealed class NrbfClassContract<T>(NrbfType type, Action<NrbfWriter, T> write, Func<NrbfReader, NrbfClassRecord, T> read)
+public sealed class NrbfClassContract<T>(NrbfType type, Action<NrbfWriter, T> write, Func<NrbfReader, ClassRecord, T> read)
     : NrbfContract<T>(type)
     where T : class
 {
-    public override T Read(NrbfReader reader, NrbfRecord record) => read(reader, reader.Claim(record, Type));
+    public override T Read(NrbfReader reader, SerializationRecord record) => read(reader, reader.Claim(record, Type));
 
     internal override void Write(NrbfWriter writer, T value, int id)
     {
@@ -50,7 +52,7 @@ public sealed class NrbfClassContract<T>(NrbfType type, Action<NrbfWriter, T> wr
 public sealed class NrbfUnionContract<TBase>(NrbfType baseType) : NrbfContract<TBase>(baseType)
     where TBase : class
 {
-    private readonly List<(Type runtime, NrbfContract contract, Func<NrbfReader, NrbfRecord, TBase> read)> cases = [];
+    private readonly List<(Type runtime, NrbfContract contract, Func<NrbfReader, SerializationRecord, TBase> read)> cases = [];
 
     public NrbfUnionContract<TBase> Add<TDerived>(NrbfContract<TDerived> contract)
         where TDerived : class, TBase
@@ -59,7 +61,7 @@ public sealed class NrbfUnionContract<TBase>(NrbfType baseType) : NrbfContract<T
         return this;
     }
 
-    public override TBase Read(NrbfReader reader, NrbfRecord record)
+    public override TBase Read(NrbfReader reader, SerializationRecord record)
     {
         foreach (var c in cases)
         {
@@ -69,7 +71,7 @@ public sealed class NrbfUnionContract<TBase>(NrbfType baseType) : NrbfContract<T
             }
         }
 
-        throw new NrbfMismatchException($"{record.TypeName} is not one of the classes allowed here.");
+        throw new NrbfMismatchException($"{record.TypeName.FullName} is not one of the classes allowed here.");
     }
 
     internal override void Write(NrbfWriter writer, TBase value, int id)

@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using System.Runtime.CompilerServices;
 
 namespace Kestrelvale.Nrbf;
@@ -35,12 +36,12 @@ public sealed class NrbfEnumDictionaryContract<TKey, TValue> : NrbfContract<Dict
         comparer = new NrbfClassContract<object>(comparerType, static (_, _) => { }, static (_, _) => throw new NotSupportedException());
     }
 
-    public override Dictionary<TKey, TValue> Read(NrbfReader reader, NrbfRecord record)
+    public override Dictionary<TKey, TValue> Read(NrbfReader reader, SerializationRecord record)
     {
         var dict = reader.Claim(record, emptyType);
         if (NrbfReader.Raw(dict, "Comparer", out var c) && c is not null)
         {
-            reader.Expect(c as NrbfRecord, comparer.Type);
+            reader.Expect(c as SerializationRecord, comparer.Type);
         }
 
         var hashSize = reader.Int32(dict, "HashSize", -1);
@@ -55,12 +56,12 @@ public sealed class NrbfEnumDictionaryContract<TKey, TValue> : NrbfContract<Dict
         }
 
         NrbfReader.Raw(dict, "KeyValuePairs", out var raw);
-        var pairs = reader.ExpectArray<NrbfRecord?>(raw as NrbfRecord, pairType);
+        var pairs = reader.ExpectArray<SerializationRecord?>(raw as SerializationRecord, pairType);
 
         // sized by its entries, not by the stored bucket count: a dictionary made as large as a
         // damaged count would be written back with more buckets than any reader takes
         var result = new Dictionary<TKey, TValue>(Math.Max(1, pairs.Length));
-        foreach (var item in pairs.Items)
+        foreach (var item in pairs.GetArray(allowNulls: true))
         {
             var pair = reader.Expect(item, pairType);
             var key = Unsafe.BitCast<int, TKey>(reader.Enum(pair, "key", keyType, 0));
@@ -114,7 +115,7 @@ public sealed class NrbfEnumDictionaryContract<TKey, TValue> : NrbfContract<Dict
     private sealed class PairsContract(NrbfEnumDictionaryContract<TKey, TValue> owner)
         : NrbfContract<Dictionary<TKey, TValue>>(NrbfType.ArrayOf(owner.pairType))
     {
-        public override Dictionary<TKey, TValue> Read(NrbfReader reader, NrbfRecord record) =>
+        public override Dictionary<TKey, TValue> Read(NrbfReader reader, SerializationRecord record) =>
             throw new NotSupportedException("Pairs are read with their dictionary.");
 
         internal override void Write(NrbfWriter writer, Dictionary<TKey, TValue> dict, int id) =>

@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using System.Runtime.InteropServices;
 
 namespace Kestrelvale.Nrbf;
@@ -27,11 +28,11 @@ public abstract class NrbfListContract<T> : NrbfContract<List<T>>
 
     public NrbfType Element { get; }
 
-    public override List<T> Read(NrbfReader reader, NrbfRecord record)
+    public override List<T> Read(NrbfReader reader, SerializationRecord record)
     {
         var list = reader.Claim(record, Type);
         var size = reader.Int32(list, "_size", -1);
-        if (!NrbfReader.Raw(list, ItemsMember, out var raw) || raw is not NrbfRecord array)
+        if (!NrbfReader.Raw(list, ItemsMember, out var raw) || raw is not SerializationRecord array)
         {
             throw new NrbfMismatchException($"{Type.Name} has no {ItemsMember} array.");
         }
@@ -59,7 +60,7 @@ public abstract class NrbfListContract<T> : NrbfContract<List<T>>
         list.Capacity > NrbfReadLimits.Default.MaxArrayLength ? list.Count : list.Capacity;
 
     /// <summary>Reads the items array; <paramref name="size"/> is the stored count, still to be checked.</summary>
-    protected abstract List<T> ReadItems(NrbfReader reader, NrbfRecord array, int size);
+    protected abstract List<T> ReadItems(NrbfReader reader, SerializationRecord array, int size);
 
     protected static void CheckSize(int size, int length)
     {
@@ -71,7 +72,7 @@ public abstract class NrbfListContract<T> : NrbfContract<List<T>>
 
     private sealed class ItemsContract(NrbfListContract<T> list) : NrbfContract<List<T>>(NrbfType.ArrayOf(list.Element))
     {
-        public override List<T> Read(NrbfReader reader, NrbfRecord record) =>
+        public override List<T> Read(NrbfReader reader, SerializationRecord record) =>
             throw new NotSupportedException("Items are read with their list.");
 
         internal override void Write(NrbfWriter writer, List<T> value, int id) => list.WriteItems(writer, value, id);
@@ -96,12 +97,12 @@ public static class NrbfList
         internal override void WriteItems(NrbfWriter writer, List<int> list, int id) =>
             writer.Int32Array(id, CollectionsMarshal.AsSpan(list), Slots(list));
 
-        protected override List<int> ReadItems(NrbfReader reader, NrbfRecord array, int size)
+        protected override List<int> ReadItems(NrbfReader reader, SerializationRecord array, int size)
         {
             var record = reader.ExpectArray<int>(array, Element);
             CheckSize(size, record.Length);
             var list = new List<int>(record.Length);
-            list.AddRange(record.Items[..size]);
+            list.AddRange(new ReadOnlySpan<int>(record.GetArray(), 0, size));
             return list;
         }
     }
@@ -111,12 +112,12 @@ public static class NrbfList
         internal override void WriteItems(NrbfWriter writer, List<string> list, int id) =>
             writer.StringArray(id, CollectionsMarshal.AsSpan(list), Slots(list));
 
-        protected override List<string> ReadItems(NrbfReader reader, NrbfRecord array, int size)
+        protected override List<string> ReadItems(NrbfReader reader, SerializationRecord array, int size)
         {
             var record = reader.ExpectArray<string?>(array, Element);
             CheckSize(size, record.Length);
             var list = new List<string>(record.Length);
-            foreach (var s in record.Items[..size])
+            foreach (var s in record.GetArray(allowNulls: true).AsSpan(0, size))
             {
                 list.Add(s!);
             }
@@ -131,12 +132,12 @@ public static class NrbfList
         internal override void WriteItems(NrbfWriter writer, List<T> list, int id) =>
             writer.ObjectArray(id, Element, CollectionsMarshal.AsSpan(list), Slots(list), (w, item) => w.Reference(item, element));
 
-        protected override List<T> ReadItems(NrbfReader reader, NrbfRecord array, int size)
+        protected override List<T> ReadItems(NrbfReader reader, SerializationRecord array, int size)
         {
-            var record = reader.ExpectArray<NrbfRecord?>(array, Element);
+            var record = reader.ExpectArray<SerializationRecord?>(array, Element);
             CheckSize(size, record.Length);
             var list = new List<T>(record.Length);
-            foreach (var item in record.Items[..size])
+            foreach (var item in record.GetArray(allowNulls: true).AsSpan(0, size))
             {
                 list.Add(element.Read(reader, item ?? throw new NrbfMismatchException($"A list of {Element.Name} holds a null element.")));
             }

@@ -10,11 +10,11 @@ public sealed record NrbfReadLimits
     public int MaxArrayLength { get; init; } = 1 << 16;
 
     /// <summary>
-    /// Most array elements of one stream in all, checked as each array is declared: a run of nulls
-    /// fills any length in five bytes, so without it a small stream of many arrays could claim
-    /// gigabytes. Every element of a stream within the size limit that is not such padding fits.
+    /// Most array elements a read takes in all, checked before each array is copied out: a run of
+    /// nulls fills any length in five bytes, so without it a small stream of many arrays could cost
+    /// gigabytes. A record holds some hundreds of elements; this is far past any.
     /// </summary>
-    public long MaxTotalArrayLength { get; init; } = 1 << 21;
+    public long MaxTotalArrayLength { get; init; } = 1 << 19;
 
     public static NrbfReadLimits Default { get; } = new();
 }

@@ -1,3 +1,5 @@
+using System.Reflection.Metadata;
+
 namespace Kestrelvale.Nrbf;
 
 /// <summary>What a value of a type looks like in a stream.</summary>
@@ -34,6 +36,9 @@ public sealed class NrbfType
 
     // made once: readers compare the array types of their lists for every stream they read
     private NrbfType? arrayOf;
+
+    // parsed once, on the first comparison with a decoded name
+    private TypeName? parsed;
 
     private NrbfType(string name, string? library, NrbfTypeKind kind, NrbfPrimitive primitive, NrbfType? element, NrbfMember[] members)
     {
@@ -98,6 +103,9 @@ public sealed class NrbfType
         element.arrayOf ??= new(element.Name + "[]", element.Library, NrbfTypeKind.Array, default, element, []);
 
     public override string ToString() => QualifiedName;
+
+    /// <summary>The qualified name parsed, as readers compare the names they decode with it.</summary>
+    internal TypeName Parsed => parsed ??= TypeName.Parse(QualifiedName.AsSpan());
 
     private static NrbfType Prim(string name, NrbfPrimitive primitive) =>
         new(name, null, NrbfTypeKind.Primitive, primitive, null, []);

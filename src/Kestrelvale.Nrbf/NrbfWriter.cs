@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Formats.Nrbf;
 using System.Text;
 
 namespace Kestrelvale.Nrbf;
@@ -42,7 +43,7 @@ public sealed class NrbfWriter
         var w = new NrbfWriter();
         var rootId = w.nextId++;
         w.ids[root] = rootId;
-        w.Byte((byte)NrbfRecordType.SerializedStreamHeader);
+        w.Byte((byte)SerializationRecordType.SerializedStreamHeader);
         w.RawInt32(rootId);
         w.RawInt32(-1);
         w.RawInt32(1);
@@ -53,7 +54,7 @@ public sealed class NrbfWriter
             next.Contract.WriteObject(w, next.Value, next.Id);
         }
 
-        w.Byte((byte)NrbfRecordType.MessageEnd);
+        w.Byte((byte)SerializationRecordType.MessageEnd);
         return new NrbfStream(w.buffer, w.length);
     }
 
@@ -145,7 +146,7 @@ public sealed class NrbfWriter
     {
         if (metadata.TryGetValue(type, out var metadataId))
         {
-            Byte((byte)NrbfRecordType.ClassWithId);
+            Byte((byte)SerializationRecordType.ClassWithId);
             RawInt32(id);
             RawInt32(metadataId);
         }
@@ -158,7 +159,7 @@ public sealed class NrbfWriter
             }
 
             metadata[type] = id;
-            Byte((byte)(type.IsSystem ? NrbfRecordType.SystemClassWithMembersAndTypes : NrbfRecordType.ClassWithMembersAndTypes));
+            Byte((byte)(type.IsSystem ? SerializationRecordType.SystemClassWithMembersAndTypes : SerializationRecordType.ClassWithMembersAndTypes));
             RawInt32(id);
             LengthPrefixed(type.Name);
             RawInt32(type.Members.Count);
@@ -198,7 +199,7 @@ public sealed class NrbfWriter
     /// <summary>An Int32 array of <paramref name="size"/> slots; values past <paramref name="items"/> are 0.</summary>
     internal void Int32Array(int id, ReadOnlySpan<int> items, int size)
     {
-        Byte((byte)NrbfRecordType.ArraySinglePrimitive);
+        Byte((byte)SerializationRecordType.ArraySinglePrimitive);
         RawInt32(id);
         RawInt32(size);
         Byte((byte)NrbfPrimitive.Int32);
@@ -212,7 +213,7 @@ public sealed class NrbfWriter
     /// <summary>A string array of <paramref name="size"/> slots; slots past <paramref name="items"/> are null.</summary>
     internal void StringArray(int id, ReadOnlySpan<string> items, int size)
     {
-        Byte((byte)NrbfRecordType.ArraySingleString);
+        Byte((byte)SerializationRecordType.ArraySingleString);
         RawInt32(id);
         RawInt32(size);
         Elements(items, size, static (w, item) => w.StringValue(item));
@@ -226,7 +227,7 @@ public sealed class NrbfWriter
     internal void ObjectArray<T>(int id, NrbfType element, ReadOnlySpan<T> items, int size, Action<NrbfWriter, T> writeItem)
     {
         EnsureLibrary(element);
-        Byte((byte)NrbfRecordType.BinaryArray);
+        Byte((byte)SerializationRecordType.BinaryArray);
         RawInt32(id);
         Byte(0); // BinaryArrayType Single
         RawInt32(1);
@@ -296,13 +297,13 @@ public sealed class NrbfWriter
         {
             id = nextId++;
             ids[value] = id;
-            Byte((byte)NrbfRecordType.BinaryObjectString);
+            Byte((byte)SerializationRecordType.BinaryObjectString);
             RawInt32(id);
             LengthPrefixed(value);
         }
     }
 
-    private void Null() => Byte((byte)NrbfRecordType.ObjectNull);
+    private void Null() => Byte((byte)SerializationRecordType.ObjectNull);
 
     private void NullRun(int count)
     {
@@ -312,19 +313,19 @@ public sealed class NrbfWriter
         }
         else if (count > 1 && count < 256)
         {
-            Byte((byte)NrbfRecordType.ObjectNullMultiple256);
+            Byte((byte)SerializationRecordType.ObjectNullMultiple256);
             Byte((byte)count);
         }
         else if (count >= 256)
         {
-            Byte((byte)NrbfRecordType.ObjectNullMultiple);
+            Byte((byte)SerializationRecordType.ObjectNullMultiple);
             RawInt32(count);
         }
     }
 
     private void RawReference(int id)
     {
-        Byte((byte)NrbfRecordType.MemberReference);
+        Byte((byte)SerializationRecordType.MemberReference);
         RawInt32(id);
     }
 
@@ -337,7 +338,7 @@ public sealed class NrbfWriter
 
         var id = nextId++;
         libraries[type.Library] = id;
-        Byte((byte)NrbfRecordType.BinaryLibrary);
+        Byte((byte)SerializationRecordType.BinaryLibrary);
         RawInt32(id);
         LengthPrefixed(type.Library);
     }

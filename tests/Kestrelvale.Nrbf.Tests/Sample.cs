@@ -1,3 +1,5 @@
+using System.Formats.Nrbf;
+
 namespace Kestrelvale.Nrbf.Tests;
 
 public enum Shade
@@ -83,7 +85,7 @@ internal static class SampleContracts
         w.Reference(s.next, Sample);
     }
 
-    private static Sample Read(NrbfReader r, NrbfClassRecord c) => new()
+    private static Sample Read(NrbfReader r, ClassRecord c) => new()
     {
         flag = r.Boolean(c, "flag", false),
         ratio = r.Single(c, "ratio", 0),

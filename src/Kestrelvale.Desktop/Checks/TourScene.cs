@@ -94,7 +94,7 @@ internal static class TourScene
             profile.autoAttack = true;
             foreach (var (name, open, close) in Views(Engine).ToArray())
             {
-                Engine.Log.Info($"tour: {name}");
+                Engine.Log.Info($"tour: {name}; {MemoryReadout.Line()}");
                 Guarded(open);
                 for (var i = 0; i < 20; i++)
                 {

@@ -11,7 +11,7 @@ namespace Kestrelvale.Desktop.Rendering;
 /// so its digits and Latin letters come from the same font as its words: each font has its own
 /// proportions at one pixel size, and the general chain's Latin digits in a Japanese line stand a
 /// third smaller than its kana. A glyph one font lacks comes from the next. Glyphs are rasterised
-/// when first drawn; <see cref="Prewarm"/> draws them ahead of time. A chain is made when a text of
+/// when first drawn, into pages all chains share; <see cref="Prewarm"/> draws them ahead of time. A chain is made when a text of
 /// its script is first drawn (or ahead, by <see cref="WarmUp"/>), and the chains share each font's loaded data (a font file is held once,
 /// not once per chain: the Korean and Japanese fonts are 5 and 6 MB).
 /// </summary>
@@ -37,6 +37,11 @@ internal sealed class FontLibrary : IDisposable
     private readonly FontSystem?[] chains = new FontSystem?[3];
     private readonly Dictionary<(Script, int), DynamicSpriteFont> fonts = [];
     private DiscardRenderer? sink;
+
+    // The page every chain puts its next glyphs on: the chains share their pages, so a chain that
+    // draws a few glyphs (the Japanese one in a Korean game) takes no 4 MiB page of its own.
+    private readonly Lock pageGate = new();
+    private FontAtlas? sharedPage;
 
     private enum Script
     {
@@ -76,7 +81,7 @@ internal sealed class FontLibrary : IDisposable
     {
         lock (Made)
         {
-            var atlases = Made.SelectMany(c => c.Atlases).ToArray();
+            var atlases = Made.SelectMany(c => c.Atlases).Distinct().ToArray();
             return (atlases.Length, atlases.Sum(a => (long)a.Width * a.Height * 4));
         }
     }
@@ -170,12 +175,21 @@ internal sealed class FontLibrary : IDisposable
 
     private FontSystem Chain(string[] order)
     {
-        // Atlases of 4 MiB (a 2048² one is 16 MiB, per chain): a scene's glyphs fit in one or two.
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, FontLoader = loader });
+        // Pages of 4 MiB (a 2048² one is 16 MiB): a scene's glyphs of every script fit in two or three.
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = PageSide, TextureHeight = PageSide, FontLoader = loader });
         foreach (var f in order)
         {
             system.AddFont(loader.Bytes(Path.Combine(directory, f)));
         }
+
+        lock (pageGate)
+        {
+            sharedPage ??= NewPage();
+            system.SetFontAtlas(sharedPage);
+        }
+
+        // A chain that fills the shared page opens the next one for every chain.
+        system.CurrentAtlasFull += (_, _) => TurnPage(system);
 
         lock (Made)
         {
@@ -183,6 +197,31 @@ internal sealed class FontLibrary : IDisposable
         }
 
         return system;
+    }
+
+    private const int PageSide = 1024;
+
+    // its texture is made when its first glyph is drawn
+    private static FontAtlas NewPage() => new(PageSide, PageSide, MaxSkylineNodes, null);
+
+    // as many as FontStashSharp gives a page of its own making
+    private const int MaxSkylineNodes = 256;
+
+    private void TurnPage(FontSystem full)
+    {
+        lock (pageGate)
+        {
+            if (full.CurrentAtlas == sharedPage)
+            {
+                sharedPage = NewPage();
+            }
+
+            full.SetFontAtlas(sharedPage);
+            foreach (var chain in chains)
+            {
+                chain?.SetFontAtlas(sharedPage);
+            }
+        }
     }
 
     private sealed class DiscardRenderer(GraphicsDevice device) : IFontStashRenderer2

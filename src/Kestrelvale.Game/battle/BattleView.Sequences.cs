@@ -29,17 +29,23 @@ public sealed partial class BattleView
         }
 
         var painting = Scene.Models.CharacterResources.PaintAhead(BattlefieldAhead());
+        var ahead = StartCoroutine(BuildAhead(painting));
         yield return TenthSecond;
+        StopCoroutine(ahead);
         painting.Wait();
         yield return CreateStage(true);
         GC.KeepAlive(painting);
         RefreshEnemyInfo();
         playerBehaviour.InitBattleState();
-        playerBehaviour.WarmPools();
         texts.Warm();
         playerBehaviour.WarmHitTexts(texts);
-        WarmNumbers(48); // at most 26 numbers were up at once at 15-20 frames a second, 37 at 5-10
+        var pools = StartCoroutine(WarmPoolsNextFrame());
         yield return TenthSecond;
+
+        // what the frames of the waits did not get to (each does nothing when done)
+        StopCoroutine(pools);
+        playerBehaviour.WarmPools();
+        WarmNumbersLeft();
 
         loadingObj.SetActive(false);
         SoundSystem.Inst.PlayBgm(BattleBgm(), curBattleMode == BattleModeType.Boss ? 0.3f : 0.4f);
@@ -201,7 +207,7 @@ public sealed partial class BattleView
                 break;
         }
 
-        if (!data.LoadedMapEnemys(mapDataIdx))
+        if (MustLoadEnemies(data))
         {
             if (!isStart)
             {

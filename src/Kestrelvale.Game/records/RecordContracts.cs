@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using Kestrelvale.Engine.Application;
 using Kestrelvale.Nrbf;
 using static Kestrelvale.Game.Records.RecordFormat;
@@ -155,7 +156,7 @@ internal static class RecordContracts
         w.Reference(p.books, Books);
     }
 
-    private static UserInfoDataBase ReadProfile(NrbfReader r, NrbfClassRecord c)
+    private static UserInfoDataBase ReadProfile(NrbfReader r, ClassRecord c)
     {
         var p = new UserInfoDataBase();
         p.soundBgmOn = r.Boolean(c, "soundBgmOn", p.soundBgmOn);

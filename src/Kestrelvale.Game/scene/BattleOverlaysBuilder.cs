@@ -90,9 +90,8 @@ internal static class BattleOverlaysBuilder
 
         // Each row: a picture of what to watch, and one line about it.
         var tap = Row(tutorial.transform, kit, 0, TutorialTap);
-        var slashFrames = EffectArt.Frames(Models.EffectNames.Slash2);
         var slash = kit.Picture(tap, "Slash", Vector2.Zero, new Vector2(120, 120));
-        slash.sprite = slashFrames[slashFrames.Length / 3];
+        slash.sprite = EffectArt.Whole(Models.EffectNames.Slash2, EffectArt.FrameCount(Models.EffectNames.Slash2) / 3);
         slash.color = Color.white;
 
         var gauge = Row(tutorial.transform, kit, 1, TutorialGauge);

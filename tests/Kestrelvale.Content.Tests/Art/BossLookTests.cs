@@ -86,6 +86,25 @@ public class BossLookTests
         }
     }
 
+    [Fact]
+    public void A_beast_king_stands_mid_stride_with_a_forepaw_lifted_clear_of_the_ground()
+    {
+        var kings = AllBosses().Select(b => BossArt.Blueprint(b.Advanced, b.Number)!).Where(b => b.Plan == BodyPlan.Beast && b.Kind != CreatureKind.Dragon).ToList();
+        Assert.True(kings.Count >= 4);
+        foreach (var king in kings)
+        {
+            var rig = CreatureArt.Build(king);
+            var tall = RigPose.DrawnBounds(rig).Top;
+            var paw = RigPose.DrawnBounds(rig, p => p.Name == CreatureArt.RaisedPaw);
+            Assert.True(paw.Bottom > tall * 0.05f, $"{king.Key} ({king.Kind}): lifted paw from {paw.Bottom:0.00} of {tall:0.00}");
+            foreach (var leg in rig.Parts.Where(p => p.Role is PartRole.LegFront or PartRole.LegBack && p.Name != CreatureArt.RaisedPaw))
+            {
+                var foot = RigPose.DrawnBounds(rig, p => p.Name == leg.Name).Bottom;
+                Assert.True(MathF.Abs(foot) < tall * 0.06f, $"{king.Key} ({king.Kind}): {leg.Name} stands at {foot:0.00}");
+            }
+        }
+    }
+
     private static IEnumerable<bool> Column(bool[] mask, int side, int x) => Enumerable.Range(0, side).Select(y => mask[(y * side) + x]);
 
     [Fact]

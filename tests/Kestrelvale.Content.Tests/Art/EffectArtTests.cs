@@ -27,6 +27,45 @@ public class EffectArtTests
         Assert.True(cut.Count == 0, string.Join("\n", cut));
     }
 
+    [Theory]
+    [InlineData("Slash2", 3)]
+    [InlineData("AreaSpark", 0)]
+    [InlineData("SwordWave3", 2)]
+    public void A_trimmed_frame_drawn_at_its_pivot_shows_what_its_whole_canvas_does(string name, int frame)
+    {
+        var trimmed = EffectArt.Frames(name)[frame];
+        var whole = EffectArt.Whole(name, frame);
+        var (t, w) = (trimmed.Texture, whole.Texture);
+        Assert.True(t.ByteCount < w.ByteCount, $"{name} {frame} is not trimmed");
+        Assert.Equal(whole.PixelsPerUnit, trimmed.PixelsPerUnit);
+
+        // where the trimmed picture's top left corner lands on the whole canvas, both drawn at their pivots
+        var left = (int)MathF.Round((w.Width * whole.Pivot.X) - (t.Width * trimmed.Pivot.X));
+        var top = (int)MathF.Round((w.Height * (1 - whole.Pivot.Y)) - (t.Height * (1 - trimmed.Pivot.Y)));
+        var (tp, wp) = (t.Pixels, w.Pixels);
+        long inside = 0, outside = 0;
+        for (var y = 0; y < w.Height; y++)
+        {
+            for (var x = 0; x < w.Width; x++)
+            {
+                var a = wp[(((y * w.Width) + x) * 4) + 3];
+                var (tx, ty) = (x - left, y - top);
+                if (tx >= 0 && ty >= 0 && tx < t.Width && ty < t.Height)
+                {
+                    Assert.Equal(a, tp[(((ty * t.Width) + tx) * 4) + 3]);
+                    inside += a;
+                }
+                else
+                {
+                    outside += a;
+                }
+            }
+        }
+
+        Assert.True(inside > 0, "nothing drawn");
+        Assert.True(outside <= 3L * w.Width * w.Height / 100, $"{outside} of alpha left outside the trimmed part");
+    }
+
     [Fact]
     public void Each_sword_tier_throws_a_wave_of_its_own_colour()
     {

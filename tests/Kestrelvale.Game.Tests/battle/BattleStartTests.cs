@@ -39,6 +39,54 @@ public class BattleStartTests
         Assert.Equal(BattleStateType.Play, f.View.curBattleStateType);
     }
 
+    // The map's and its enemies' templates are built in the frames of the loading wait when the
+    // pictures are painted by then, else with the wave: the wave, the fight's pools and every number
+    // drawn after them are the same either way, and the wave is built in the same frame of the wait.
+    [Fact]
+    public void The_first_wave_is_the_same_whether_its_templates_were_built_ahead_or_with_it()
+    {
+        var slow = Start(frameTime: 0.2f, realPause: 0);
+        var ahead = Start(frameTime: 0.001f, realPause: 20);
+        Assert.False(slow.BuiltAhead);
+        Assert.True(ahead.BuiltAhead, "the painting did not end within the wait");
+        Assert.Equal(slow.Wave, ahead.Wave);
+        Assert.Equal(slow.AfterPlay, ahead.AfterPlay);
+        Assert.Equal(slow.Pools, ahead.Pools);
+        Assert.Equal(0.1, ahead.WaveAt, 3);
+        Assert.Equal(0.2, slow.WaveAt, 3); // the first frame past the wait
+
+        static (bool BuiltAhead, double WaveAt, string[] Wave, float[] AfterPlay, int[] Pools) Start(float frameTime, int realPause)
+        {
+            using var f = BattleFixture.Start(seed: 11);
+            f.Host.FrameTime = frameTime;
+            var data = Kestrelvale.Game.Rules.GameDataBase.Inst;
+            BattleFixture.Progress.lateSelectNormalStageNum = 41;
+            BattleFixture.Progress.SetHighestNormalStageNum(41);
+            var map = data.GetNormalStageMapIdx(41);
+            Assert.False(data.LoadedMapEnemys(map));
+            f.View.curBattleMode = BattleModeType.Normal;
+            Kestrelvale.Game.Screens.HomeView.Inst.Close();
+            f.View.OnPlayBattle();
+            var startedAt = f.Host.Runtime.Time.timeAsDouble;
+            var builtAhead = false;
+            while (f.View.enemyList.Count == 0)
+            {
+                Thread.Sleep(realPause); // the painting's own time, on other threads
+                f.Host.Step();
+                builtAhead |= f.View.enemyList.Count == 0 && data.LoadedMapEnemys(map);
+            }
+
+            var waveAt = f.Host.Runtime.Time.timeAsDouble - startedAt;
+            var wave = f.View.enemyList.Select(e => $"{e.name} at {f.PointOf(e)} as {e.monsterGradeType}, attacks at {e.curAttackTimingTime}").ToArray();
+            f.Host.FrameTime = 1f / 60f;
+            f.RunUntil(() => f.View.curBattleStateType == BattleStateType.Play, 5f);
+            var random = f.Host.Runtime.Random;
+            float[] afterPlay = [random.value, random.value, random.value];
+            string[] pools = [BattleView.Damage_Text, "Hit_Effect", "Hit_Cri_Effect", "Attack1"];
+            return (builtAhead, waveAt, wave, afterPlay, [.. pools.Select(ObjectPool.Inst.GetCount)]);
+        }
+    }
+
     [Theory]
     [InlineData(BattleModeType.Normal, 0.4f)]
     [InlineData(BattleModeType.Boss, 0.3f)]

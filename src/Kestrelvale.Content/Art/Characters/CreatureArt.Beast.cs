@@ -23,52 +23,28 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var b = s.Regalia == Regalia.None ? OrdinaryBuild(s.Kind, BeastShapeOf(s.Kind)) : BeastShapeOf(s.Kind);
-        if (s.Regalia.HasFlag(Regalia.Mantle))
-        {
-            // A beast king is built heavier than any of its kind: a deeper chest on thicker legs.
-            // It stands taller on a shorter body, its tail carried short, so it fills its place on the field more in height than in length.
-            b = b with { Rx = b.Rx * 0.88f, Ry = b.Ry * 1.15f, Leg = b.Leg * 1.15f, LegW = b.LegW * 1.3f };
-        }
-
-        var king = IsBeastKing(s);
-        var shortTail = s.Regalia.HasFlag(Regalia.Mantle);
-
         var bodyY = b.Leg + (b.Ry * 0.75f);
         var hipY = bodyY - (b.Ry * 0.3f);
         var legX = b.Rx * 0.62f;
         kit.Ground(b.Rx * 1.15f);
 
         var far = kit.Dark(0.25f);
-        // A beast king stands on heavy forelegs under its shoulders, lighter hind legs under a smaller rump.
-        var fore = king ? b with { LegW = b.LegW * 1.25f } : b;
-        var hind = king ? b with { LegW = b.LegW * 0.85f } : b;
-        kit.Part("LegFrontFar", null, -legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, fore, hipY, far, hindLeg: false));
-        kit.Part("LegBackFar", null, legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, hind, hipY, far, hindLeg: true));
-        kit.Part("Tail", null, b.Rx * 0.88f, bodyY + (b.Ry * 0.2f), 140, -3, PartRole.Tail, c =>
-        {
-            c.Scale(shortTail ? 0.75f : 1f);
-            BeastTailPart(kit, c, b);
-        });
+        kit.Part("LegFrontFar", null, -legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, b, hipY, far, hindLeg: false));
+        kit.Part("LegBackFar", null, legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, b, hipY, far, hindLeg: true));
+        kit.Part("Tail", null, b.Rx * 0.88f, bodyY + (b.Ry * 0.2f), 140, -3, PartRole.Tail, c => BeastTailPart(kit, c, b));
         kit.Part("Body", null, 0, bodyY, b.Rx + 60, 0, PartRole.Body, c => BeastTorso(kit, c, b));
-        kit.Part("LegFront", null, -legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, fore, hipY, s.Body, hindLeg: false));
-        kit.Part("LegBack", null, legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, hind, hipY, s.Body, hindLeg: true));
-        if (king)
-        {
-            // The king's mane hangs over the tops of its forelegs, so it is a part of its own in front of them.
-            kit.Part("ChestMane", "Body", 0, 0, b.Rx * 1.3f, 3, PartRole.Frame, c => ChestMane(kit, c, b));
-        }
-
+        kit.Part("LegFront", null, -legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, b, hipY, s.Body, hindLeg: false));
+        kit.Part("LegBack", null, legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, b, hipY, s.Body, hindLeg: true));
         if (s.Kind is CreatureKind.Griffin)
         {
             // Of the other beasts none flies: a winged boar or mammoth would belie its name.
-            WingPair(kit, "Body", b.Rx * 0.05f, b.Ry * 0.7f, b.Rx * 1.6f, feathered: s.Kind == CreatureKind.Griffin);
+            WingPair(kit, "Body", b.Rx * 0.05f, b.Ry * 0.7f, b.Rx * 1.6f, feathered: true);
         }
 
-        const string headParent = "Body";
         float hx = -b.Rx * 0.82f, hy = b.Ry * 0.45f;
-        var r = s.Regalia.HasFlag(Regalia.Mantle) ? b.Head * 1.15f : b.Head;
-        kit.Part("Jaw", headParent, hx - (r * 0.5f), hy - (r * 0.35f), r * 2f, 4, PartRole.Jaw, c => BeastJaw(kit, c, b, r));
-        kit.Part("Head", headParent, hx, hy, r * 3f, 5, PartRole.Head, c => BeastHead(kit, c, b, r));
+        var r = b.Head;
+        kit.Part("Jaw", "Body", hx - (r * 0.5f), hy - (r * 0.35f), r * 2f, 4, PartRole.Jaw, c => BeastJaw(kit, c, b, r));
+        kit.Part("Head", "Body", hx, hy, r * 3f, 5, PartRole.Head, c => BeastHead(kit, c, b, r));
         return kit.Finish(bodyY + b.Ry + (r * 1.2f), (b.Rx * 2) + r, bodyY);
     }
 

@@ -94,4 +94,30 @@ public static partial class CreatureArt
 
         Ink.Flat(c, spots, Tint.Darken(s.Body, 0.3f));
     }
+
+    /// <summary>A thief's bulging sack slung on its back, tied at the neck, a strap across its chest and a coin peeking out.</summary>
+    private static void LootSack(CreatureKit kit, SKCanvas c, BeastShape b)
+    {
+        var burlap = new SKColor(184, 150, 104);
+        using (var strap = new SKPath())
+        {
+            strap.MoveTo(b.Rx * 0.2f, b.Ry * 1.1f);
+            strap.QuadTo(-b.Rx * 0.35f, b.Ry * 0.3f, -b.Rx * 0.62f, -b.Ry * 0.3f);
+            Ink.Line(c, strap, Tint.Outline(burlap), kit.Outline * 2.2f);
+            Ink.Line(c, strap, Tint.Darken(burlap, 0.3f), kit.Outline * 1.1f);
+        }
+
+        using (var sack = Shapes.Smooth([new(-b.Rx * 0.15f, b.Ry * 0.85f), new(-b.Rx * 0.05f, b.Ry * 1.55f), new(b.Rx * 0.45f, b.Ry * 1.75f), new(b.Rx * 0.75f, b.Ry * 1.35f), new(b.Rx * 0.6f, b.Ry * 0.8f)]))
+        {
+            kit.Shape(c, sack, burlap);
+        }
+
+        using (var neck = Shapes.Ellipse(b.Rx * 0.02f, b.Ry * 1.55f, b.Ry * 0.16f, b.Ry * 0.12f))
+        {
+            kit.Shape(c, neck, Tint.Darken(burlap, 0.2f), 0.4f);
+        }
+
+        using var coin = Shapes.Ellipse(-b.Rx * 0.08f, b.Ry * 1.72f, b.Ry * 0.16f, b.Ry * 0.14f);
+        kit.Shape(c, coin, new SKColor(240, 196, 64), 0.4f);
+    }
 }

@@ -86,7 +86,10 @@ public static partial class CreatureArt
     private static void KingRuff(CreatureKit kit, SKCanvas c, float r, float cx)
     {
         var s = kit.Blueprint;
-        foreach (var (grow, shade) in new[] { (1.35f, 0.42f), (1.05f, 0.24f) })
+        // A lion's is a great golden mane; the others' a shaggy ruff of their own fur.
+        var lion = s.Kind == CreatureKind.Lion;
+        var fur = lion ? Tint.Mix(s.Body, s.Accent, 0.55f) : Tint.Mix(s.Body, new SKColor(200, 150, 60), 0.25f);
+        foreach (var (grow, shade) in lion ? [(1.5f, 0.3f), (1.18f, 0.12f)] : new[] { (1.22f, 0.42f), (0.95f, 0.24f) })
         {
             var tufts = new SKPoint[28];
             for (var i = 0; i < tufts.Length; i++)
@@ -97,7 +100,7 @@ public static partial class CreatureArt
             }
 
             using var ruff = Shapes.Polygon(tufts);
-            kit.Shape(c, ruff, Tint.Darken(Tint.Mix(s.Body, new SKColor(200, 150, 60), 0.25f), shade), 0.6f);
+            kit.Shape(c, ruff, Tint.Darken(fur, shade), 0.6f);
         }
     }
 }

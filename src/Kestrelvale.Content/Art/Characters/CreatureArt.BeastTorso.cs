@@ -54,12 +54,15 @@ public static partial class CreatureArt
             case CreatureKind.Mammoth:
                 MammothFur(kit, c, b);
                 break;
+            case CreatureKind.Raccoon:
+                LootSack(kit, c, b);
+                break;
             case CreatureKind.Wolf when !IsBeastKing(s):
                 WolfRuff(kit, c, b);
                 break;
         }
 
-        RegaliaPainter.Caparison(kit, c, b.Rx, b.Ry);
+        RegaliaPainter.Caparison(kit, c, body, b.Rx, b.Ry);
 
         // barding over the shoulders, where a rider's saddle would not sit
         RegaliaPainter.Plate(kit, c, -b.Rx * 0.32f, b.Ry * 0.72f, b.Rx * 0.32f, b.Ry * 0.3f, -14);
@@ -84,8 +87,8 @@ public static partial class CreatureArt
         {
             var t = i / (float)tufts;
             var x = (-b.Rx * 1.1f) + (t * b.Rx * 0.75f);
-            // longest at the breast, shorter toward the shoulder
-            var y = (-b.Ry * (1.45f - (t * 0.7f))) + (i % 2 == 0 ? 0f : b.Ry * 0.3f);
+            // longest at the breast, shorter toward the shoulder; it hangs no lower than the forearms' middle
+            var y = (-b.Ry * (1.15f - (t * 0.5f))) + (i % 2 == 0 ? 0f : b.Ry * 0.25f);
             points.Add(new SKPoint(x + kit.Rng.Range(-3f, 3f), y));
         }
 
@@ -96,7 +99,7 @@ public static partial class CreatureArt
             using var strand = new SKPath();
             var x = (-b.Rx * 0.95f) + (i * b.Rx * 0.16f);
             strand.MoveTo(x + (b.Rx * 0.05f), b.Ry * 0.55f);
-            strand.QuadTo(x - (b.Rx * 0.04f), 0, x, -b.Ry * (1.15f - (i * 0.15f)));
+            strand.QuadTo(x - (b.Rx * 0.04f), 0, x, -b.Ry * (0.95f - (i * 0.12f)));
             Ink.Line(c, strand, Tint.Darken(colour, 0.3f), kit.Outline * 0.5f);
         }
     }

@@ -12,8 +12,8 @@ public static partial class CreatureArt
     {
         public bool Pincers => Crab || Scorpion;
 
-        // A crab walks on short, bent legs under its wide shell.
-        public float Knee => Crab ? 10f : 44f;
+        // A crab walks on short, bent legs under its wide shell; a spider's knees arch high over its body.
+        public float Knee => Crab ? 10f : Scorpion ? 44f : 60f;
     }
 
     // Kinds: spider, tarantula, scorpion, crab.
@@ -184,6 +184,13 @@ public static partial class CreatureArt
 
     private static void Fangs(CreatureKit kit, SKCanvas c)
     {
+        // The palps: a pair of short feelers reaching forward and down beside the fangs.
+        foreach (var (dy, shade) in new[] { (10f, 0.3f), (-2f, 0f) })
+        {
+            using var palp = Jointed(new SKPoint(8, dy), new SKPoint(-14, dy + 8), new SKPoint(-26, dy - 14), 5, 4.5f, 3.5f);
+            kit.Shape(c, palp, kit.Dark(shade));
+        }
+
         foreach (var dy in new[] { 4f, -8f })
         {
             using var fang = Shapes.Horn(new SKPoint(0, dy), 230, 26, 10, dy > 0 ? -0.3f : 0.3f);

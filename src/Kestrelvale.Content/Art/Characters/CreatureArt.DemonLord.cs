@@ -12,8 +12,9 @@ public static partial class CreatureArt
     private const float LordChest = 54f;
     private const float LordHip = 94f;
 
-    // The sword arm hangs a little forward; the sword is drawn upright against that turn.
-    private const float LordSwordArmTurn = -36f;
+    // The sword arm is held well forward, so the great sword stands upright before the lord at its full
+    // length, its point on the ground; the sword is drawn upright against that turn.
+    private const float LordSwordArmTurn = -62f;
 
     private static CreatureRig DemonLord(CreatureKit kit)
     {

@@ -117,7 +117,7 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var metal = s.Fierce ? Tint.Mix(Iron, new SKColor(60, 50, 80), 0.45f) : Iron;
-        const float blade = 92f;
+        const float blade = 122f;
         const float half = 19f;
         var top = y - 14;
         var tip = top - blade;

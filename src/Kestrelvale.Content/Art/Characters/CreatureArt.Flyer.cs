@@ -10,7 +10,7 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var eye = s.Kind == CreatureKind.Eye;
-        var r = eye ? 52f : s.Kind is CreatureKind.Wisp or CreatureKind.Ghost ? 40f : 34f;
+        var r = eye ? 52f : IsWisp(s.Kind) || s.Kind == CreatureKind.Ghost ? 40f : 34f;
         const float y = 130f;
         kit.Ground(r * 1.1f);
 
@@ -22,6 +22,10 @@ public static partial class CreatureArt
         else if (s.Kind == CreatureKind.Bat)
         {
             BatWings(kit, r);
+        }
+        else if (s.Kind == CreatureKind.Harpy)
+        {
+            HarpyWings(kit, r);
         }
         else if (s.Kind is CreatureKind.Bird or CreatureKind.Parrot or CreatureKind.Harpy || (s.Wings && !eye))
         {
@@ -42,8 +46,8 @@ public static partial class CreatureArt
         {
             switch (s.Kind)
             {
-                case CreatureKind.Wisp:
-                    WispBody(kit, c, r);
+                case CreatureKind.Wisp or CreatureKind.Glow or CreatureKind.Gust or CreatureKind.Frost:
+                    SpiritOf(kit, c, r);
                     break;
                 case CreatureKind.Ghost:
                     SpiritBody(kit, c, r);

@@ -15,11 +15,11 @@ public static partial class CreatureArt
             kit.Part("Mantle", "Body", 30, 140, 200, -4, PartRole.Dangle, c => RegaliaPainter.Mantle(kit, c, 100, 190));
         }
 
-        kit.Part("LegBack", null, 34, 76, 120, -3, PartRole.LegBack, c => GolemLeg(kit, c, kit.Dark(0.22f)));
         var titan = s.Regalia.HasFlag(Regalia.Crown);
+        kit.Part("LegBack", null, 34, 76, 120, -3, PartRole.LegBack, c => GolemLeg(kit, c, kit.Dark(0.22f), titan));
         kit.Part("ArmBack", "Body", titan ? 84 : 76, titan ? 118 : 108, 190, -2, PartRole.ArmBack, c => GolemArm(kit, c, kit.Dark(0.22f), titan), -8);
         kit.Part("Body", null, 0, 76, titan ? 290 : 180, 0, PartRole.Body, c => GolemTorso(kit, c, titan));
-        kit.Part("LegFront", null, -30, 76, 120, 1, PartRole.LegFront, c => GolemLeg(kit, c, s.Body));
+        kit.Part("LegFront", null, -30, 76, 120, 1, PartRole.LegFront, c => GolemLeg(kit, c, s.Body, titan));
         var headScale = titan ? 1.3f : 1f;
         // A titan's head sits low between its shoulders.
         kit.Part("Head", "Body", titan ? -14 : -20, titan ? 138 : 148, 110 * headScale, 3, PartRole.Head, c =>
@@ -109,8 +109,15 @@ public static partial class CreatureArt
         }
     }
 
-    private static void GolemLeg(CreatureKit kit, SKCanvas c, SKColor col)
+    private static void GolemLeg(CreatureKit kit, SKCanvas c, SKColor col, bool titan)
     {
+        if (titan)
+        {
+            // a titan's leg is one great column of rock under the lumps of its thigh and shin
+            using var column = Shapes.Limb(new SKPoint(0, 0), new SKPoint(-4, -56), 32, 28);
+            kit.Shape(c, column, Tint.Darken(col, 0.06f));
+        }
+
         using var leg = GolemChunk(kit, 0, -30, 30, 38);
         kit.Shape(c, leg, col);
         using var foot = GolemChunk(kit, -6, -62, 38, 16);
@@ -123,6 +130,13 @@ public static partial class CreatureArt
         var s = kit.Blueprint;
         // A titan's far shoulder is a boulder rising to its brow; the near one stays below its chin.
         var boulder = titan && col != s.Body;
+        if (titan)
+        {
+            // one solid mass of arm from the shoulder to the fist, the lumps lying over it as plates
+            using var mass = Shapes.Limb(new SKPoint(0, -4), new SKPoint(-8, -112), 40, 32);
+            kit.Shape(c, mass, Tint.Darken(col, 0.06f));
+        }
+
         using var shoulder = boulder ? GolemChunk(kit, 0, 8, 54, 48) : GolemChunk(kit, 0, 0, titan ? 46 : 40, titan ? 40 : 36);
         kit.Shape(c, shoulder, col);
         using var fore = GolemChunk(kit, -4, -62, 32, 36);

@@ -28,6 +28,7 @@ public static partial class CreatureArt
         {
             BodyPlan.Slime => Slime(kit),
             BodyPlan.Beast when blueprint.Kind == CreatureKind.Dragon => Dragon(kit),
+            BodyPlan.Beast when blueprint.Regalia.HasFlag(Regalia.Mantle) => BeastKing(kit),
             BodyPlan.Beast => Beast(kit),
             BodyPlan.Biped => Biped(kit),
             BodyPlan.Flyer => Flyer(kit),

@@ -62,6 +62,12 @@ public enum CreatureKind
     Bird,
     Mosquito,
     Wisp,
+    /// <summary>A spirit of light (a wisp's kin).</summary>
+    Glow,
+    /// <summary>A spirit of wind (a wisp's kin).</summary>
+    Gust,
+    /// <summary>A spirit of frost (a wisp's kin).</summary>
+    Frost,
     Ghost,
     Eye,
     Harpy,

@@ -64,7 +64,7 @@ public static class EnemyRoster
 
         ["CrystalSlime"] = (BodyPlan.Slime, CreatureKind.Crystal, false, "#7AD8E8", "#D0F8FF", "#B0A0F8", "#204A6A", 0, false, false),
         ["CrystalLizard"] = (BodyPlan.Beast, CreatureKind.Lizard, false, "#6A7AC8", "#B8C8F0", "#A0F0F8", "#F0F0FF", 0, true, false),
-        ["LightWisp"] = (BodyPlan.Flyer, CreatureKind.Wisp, false, "#F8F0B0", "#FFFFFF", "#F8E870", "#806020", 0, false, false),
+        ["LightWisp"] = (BodyPlan.Flyer, CreatureKind.Glow, false, "#F8F0B0", "#FFFFFF", "#F8E870", "#806020", 0, false, false),
         ["CrystalGolem"] = (BodyPlan.Golem, CreatureKind.Crystal, true, "#6A6AA8", "#9A9AD0", "#90F0F8", "#A0FFFF", 0, true, false),
 
         ["LavaSlime"] = (BodyPlan.Slime, CreatureKind.Lava, false, "#D8401A", "#F8A040", "#FFD040", "#3A0A00", 0, false, false),
@@ -83,11 +83,11 @@ public static class EnemyRoster
         ["BoneGiant"] = (BodyPlan.Golem, CreatureKind.Bone, true, "#E0D8C0", "#C8BEA0", "#7A6A50", "#40F080", 2, false, false),
 
         ["CloudSlime"] = (BodyPlan.Slime, CreatureKind.Cloud, false, "#F0F4FF", "#FFFFFF", "#B8C8F0", "#4A6AB0", 0, false, false),
-        ["WindSprite"] = (BodyPlan.Flyer, CreatureKind.Wisp, false, "#A8F0E0", "#F0FFFA", "#60D8F0", "#206070", 0, false, true),
+        ["WindSprite"] = (BodyPlan.Flyer, CreatureKind.Gust, false, "#A8F0E0", "#F0FFFA", "#60D8F0", "#206070", 0, false, true),
         ["SkyKnight"] = (BodyPlan.Biped, CreatureKind.Knight, false, "#F0D8B0", "#E8ECF4", "#3A7AE0", "#60C0FF", 0, false, true),
         ["Griffin"] = (BodyPlan.Beast, CreatureKind.Griffin, true, "#D8A860", "#F4E8D0", "#E8B038", "#E08020", 0, false, true),
 
-        ["IceSpirit"] = (BodyPlan.Flyer, CreatureKind.Wisp, false, "#A8E0FF", "#F0FAFF", "#60B0F0", "#1A4A8A", 0, false, false),
+        ["IceSpirit"] = (BodyPlan.Flyer, CreatureKind.Frost, false, "#A8E0FF", "#F0FAFF", "#60B0F0", "#1A4A8A", 0, false, false),
         ["FrostSpider"] = (BodyPlan.Crawler, CreatureKind.Spider, false, "#7AA8D8", "#C8E0F8", "#E8F8FF", "#40E0FF", 0, true, false),
         ["FrostSkeleton"] = (BodyPlan.Biped, CreatureKind.Skeleton, false, "#D0E8F8", "#7A9AB8", "#60C0F0", "#40D0FF", 0, false, false),
         ["GlacierMammoth"] = (BodyPlan.Beast, CreatureKind.Mammoth, true, "#8A7A8A", "#B8A8B8", "#E8F4FF", "#40A0F0", 0, false, false),

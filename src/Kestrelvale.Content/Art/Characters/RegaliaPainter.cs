@@ -187,8 +187,12 @@ internal static class RegaliaPainter
         kit.Shape(c, collar, kit.Blueprint.Fierce ? Tint.Lighten(cloth, 0.2f) : new SKColor(244, 240, 230), 0.4f);
     }
 
-    /// <summary>A caparison draped over a four-legged body's back: cloth falling to a scalloped, trimmed hem.</summary>
-    public static void Caparison(CreatureKit kit, SKCanvas c, float rx, float ry)
+    /// <summary>
+    /// A caparison draped over a four-legged body's back: cloth lying on the back's own curve (the
+    /// <paramref name="body"/> it is cut to), falling in folds to a scalloped hem trimmed and tasselled
+    /// in gold, with a crest on its flank.
+    /// </summary>
+    public static void Caparison(CreatureKit kit, SKCanvas c, SKPath body, float rx, float ry)
     {
         if (!kit.Blueprint.Regalia.HasFlag(Regalia.Mantle))
         {
@@ -196,23 +200,53 @@ internal static class RegaliaPainter
         }
 
         var (cloth, lining) = MantleColours(kit);
-        var hem = -ry * 0.15f;
-        var outline = new List<SKPoint> { new(-rx * 0.45f, ry * 0.85f), new(rx * 0.55f, ry * 0.9f), new(rx * 0.62f, hem) };
+        var hem = -ry * 0.2f;
         const int scallops = 5;
+        var outline = new List<SKPoint> { new(-rx * 0.42f, ry * 1.8f), new(rx * 0.52f, ry * 1.8f), new(rx * 0.6f, hem) };
+        var points = new List<SKPoint>();
         for (var i = scallops - 1; i >= 0; i--)
         {
-            var x0 = -rx * 0.5f + (rx * 1.12f * i / scallops);
-            outline.Add(new SKPoint(x0 + (rx * 0.112f), hem - (ry * 0.22f)));
+            var x0 = (-rx * 0.48f) + (rx * 1.08f * i / scallops);
+            var drop = ry * (0.2f + (0.06f * MathF.Sin(i * 1.3f)));
+            outline.Add(new SKPoint(x0 + (rx * 0.108f), hem - drop));
+            points.Add(new SKPoint(x0 + (rx * 0.108f), hem - drop));
             outline.Add(new SKPoint(x0, hem));
         }
 
         using var drape = Shapes.Polygon([.. outline]);
+        c.Save();
+        c.ClipPath(body, SKClipOperation.Intersect, true);
         kit.Shape(c, drape, cloth, 0.8f);
-        using var trim = new SKPath();
-        trim.MoveTo(rx * 0.6f, hem + (ry * 0.06f));
-        trim.LineTo(-rx * 0.5f, hem + (ry * 0.06f));
-        Ink.Line(c, trim, lining, kit.Outline * 1.4f);
-        using var crest = Shapes.Ellipse(rx * 0.05f, ry * 0.35f, ry * 0.2f, ry * 0.2f);
+        using (var folds = new SKPath())
+        {
+            foreach (var x in new[] { -0.25f, 0.1f, 0.38f })
+            {
+                folds.MoveTo(rx * x, ry * 1.2f);
+                folds.QuadTo(rx * (x + 0.04f), ry * 0.3f, rx * (x - 0.02f), hem - (ry * 0.12f));
+            }
+
+            Ink.Line(c, folds, Tint.Darken(cloth, 0.3f), kit.Outline * 0.6f);
+        }
+
+        using (var trim = new SKPath())
+        {
+            trim.MoveTo(rx * 0.6f, hem + (ry * 0.06f));
+            trim.LineTo(-rx * 0.5f, hem + (ry * 0.06f));
+            Ink.Line(c, trim, lining, kit.Outline * 1.4f);
+        }
+
+        c.Restore();
+        // the back's outline again over the cloth's cut edge, then the tassels hanging from the hem
+        Ink.Line(c, body, Tint.Outline(kit.Blueprint.Body), kit.Outline);
+        foreach (var p in points)
+        {
+            using var tassel = Shapes.Leaf(new SKPoint(p.X, p.Y + (ry * 0.04f)), 270, ry * 0.2f, ry * 0.1f);
+            kit.Shape(c, tassel, lining, 0.4f);
+        }
+
+        using var crest = Shapes.Polygon(new SKPoint(rx * 0.05f, ry * 0.62f), new SKPoint(rx * 0.2f, ry * 0.5f), new SKPoint(rx * 0.18f, ry * 0.22f), new SKPoint(rx * 0.05f, ry * 0.08f), new SKPoint(-rx * 0.08f, ry * 0.22f), new SKPoint(-rx * 0.1f, ry * 0.5f));
         kit.Shape(c, crest, lining, 0.4f);
+        using var jewel = Shapes.Ellipse(rx * 0.05f, ry * 0.36f, ry * 0.07f, ry * 0.09f);
+        Ink.Shape(c, jewel, Stone(kit), kit.Outline * 0.5f, 0.3f);
     }
 }

@@ -83,6 +83,48 @@ internal static class PartPainter
             new Sprite(name, SkiaTextures.Draw(name, Paint), pivot: pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit: pixelsPerUnit), SpriteBytes);
     }
 
+    /// <summary>
+    /// A picture <paramref name="paint"/> draws on a canvas of its own (an effect's frame), kept trimmed
+    /// to what it shows, with its pivot where the canvas centre was: drawn at its pivot, it shows as
+    /// the whole canvas would, in the pixels of its drawn part only.
+    /// </summary>
+    public static Sprite Trimmed(string name, Func<SKBitmap> paint, float resolution = 1f)
+    {
+        var pixelsPerUnit = WorldUnits.PixelsPerUnit * resolution;
+        return PictureCache.GetOrMake(name, () =>
+        {
+            if (KeptPictures.Load(name, Redraw) is { } kept)
+            {
+                return new Sprite(name, kept.Texture, pivot: kept.Pivot, pixelsPerUnit: pixelsPerUnit);
+            }
+
+            var (bitmap, pivot) = TrimAroundCentre(paint());
+            using (bitmap)
+            {
+                var (width, height, rgba) = SkiaTextures.Rgba(bitmap);
+                KeptPictures.Keep(name, width, height, rgba, pivot);
+                return new Sprite(name, new Texture(name, width, height, rgba, KeptPictures.Redraw(name, width, height, Redraw)), pivot: pivot, pixelsPerUnit: pixelsPerUnit);
+            }
+        }, SpriteBytes);
+
+        byte[] Redraw()
+        {
+            var (bitmap, _) = TrimAroundCentre(paint());
+            using (bitmap)
+            {
+                return SkiaTextures.Rgba(bitmap).Pixels;
+            }
+        }
+    }
+
+    private static (SKBitmap Bitmap, Vector2 Pivot) TrimAroundCentre(SKBitmap full)
+    {
+        using (full)
+        {
+            return Trim(full, OpaqueBounds(full));
+        }
+    }
+
     private static long SpriteBytes(Sprite sprite) => sprite.Texture.ByteCount;
 
     private static (SKBitmap Bitmap, Vector2 Pivot) Paint(float extent, Action<SKCanvas> draw)
@@ -112,12 +154,13 @@ internal static class PartPainter
 
             using (full)
             {
-                return Trim(full, size, bounds);
+                return Trim(full, bounds);
             }
         }
     }
 
-    private static (SKBitmap Bitmap, Vector2 Pivot) Trim(SKBitmap full, int size, (int L, int T, int R, int B) bounds)
+    // Cuts the bitmap to the bounds and a margin; the pivot is where the bitmap's centre was.
+    private static (SKBitmap Bitmap, Vector2 Pivot) Trim(SKBitmap full, (int L, int T, int R, int B) bounds)
     {
         var (l, t, r, b) = bounds;
         if (r < l)
@@ -128,8 +171,8 @@ internal static class PartPainter
 
         l = Math.Max(0, l - Margin);
         t = Math.Max(0, t - Margin);
-        r = Math.Min(size - 1, r + Margin);
-        b = Math.Min(size - 1, b + Margin);
+        r = Math.Min(full.Width - 1, r + Margin);
+        b = Math.Min(full.Height - 1, b + Margin);
         var w = r - l + 1;
         var h = b - t + 1;
         var trimmed = SkiaTextures.NewBitmap(w, h);
@@ -140,8 +183,8 @@ internal static class PartPainter
             canvas.DrawBitmap(full, new SKRect(l, t, r + 1, b + 1), new SKRect(0, 0, w, h), paint);
         }
 
-        // The origin sat at (size/2, size/2) from the top left; the pivot counts from the bottom left.
-        var pivot = new Vector2(((size / 2f) - l) / w, (b + 1 - (size / 2f)) / h);
+        // The origin sat at the centre, counted from the top left; the pivot counts from the bottom left.
+        var pivot = new Vector2(((full.Width / 2f) - l) / w, (b + 1 - (full.Height / 2f)) / h);
         return (trimmed, pivot);
     }
 

@@ -19,6 +19,9 @@ public static class EffectArt
 
     public static Sprite[] Frames(string name) => Set.Frames(name);
 
+    /// <summary>A frame of a picture on its whole canvas (the frames themselves are trimmed to what they show), for an image stretched over a box.</summary>
+    public static Sprite Whole(string name, int frame) => Set.Whole(name, frame);
+
     /// <summary>The first frame of a picture as one sprite.</summary>
     public static Sprite Sprite(string name) => Set.Frames(name)[0];
 

@@ -17,6 +17,7 @@ public enum Landmark
     CrystalSpire,
     RuinedArch,
     VoidGate,
+    Temple,
 }
 
 /// <summary>
@@ -32,7 +33,7 @@ internal static partial class LandmarkPainter
     public static float Clearance(MapTheme t) => t.Landmark switch
     {
         Landmark.None => 0f,
-        Landmark.RuinedArch or Landmark.HangingTree => 260f,
+        Landmark.RuinedArch or Landmark.HangingTree or Landmark.Temple => 260f,
         _ => 190f,
     };
 
@@ -47,6 +48,7 @@ internal static partial class LandmarkPainter
         [Landmark.CrystalSpire] = CrystalSpire,
         [Landmark.RuinedArch] = RuinedArch,
         [Landmark.VoidGate] = VoidGate,
+        [Landmark.Temple] = Temple,
     };
 
     public static void Paint(SKCanvas c, MapTheme t, SKColor air)

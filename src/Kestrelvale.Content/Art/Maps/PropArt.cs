@@ -68,10 +68,11 @@ internal static partial class PropArt
             if (below is not null && t.Props == Props.Pines)
             {
                 // each tier casts a shade on the one below, so a tree reads as boughs and not one flat cone
+                // (unblurred: the clip to the tier below already gives it its edge, and a blur per tier of every pine is slow)
                 c.Save();
                 c.ClipPath(below, SKClipOperation.Intersect, true);
                 using var shadow = Shapes.Ellipse(x - (6 * s), bottom + (8 * s), w * 0.95f, 16 * s);
-                Ink.Flat(c, shadow, Tint.Darken(col, 0.5f).WithAlpha(150), 6 * s);
+                Ink.Flat(c, shadow, Tint.Darken(col, 0.5f).WithAlpha(130));
                 c.Restore();
             }
 
@@ -80,7 +81,7 @@ internal static partial class PropArt
             {
                 // the sun on the boughs' right-hand side
                 using var lit = Shapes.Polygon(new SKPoint(x + (w * 0.12f), top + ((bottom - top) * 0.2f)), new SKPoint(x + (w * 0.92f), bottom - (4 * s)), new SKPoint(x + (w * 0.45f), bottom - (4 * s)));
-                Ink.Flat(c, lit, Tint.Mix(col, new SKColor(200, 230, 120), 0.3f).WithAlpha(150), 3 * s);
+                Ink.Flat(c, lit, Tint.Mix(col, new SKColor(200, 230, 120), 0.3f).WithAlpha(140));
             }
 
             below?.Dispose();

@@ -66,8 +66,8 @@ internal static class TrailPainter
 
         if (t.Trail is Trail.Dirt or Trail.Mud)
         {
-            TrailStones.Verge(c, t, far, near, rng);
-            TrailStones.Strewn(c, t, far, near, rng);
+            TrailVerge.Grass(c, t, far, near, rng);
+            TrailVerge.Strewn(c, t, far, near, rng);
         }
 
         switch (t.Trail)

@@ -78,42 +78,117 @@ internal static class SongRenderer
     /// <summary>
     /// Every note is rendered on its own and added into the bus in a fixed order, which keeps the sums
     /// the same whatever the number of threads. Notes are independent (each draws its own seeded
-    /// noise), so a few are rendered side by side, each into a scratch buffer of its own that the next
-    /// round reuses.
+    /// noise), so a few are rendered side by side on worker threads, each into one of a few scratch
+    /// buffers that later notes reuse, while this thread adds them in order.
     /// </summary>
     private static void MixNotes(Score score, List<(int Part, int Note, int Start, int Length)> notes, MixBus bus)
     {
         var workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
-        var options = new ParallelOptions { MaxDegreeOfParallelism = workers };
         var scratch = new double[workers * 2][];
-        for (var first = 0; first < notes.Count; first += scratch.Length)
+        var rendered = new int[scratch.Length];
+        Array.Fill(rendered, -1);
+        var gate = new object();
+        var next = -1;
+        var added = 0;
+        Exception? failure = null;
+
+        // The workers run ahead of the mix by at most one scratch buffer each way: note i goes into
+        // buffer i % count once note i - count has been added, so no worker waits for the slowest
+        // note of a batch and the mix and the room run while the next notes are being rendered.
+        void Work()
         {
-            var count = Math.Min(scratch.Length, notes.Count - first);
-            Parallel.For(0, count, options, s =>
+            try
             {
-                var (p, n, _, length) = notes[first + s];
-                if (scratch[s] is null || scratch[s].Length < length)
+                for (var i = Interlocked.Increment(ref next); i < notes.Count; i = Interlocked.Increment(ref next))
                 {
-                    scratch[s] = new double[length];
+                    lock (gate)
+                    {
+                        while (added <= i - scratch.Length && failure is null)
+                        {
+                            Monitor.Wait(gate);
+                        }
+
+                        if (failure is not null)
+                        {
+                            return;
+                        }
+                    }
+
+                    var slot = i % scratch.Length;
+                    var (p, n, _, length) = notes[i];
+                    if (scratch[slot] is null || scratch[slot].Length < length)
+                    {
+                        scratch[slot] = new double[length];
+                    }
+
+                    var part = score.Parts[p];
+                    var note = part.Notes[n];
+                    var buffer = scratch[slot].AsSpan(0, length);
+                    buffer.Clear();
+                    var noise = new Noise(score.Name, p * 100_003 + n);
+                    part.Instrument.Render(buffer, Osc.Hz(note.Midi), note.Beats * score.SecondsPerBeat, note.Velocity, ref noise);
+                    lock (gate)
+                    {
+                        rendered[slot] = i;
+                        Monitor.PulseAll(gate);
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                lock (gate)
+                {
+                    failure ??= e;
+                    Monitor.PulseAll(gate);
+                }
+            }
+        }
+
+        var running = Enumerable.Range(0, workers).Select(_ => Task.Run(Work)).ToArray();
+        try
+        {
+            for (var i = 0; i < notes.Count; i++)
+            {
+                var slot = i % scratch.Length;
+                lock (gate)
+                {
+                    while (rendered[slot] != i && failure is null)
+                    {
+                        Monitor.Wait(gate);
+                    }
+
+                    if (failure is not null)
+                    {
+                        break;
+                    }
                 }
 
-                var part = score.Parts[p];
-                var note = part.Notes[n];
-                var buffer = scratch[s].AsSpan(0, length);
-                buffer.Clear();
-                var noise = new Noise(score.Name, p * 100_003 + n);
-                part.Instrument.Render(buffer, Osc.Hz(note.Midi), note.Beats * score.SecondsPerBeat, note.Velocity, ref noise);
-            });
-
-            for (var s = 0; s < count; s++)
-            {
-                var (p, _, start, length) = notes[first + s];
+                var (p, _, start, length) = notes[i];
                 var part = score.Parts[p];
 
                 // pan and send are fixed per part: equal-power pan, the send taken before it
                 var angle = (part.Pan + 1) * Math.PI / 4;
-                bus.Add(start, scratch[s].AsSpan(0, length), Math.Cos(angle) * part.Gain, Math.Sin(angle) * part.Gain, part.Gain * part.Send);
+                bus.Add(start, scratch[slot].AsSpan(0, length), Math.Cos(angle) * part.Gain, Math.Sin(angle) * part.Gain, part.Gain * part.Send);
+                lock (gate)
+                {
+                    added = i + 1;
+                    Monitor.PulseAll(gate);
+                }
             }
+        }
+        catch (Exception e)
+        {
+            lock (gate)
+            {
+                failure ??= e;
+                Monitor.PulseAll(gate);
+            }
+        }
+
+        Task.WaitAll(running);
+        if (failure is not null)
+        {
+            throw new InvalidOperationException($"{score.Name}: rendering the notes failed.", failure);
         }
     }
 

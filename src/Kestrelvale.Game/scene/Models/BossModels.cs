@@ -28,7 +28,7 @@ public static class BossModels
         var skeleton = assembled.Root.AddComponent<SkeletonAnimation>();
         skeleton.skeletonData = new SkeletonData(
             0.12f,
-            new SkeletalAnimation(CreatureMotions.Idle(assembled, k, 1.6f).ToSkeletal()),
+            new SkeletalAnimation(Breathe(CreatureMotions.Idle(assembled, k, 1.6f), assembled, 1.6f).ToSkeletal()),
             new SkeletalAnimation(CreatureMotions.Attack(assembled, k, 0.9f).ToSkeletal()),
             new SkeletalAnimation(CreatureMotions.Damage(assembled, k, 0.4f).ToSkeletal()));
         skeleton.startingAnimation = "Idle";
@@ -45,5 +45,23 @@ public static class BossModels
         enemy.isBigScale = true;
         enemy.centerTrans = assembled.Center;
         return assembled.Root;
+    }
+
+    /// <summary>A boss breathes deeper than an enemy: its chest swells as it rises, and a beast king's lifted paw flexes, ready to strike.</summary>
+    private static Motion Breathe(Motion idle, AssembledRig rig, float length)
+    {
+        foreach (var p in rig.Source.Parts)
+        {
+            if (p.Role == PartRole.Body)
+            {
+                idle.Add(rig.PathOf(p.Name), AnimatedProperty.ScaleX, 0, 1, length / 2, 1.015f, length, 1);
+            }
+            else if (p.Name == CreatureArt.RaisedPaw)
+            {
+                idle.Add(rig.PathOf(p.Name), AnimatedProperty.Rotation, 0, 0, length / 2, -6, length, 0);
+            }
+        }
+
+        return idle;
     }
 }

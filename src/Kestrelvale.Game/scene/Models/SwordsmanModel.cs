@@ -35,18 +35,24 @@ public static class SwordsmanModel
         weaponGroup.sortingOrder = SwordsmanArt.WeaponOrder;
         const float Raise = SwordsmanArt.RaisedWeaponOrder - SwordsmanArt.WeaponOrder;
 
-        var idle = new Motion("Idle", 1.2f)
-            .Add(P("Body"), Y, 0, 0, 0.6f, -0.03f, 1.2f, 0)
-            .Add(P("Head"), Rot, 0, 0, 0.6f, -2, 1.2f, 0)
-            .Add(P("ArmFront"), Rot, 0, 0, 0.6f, 4, 1.2f, 0)
-            .Add(P("ArmBack"), Rot, 0, 0, 0.6f, -3, 1.2f, 0)
-            .Add(P("Cape"), Rot, 0, 0, 0.6f, -5, 1.2f, 0);
+        // He breathes and shifts his weight, leaning into his front foot and back; his sword arm rises
+        // with each breath and the blade bobs a beat behind it.
+        var idle = new Motion("Idle", 1.6f)
+            .Add(P("Body"), Y, 0, 0, 0.8f, -0.035f, 1.6f, 0)
+            .Add(P("Body"), Rot, 0, 0, 0.4f, -1.5f, 1.2f, 1.5f, 1.6f, 0)
+            .Add(P("Head"), Rot, 0, 0, 0.5f, 2.5f, 1.3f, -2f, 1.6f, 0)
+            .Add(P("ArmFront"), Rot, 0, 0, 0.8f, 5, 1.6f, 0)
+            .Add(P("WeaponRoot"), Rot, 0, 0, 0.35f, 2, 1.1f, -5, 1.6f, 0)
+            .Add(P("ArmBack"), Rot, 0, 0, 0.8f, -3, 1.6f, 0)
+            .Add(P("Cape"), Rot, 0, 0, 0.6f, -6, 1.3f, 2, 1.6f, 0);
 
-        // Four swings: an overhead chop, a level sweep, a rising cut and a lunging thrust. The chop brings
-        // the weapon over his head and down in front of him, so it is drawn before his head, not behind it.
+        // Four swings: an overhead chop, a level sweep, a rising cut and a lunging thrust. The chop lifts
+        // the weapon high before him, its blade upright and clear of his face, and brings it down in front
+        // of him, so it is drawn before his head, not behind it.
         var chop = new Motion("Attack1", 0.3f)
             .AddEased(P("WeaponRoot"), AnimatedProperty.SortingOrder, Interpolation.Step, 0, Raise, 0.29f, Raise, 0.3f, 0)
-            .Add(P("ArmFront"), Rot, 0, 0, 0.07f, 130, 0.15f, -40, 0.3f, 0)
+            .Add(P("ArmFront"), Rot, 0, 0, 0.07f, 85, 0.15f, -40, 0.3f, 0)
+            .Add(P("WeaponRoot"), Rot, 0, 0, 0.07f, -40, 0.15f, 0, 0.3f, 0)
             .Add(P("Body"), Rot, 0, 0, 0.07f, 6, 0.15f, -10, 0.3f, 0)
             .Add(holder, X, 0, 0, 0.15f, 0.16f, 0.3f, 0);
         var sweep = new Motion("Attack2", 0.3f)
@@ -54,8 +60,10 @@ public static class SwordsmanModel
             .Add(P("WeaponRoot"), Rot, 0, 0, 0.07f, 20, 0.15f, -30, 0.3f, 0)
             .Add(P("Body"), Rot, 0, 0, 0.07f, 8, 0.15f, -8, 0.3f, 0)
             .Add(holder, X, 0, 0, 0.15f, 0.22f, 0.3f, 0);
+        // The rising cut ends with the blade high before him, not with his fist over his eyes.
         var rise = new Motion("Attack3", 0.3f)
-            .Add(P("ArmFront"), Rot, 0, 0, 0.07f, -45, 0.16f, 165, 0.3f, 0)
+            .Add(P("ArmFront"), Rot, 0, 0, 0.07f, -45, 0.16f, 88, 0.3f, 0)
+            .Add(P("WeaponRoot"), Rot, 0, 0, 0.07f, 0, 0.16f, -40, 0.3f, 0)
             .Add(P("Body"), Rot, 0, 0, 0.07f, -6, 0.16f, 8, 0.3f, 0)
             .Add(holder, Y, 0, 0, 0.16f, 0.14f, 0.3f, 0);
         var thrust = new Motion("Attack4", 0.3f)
