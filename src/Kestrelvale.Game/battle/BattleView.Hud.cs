@@ -113,6 +113,12 @@ public sealed partial class BattleView
 
     public void CreateDamageText(Vector2 pos, float damage, bool isCri, bool isSkill)
     {
+        // a hit that rounds to nothing (enemy damage lowered by 100 %) shows no number: a "0" reads as a fault
+        if (MathF.Round(damage, MidpointRounding.AwayFromZero) == 0f)
+        {
+            return;
+        }
+
         var number = FloatingNumber(pos, damage);
         if (number is null)
         {

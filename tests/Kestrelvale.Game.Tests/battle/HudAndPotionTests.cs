@@ -70,6 +70,10 @@ public class HudAndPotionTests
         f.View.CreateDamageText(at, 1f, false, false);
         Assert.Equal(count, Pooled(f));
 
+        f.View.CreateDamageText(at, 0f, false, false); // a hit lowered to nothing shows no "0"
+        f.View.CreateDamageText(at, 0.4f, false, false);
+        Assert.Single(f.View.damageTextRoot.GetComponentsInChildren<FloatingNumber>());
+
         BattleFixture.Profile.unshowDamageText = true;
         f.View.CreateDamageText(at, 2f, false, false);
         f.View.CreateHealingPointText(at, 3f);
