@@ -77,7 +77,7 @@ public sealed partial class BattleView
             return;
         }
 
-        var first = enemyList[0];
+        var first = DisplayedEnemy();
         if (curTarget != first)
         {
             curTarget = first;
@@ -103,6 +103,21 @@ public sealed partial class BattleView
         var f = curTarget!.hp / curTarget.maxHp;
         enemyHpText.text = texts.Percent(CeilPercent(f));
         enemyHpBar.value = f;
+    }
+
+    // The boss's wave brings ordinary enemies in front of it: the bar and the name belong to the boss
+    // for as long as it is on the field, then to the first enemy of the list as in every other wave.
+    private EnemyBehaviour DisplayedEnemy()
+    {
+        foreach (var enemy in enemyList)
+        {
+            if (enemy.monsterGradeType == MonsterGradeType.Boss)
+            {
+                return enemy;
+            }
+        }
+
+        return enemyList[0];
     }
 
     /// <summary>
