@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Kestrelvale.Content.Art.Maps;
 
-/// <summary>The props of rock, stone and ice: hoodoos, boulders, spikes and crystals, columns.</summary>
+/// <summary>The props of rock, stone and ice: hoodoos, boulders, spikes and crystals.</summary>
 internal static partial class PropArt
 {
     /// <summary>A canyon's sandstone hoodoo: a spire of stacked layers tapering to a thin neck under a dark cap rock, a boulder at its foot.</summary>
@@ -111,25 +111,5 @@ internal static partial class PropArt
                 Ink.Glow(c, bx, y - (h * 0.5f), w * 2.2f, glow.WithAlpha(70));
             }
         }
-    }
-
-    private static void Column(PropSpot p)
-    {
-        var (c, _, x, y, s, col, rng) = p;
-        var h = rng.Range(160f, 300f) * s;
-        using var shaft = Shapes.Polygon(new SKPoint(x - (30 * s), y), new SKPoint(x - (26 * s), y - h), new SKPoint(x + (26 * s), y - h + (rng.Range(0f, 30f) * s)), new SKPoint(x + (30 * s), y));
-        MapInk.Shape(c, shaft, col, Line);
-        using var flutes = new SKPath();
-        flutes.MoveTo(x - (10 * s), y - 10);
-        flutes.LineTo(x - (9 * s), y - h + 20);
-        flutes.MoveTo(x + (10 * s), y - 10);
-        flutes.LineTo(x + (9 * s), y - h + 30);
-        Ink.Line(c, flutes, Tint.Darken(col, 0.3f), 3);
-        using var capital = Shapes.RoundRect(x - (40 * s), y - h - (18 * s), 80 * s, 22 * s, 4);
-        MapInk.Shape(c, capital, col, Line);
-        using var vine = new SKPath();
-        vine.MoveTo(x - (28 * s), y - (h * 0.3f));
-        vine.CubicTo(x, y - (h * 0.45f), x + (30 * s), y - (h * 0.5f), x + (10 * s), y - (h * 0.7f));
-        Ink.Line(c, vine, p.Tone(new SKColor(90, 130, 60)), 6);
     }
 }
