@@ -96,8 +96,8 @@ internal static class MapThemes
         new(12, "Volcano", C("#3A1A1A"), C("#C8502A"), C("#FFB040"), false, Horizon.Spires, C("#4A2A2A"), C("#3A2020"), Props.LavaRocks, C("#2A1A1A"), C("#4A3030"), C("#2A1818"), C("#FF6A20"), Motes.Embers, Glow: C("#FF5020")),
         new(13, "Ruins", C("#5E9CD2"), C("#F6DCB0"), C("#FFE6A8"), false, Horizon.Hills, C("#93A483"), C("#6E7E58"), Props.Columns, C("#E8DAC0"), C("#8E9C58"), C("#4A5630"), C("#D8483A"), Motes.Petals, Trail: Trail.Flagstones, TrailTone: C("#AE9470"), Landmark: Landmark.RuinedArch),
         new(14, "Graveyard", C("#2A2A4A"), C("#6A6A8A"), C("#F0F0E0"), true, Horizon.Hills, C("#3A3A50"), C("#2A2A3A"), Props.Tombstones, C("#7A7A8A"), C("#4A4A50"), C("#2A2A30"), C("#6A8A6A"), Motes.Fireflies),
-        new(15, "Sky Realm", C("#3A8AF0"), C("#E0F0FF"), C("#FFFFFF"), false, Horizon.Islands, C("#B8D8F8"), C("#F4F8FF"), Props.Clouds, C("#FFFFFF"), C("#EEF4FC"), C("#C8D8F0"), C("#F0E070"), Motes.Sparkles),
-        new(16, "Glacier", C("#2A5A8A"), C("#B8E0F8"), null, true, Horizon.Mountains, C("#6A9AC8"), C("#8AC0E8"), Props.IceSpikes, C("#A8E0F8"), C("#CCE4F6"), C("#8AB8E0"), C("#FFFFFF"), Motes.Snow, SnowCaps: true, Glow: C("#A0F0FF")),
+        new(15, "Sky Realm", C("#3A8AF0"), C("#F6ECD8"), C("#FFFFFF"), false, Horizon.Islands, C("#B8D8F8"), C("#F4F8FF"), Props.Clouds, C("#FFFFFF"), C("#EEF4FC"), C("#B0C4EA"), C("#F0E070"), Motes.Sparkles, Trail: Trail.Flagstones, TrailTone: C("#B4B0DA")),
+        new(16, "Glacier", C("#2A5A8A"), C("#B8E0F8"), null, true, Horizon.Mountains, C("#6A9AC8"), C("#8AC0E8"), Props.IceSpikes, C("#A8E0F8"), C("#CCE4F6"), C("#8AB8E0"), C("#FFFFFF"), Motes.Snow, SnowCaps: true, Glow: C("#A0F0FF"), Trail: Trail.Polished, TrailTone: C("#8EBCE4")),
         new(17, "Abyss", C("#0A0614"), C("#3A1A5A"), C("#C040F0"), true, Horizon.Islands, C("#2A1A40"), C("#1E1230"), Props.VoidRocks, C("#3A2458"), C("#423F4E"), C("#17141E"), C("#C060FF"), Motes.Sparkles, Glow: C("#A040F0"), Trail: Trail.Flagstones, TrailTone: C("#6C6A7C"), Landmark: Landmark.VoidGate),
     ];
 }
