@@ -56,10 +56,10 @@ internal static class GroundPainter
         if (t.Glow is { } lava && t.Props == Props.LavaRocks)
         {
             // rivers of lava
-            for (var i = 0; i < 3; i++)
+            // one far off, two near the front: none under the fighters' feet, which stand on the basalt road
+            foreach (var y in new[] { top + 62, top + 292, top + 350 })
             {
                 using var river = new SKPath();
-                var y = top + 80 + (i * 90);
                 river.MoveTo(-20, y);
                 for (var x = 0f; x < 1960; x += 240)
                 {

@@ -8,11 +8,11 @@ internal static class TrailStones
 {
     /// <summary>
     /// An old paved road: rows of worn slabs, larger in the nearer rows, a slab missing here and there,
-    /// set in a dark grout (in the abyss the void's light wells up through the joints).
+    /// set in a dark grout (in the abyss the void's light, on the volcano the lava's, wells up through the joints).
     /// </summary>
     public static void Road(SKCanvas c, MapTheme t, SKPath band, SKPoint[] far, SKPoint[] near, SKColor tone, ArtRandom rng)
     {
-        var glowing = t.Props == Props.VoidRocks && t.Glow is not null;
+        var glowing = t.Props is Props.VoidRocks or Props.LavaRocks && t.Glow is not null;
         // the sky road is laid tight, its joints fine
         var joint = t.Props == Props.Clouds ? 0.3f : 0.5f;
         var grout = glowing ? Tint.Mix(Tint.Darken(tone, joint), t.Glow!.Value, 0.4f) : Tint.Darken(tone, joint);
