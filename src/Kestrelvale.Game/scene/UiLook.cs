@@ -30,13 +30,6 @@ public static class UiLook
     public const float ButtonTextSize = 38f;
     public const float SmallSize = 28f;
 
-    /// <summary>
-    /// The size of a language's own name on a button beside the other languages' names: at one size
-    /// the Latin font's letters stand about a third lower than Hangul and kanji, so "English" beside
-    /// "한국어" and "日本語" is set larger to read the same (every language button holds it at this size).
-    /// </summary>
-    public static float LanguageNameSize(string name) => name.Any(char.IsAsciiLetter) ? ButtonTextSize * 1.25f : ButtonTextSize;
-
     // Text on the parchment popup panel and on the dark panels.
     public static readonly Color TextOnLight = Color.FromHex("#3B2614");
     public static readonly Color TitleOnLight = Color.FromHex("#7A3E10");
