@@ -12,7 +12,8 @@ namespace Kestrelvale.Desktop.Platform;
 /// pictures' version (<see cref="KeptPictures.Version"/>), so a changed build never shows an old
 /// picture; folders of other versions are removed when the cache opens. A file holds its picture's name,
 /// size, pivot and a hash of its pixels, which must all match on reading: a damaged, cut-short or
-/// foreign file reads as missing, and the picture is painted again. Pictures are written on a worker,
+/// foreign file reads as missing, and the picture is painted again (a file whose pixels are damaged is
+/// removed: its size may have been read already). Pictures are written on a worker,
 /// so keeping one never holds up whoever painted it.
 /// <para>
 /// Pixels are stored zlib-compressed at the fastest level (most pictures are largely transparent and
@@ -55,7 +56,12 @@ internal sealed class PictureFileCache : IPictureStore
 
     public bool Contains(string name) => File.Exists(PathOf(name));
 
-    public KeptPicture? TryLoad(string name)
+    public KeptPicture? TryLoad(string name) => Read(name, withPixels: true) is var (header, pixels) ? new KeptPicture(header.Width, header.Height, pixels!, header.Pivot) : null;
+
+    /// <summary>The size and pivot from the file's header, its name checked; the pixels are checked when they are read.</summary>
+    public KeptPictureShape? TryShape(string name) => Read(name, withPixels: false) is var (header, _) ? new KeptPictureShape(header.Width, header.Height, header.Pivot) : null;
+
+    private (Header Header, byte[]? Pixels)? Read(string name, bool withPixels)
     {
         var path = PathOf(name);
         try
@@ -74,18 +80,30 @@ internal sealed class PictureFileCache : IPictureStore
             }
 
             var nameBytes = new byte[header.NameBytes];
-            var stored = GC.AllocateUninitializedArray<byte>(header.StoredBytes);
             if (RandomAccess.Read(file, nameBytes, Header.FixedBytes) != nameBytes.Length ||
-                RandomAccess.Read(file, stored, Header.FixedBytes + nameBytes.Length) != stored.Length ||
-                !Encoding.UTF8.GetBytes(name).AsSpan().SequenceEqual(nameBytes) ||
-                Inflate(stored, header.PixelBytes) is not { } pixels ||
-                XxHash3.HashToUInt64(pixels) != header.Hash)
+                !Encoding.UTF8.GetBytes(name).AsSpan().SequenceEqual(nameBytes))
             {
                 return null;
             }
 
+            byte[]? pixels = null;
+            if (withPixels)
+            {
+                var stored = GC.AllocateUninitializedArray<byte>(header.StoredBytes);
+                if (RandomAccess.Read(file, stored, Header.FixedBytes + nameBytes.Length) != stored.Length ||
+                    Inflate(stored, header.PixelBytes) is not { } inflated ||
+                    XxHash3.HashToUInt64(inflated) != header.Hash)
+                {
+                    // its header passed and may have been believed (TryShape): the file goes, so the next run paints the picture
+                    CacheFolder.TryDelete(path);
+                    return null;
+                }
+
+                pixels = inflated;
+            }
+
             cap.NoteRead(file, path);
-            return new KeptPicture(header.Width, header.Height, pixels, header.Pivot);
+            return (header, pixels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

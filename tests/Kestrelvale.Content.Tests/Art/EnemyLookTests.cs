@@ -34,6 +34,12 @@ public class EnemyLookTests
     [InlineData(5, "KoboldMiner", 9, "MonkeyWarrior")]
     [InlineData(11, "LightWisp", 14, "WillOWisp")]
     [InlineData(16, "IceSpirit", 14, "WillOWisp")]
+    [InlineData(3, "SwampSerpent", 4, "SandWorm")]
+    [InlineData(3, "SwampSerpent", 6, "SeaSerpent")]
+    [InlineData(3, "SwampSerpent", 17, "AbyssDevourer")]
+    [InlineData(4, "SandWorm", 6, "SeaSerpent")]
+    [InlineData(4, "SandWorm", 17, "AbyssDevourer")]
+    [InlineData(6, "SeaSerpent", 17, "AbyssDevourer")]
     public void Kinds_that_share_a_plan_differ_in_silhouette_not_only_in_colour(int map, string id, int otherMap, string otherId)
     {
         static bool[] Whole(int map, string id) => Silhouette(EnemyRoster.Rig(EnemyNames.Find(map, id)!)!, p => p.Role is not (PartRole.Shadow or PartRole.Aura));
