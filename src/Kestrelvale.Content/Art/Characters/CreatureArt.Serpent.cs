@@ -6,7 +6,8 @@ public static partial class CreatureArt
     private static CreatureRig Serpent(CreatureKit kit) => kit.Blueprint.Heads > 1 ? Hydra(kit) : kit.Blueprint.Kind switch
     {
         CreatureKind.Worm => SandWorm(kit),
-        CreatureKind.Snake => SwampSerpent(kit),
-        _ => Hydra(kit),
+        CreatureKind.SeaSerpent => SeaSerpent(kit),
+        CreatureKind.Devourer => Devourer(kit),
+        _ => SwampSerpent(kit),
     };
 }
