@@ -27,6 +27,28 @@ public class EnemyLookTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    [Fact]
+    public void No_two_four_legged_kinds_share_one_silhouette()
+    {
+        // Whole bodies scaled to one height: a rabbit, a toad, a bear and a boar built on one barrel and four legs would overlap almost whole.
+        // Lizards and salamanders are kin and may share a build.
+        static bool Kin(CreatureKind a, CreatureKind b) => a == b || (a is CreatureKind.Lizard or CreatureKind.Salamander && b is CreatureKind.Lizard or CreatureKind.Salamander);
+        var beasts = EnemyNames.All.Select(n => EnemyRoster.Blueprint(n)!).Where(b => b.Plan == BodyPlan.Beast)
+            .Select(b => (b.Key, b.Kind, Mask: Silhouette(CreatureArt.Build(b), p => p.Role is not (PartRole.Shadow or PartRole.Aura)))).ToList();
+        var failures = new List<string>();
+        foreach (var (one, other) in beasts.SelectMany((a, i) => beasts.Skip(i + 1).Where(b => !Kin(a.Kind, b.Kind)).Select(b => (a, b))))
+        {
+            var overlap = Overlap(one.Mask, other.Mask);
+            if (overlap > 0.78f)
+            {
+                failures.Add($"{one.Key} and {other.Key}: {overlap:P0} of their silhouettes overlap");
+            }
+        }
+
+        Assert.True(beasts.Count >= 10, $"only {beasts.Count} four-legged enemies");
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
     [Theory]
     [InlineData(9, "JungleParrot", 14, "GraveCrow")]
     [InlineData(2, "ForestGoblin", 9, "MonkeyWarrior")]
