@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Kestrelvale.Engine.Audio;
 using Kestrelvale.Engine.Hosting;
 using Kestrelvale.Engine.Timing;
 using Kestrelvale.Game;
@@ -23,6 +24,9 @@ public class BattleFrameBenchmark
     public static (HeadlessHost Host, IDisposable Current) SteadyBattle(int warmFrames)
     {
         var host = new HeadlessHost(random: new SeededRandom(1));
+
+        // the test backend logs every voice it plays; the game's own backends allocate none per sound
+        host.Runtime.SetService<IAudioBackend>(SilentAudioBackend.Instance);
         KestrelvaleGame.Register(host.Runtime);
         host.LoadScene(KestrelvaleGame.FirstScene);
         host.Step(2);

@@ -70,7 +70,14 @@ internal static partial class BenchCommand
             Row("steady battle frame CPU (update + draw), p99", $"{Field(steady, "cpu p99"):0.00} ms", "-", double.NaN, "4 ms");
             Row("  the same, the thread's own CPU time, p99", $"{Field(steady, "thread-cpu p99"):0.00} ms", "-", double.NaN, "4 ms");
             Row("steady battle frame allocation, last 600 frames", $"{Field(steady, "the last 600 frames"):0} B", "-", double.NaN, "0 B");
+            Row("  frames allocating, of the measured ones", $"{Field(steady, "B/frame;"):0} / {Field(steady, "frames"):0}", "-", double.NaN, "0");
             Row("  collections in those frames", $"{Field(steady, "collections"):0}", "-", double.NaN, "0");
+
+            // The same fight on the precompiled code alone, never recompiled by the JIT: what the first
+            // seconds of a fight run on. Garbage that only the JIT's optimiser removes shows here.
+            var precompiled = FrameLine(RunChild(self, ["--scene", "DesktopBattleSteady", "--uncapped", "--report-frames", "--frames", count, "--data-dir", dataDir], ("DOTNET_TieredCompilation", "0")));
+            Row("  the same on the precompiled code alone", $"{Field(precompiled, "the last 600 frames"):0} B", "-", double.NaN, "0 B");
+            Row("  frames allocating, of the measured ones", $"{Field(precompiled, "B/frame;"):0} / {Field(precompiled, "frames"):0}", "-", double.NaN, "0");
 
             var autoplayDir = Path.Combine(dataDir, "autoplay");
             var autoplay = RunChild(self, ["--autoplay", "--headless", "--minutes", "30", "--data-dir", autoplayDir])
@@ -126,9 +133,14 @@ internal static partial class BenchCommand
         return double.Parse(Number().Match(line).Value, CultureInfo.InvariantCulture);
     }
 
-    private static List<string> RunChild(string program, string[] args)
+    private static List<string> RunChild(string program, string[] args, params (string Name, string Value)[] environment)
     {
         var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var (name, value) in environment)
+        {
+            info.Environment[name] = value;
+        }
+
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
         {
             // Started as "dotnet Kestrelvale.dll": the children need the program's path too.

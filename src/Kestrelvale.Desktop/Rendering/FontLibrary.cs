@@ -35,7 +35,10 @@ internal sealed class FontLibrary : IDisposable
     private readonly string directory;
     private readonly SharedFontLoader loader = new();
     private readonly FontSystem?[] chains = new FontSystem?[3];
-    private readonly Dictionary<(Script, int), DynamicSpriteFont> fonts = [];
+
+    // Keyed by script and size in one number: a tuple key holding the enum boxes on every lookup in
+    // the ahead-of-time compiled image, and every text drawn looks its font up each frame.
+    private readonly Dictionary<long, DynamicSpriteFont> fonts = [];
     private DiscardRenderer? sink;
 
     // The page every chain puts its next glyphs on: the chains share their pages, so a chain that
@@ -100,10 +103,11 @@ internal sealed class FontLibrary : IDisposable
     public DynamicSpriteFont Get(string text, int size)
     {
         var script = ScriptOf(text);
-        if (!fonts.TryGetValue((script, size), out var font))
+        var key = ((long)script << 32) | (uint)size;
+        if (!fonts.TryGetValue(key, out var font))
         {
             font = ChainOf(script).GetFont(size);
-            fonts[(script, size)] = font;
+            fonts[key] = font;
         }
 
         return font;

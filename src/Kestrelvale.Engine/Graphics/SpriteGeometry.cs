@@ -93,10 +93,11 @@ public static class SpriteGeometry
         var ppu = s.PixelsPerUnit;
         var sx = Math.Min(1f, r.width / Math.Max(1e-6f, (b.X + b.Z) / ppu));
         var sy = Math.Min(1f, r.height / Math.Max(1e-6f, (b.Y + b.W) / ppu));
-        float[] xs = [r.xMin, r.xMin + (b.X / ppu * sx), r.xMax - (b.Z / ppu * sx), r.xMax];
-        float[] ys = [r.yMax, r.yMax - (b.W / ppu * sy), r.yMin + (b.Y / ppu * sy), r.yMin];
-        float[] us = [s.Rect.X, s.Rect.X + b.X, s.Rect.X + s.Rect.Width - b.Z, s.Rect.X + s.Rect.Width];
-        float[] vs = [s.Rect.Y, s.Rect.Y + b.W, s.Rect.Y + s.Rect.Height - b.Y, s.Rect.Y + s.Rect.Height];
+        // spans, not arrays: a panel's frame is built every frame it is drawn
+        Span<float> xs = [r.xMin, r.xMin + (b.X / ppu * sx), r.xMax - (b.Z / ppu * sx), r.xMax];
+        Span<float> ys = [r.yMax, r.yMax - (b.W / ppu * sy), r.yMin + (b.Y / ppu * sy), r.yMin];
+        Span<float> us = [s.Rect.X, s.Rect.X + b.X, s.Rect.X + s.Rect.Width - b.Z, s.Rect.X + s.Rect.Width];
+        Span<float> vs = [s.Rect.Y, s.Rect.Y + b.W, s.Rect.Y + s.Rect.Height - b.Y, s.Rect.Y + s.Rect.Height];
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)

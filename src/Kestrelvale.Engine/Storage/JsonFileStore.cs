@@ -41,6 +41,10 @@ public sealed partial class JsonFileStore : IKeyValueStore
     // the main file could not be moved aside: the next flush must not copy it over the good backup
     private bool mainIsDamaged;
 
+    // the bytes the main file was last read from or durably written with: a save point that changed
+    // nothing must not renew the backup, or the previous different generation is lost for nothing
+    private byte[]? lastDurableBytes;
+
     private JsonFileStore(string directory, EngineLog log)
     {
         Directory = directory;
@@ -116,7 +120,15 @@ public sealed partial class JsonFileStore : IKeyValueStore
         var temp = TempPathFor(target);
         try
         {
-            WriteSynced(temp, StoreFileFormat.Write(values));
+            var bytes = StoreFileFormat.Write(values);
+            if (!mainIsDamaged && IsAlreadyOnDisk(target, bytes))
+            {
+                LastFlushFailure = null;
+                return true;
+            }
+
+            lastDurableBytes = null; // from here on the file on disk may be either generation
+            WriteSynced(temp, bytes);
             if (!mainIsDamaged && File.Exists(target))
             {
                 TryBackUp(target);
@@ -125,6 +137,7 @@ public sealed partial class JsonFileStore : IKeyValueStore
             File.Move(temp, target, overwrite: true);
             mainIsDamaged = false;
             SyncDirectory(Path.GetDirectoryName(target)!);
+            lastDurableBytes = bytes;
             LastFlushFailure = null;
             return true;
         }
@@ -136,6 +149,12 @@ public sealed partial class JsonFileStore : IKeyValueStore
             return false;
         }
     }
+
+    // Equal to the last durable generation and still so on disk (another program may have changed
+    // or removed the file since): reading a few kilobytes back is far cheaper than a synced write.
+    private bool IsAlreadyOnDisk(string target, byte[] bytes) =>
+        lastDurableBytes is not null && bytes.AsSpan().SequenceEqual(lastDurableBytes)
+        && File.Exists(target) && File.ReadAllBytes(target).AsSpan().SequenceEqual(bytes);
 
     /// <summary>
     /// Writes an unreadable entry to its own file in the data directory, cut to
@@ -165,12 +184,21 @@ public sealed partial class JsonFileStore : IKeyValueStore
     /// <summary>Reads a store file; null when it is missing, not a JSON object of strings, or fails its digest.</summary>
     public static Dictionary<string, string>? TryRead(string path) => TryRead(path, out _);
 
-    private static Dictionary<string, string>? TryRead(string path, out bool hasDigest)
+    private static Dictionary<string, string>? TryRead(string path, out bool hasDigest) => TryRead(path, out hasDigest, out _);
+
+    private static Dictionary<string, string>? TryRead(string path, out bool hasDigest, out byte[]? bytes)
     {
         hasDigest = false;
+        bytes = null;
         try
         {
-            return File.Exists(path) ? StoreFileFormat.TryParse(File.ReadAllBytes(path), out hasDigest) : null;
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            bytes = File.ReadAllBytes(path);
+            return StoreFileFormat.TryParse(bytes, out hasDigest);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -184,11 +212,12 @@ public sealed partial class JsonFileStore : IKeyValueStore
         RemoveLeftover(target + ".tmp");
         RemoveLeftover(target + ".tmp-2");
         RemoveLeftover(target + ".bak.tmp");
-        var main = TryRead(target, out var mainHasDigest);
+        var main = TryRead(target, out var mainHasDigest, out var mainBytes);
         var backup = TryRead(BackupPath);
         if (main is not null && !(main.Count == 0 && !mainHasDigest && backup is { Count: > 0 }))
         {
             Fill(main);
+            lastDurableBytes = mainBytes;
             return;
         }
 

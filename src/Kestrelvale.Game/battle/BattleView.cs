@@ -35,7 +35,7 @@ public sealed partial class BattleView : BaseViewStatic<BattleView>
     public int curStageNum = 1;
     public int lastWaveNum = 5;
     public int curWaveNum = 1;
-    public Dictionary<StatType, float> curStats = [];
+    public Dictionary<StatType, float> curStats = new(StatTypeComparer.Instance);
     public BattleModeType curBattleMode;
     public GameObject? curMapObj;
     public GameObject? tempBoss;

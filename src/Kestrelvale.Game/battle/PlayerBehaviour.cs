@@ -54,7 +54,7 @@ public sealed partial class PlayerBehaviour : Component
     public GameObject? curWeapon;
     public Transform shieldRootTrans = null!;
     public GameObject? curShield;
-    public Dictionary<StatType, float> curStats = [];
+    public Dictionary<StatType, float> curStats = new(StatTypeComparer.Instance);
     public Vector2[] slashBaseScales = new Vector2[4];
     public bool autoAttack;
     public int autoAttackFrameCount;

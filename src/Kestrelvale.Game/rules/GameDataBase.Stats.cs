@@ -42,7 +42,7 @@ public sealed partial class GameDataBase
     public Dictionary<StatType, float> GetAllStats()
     {
         var user = UserDataBase<UserInfoDataBase>.Inst;
-        var stats = new Dictionary<StatType, float>();
+        var stats = new Dictionary<StatType, float>(StatTypeComparer.Instance);
         foreach (var type in Enum.GetValues<StatType>())
         {
             stats.Add(type, 0f);

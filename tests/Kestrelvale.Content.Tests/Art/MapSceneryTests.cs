@@ -78,4 +78,56 @@ public class MapSceneryTests
         Assert.True(solid > 400, $"{solid} solid samples of the landmark");
         Assert.True(seen > solid * 0.6f, $"{seen} of {solid} landmark samples seen");
     }
+
+    [Fact]
+    public void The_desert_props_are_plants_of_several_shapes_not_one_cactus_repeated()
+    {
+        var desert = Map(4);
+        var shapes = new List<(int Width, int Height)>();
+        for (var i = 0; i < 16; i++)
+        {
+            using var bitmap = Paint(400, 400, c => PropArt.Draw(c, desert, 200, 390, 1f, desert.PropColor, ArtRandom.For("desert", i), SKColors.White, 0f));
+            var solid = Enumerable.Range(0, 400 * 400).Where(k => bitmap.GetPixel(k % 400, k / 400).Alpha > 128).ToList();
+            var (xs, ys) = (solid.Select(k => k % 400).ToList(), solid.Select(k => k / 400).ToList());
+            shapes.Add((xs.Max() - xs.Min(), ys.Max() - ys.Min()));
+        }
+
+        // a tall column of a saguaro beside a squat barrel or a wide stand of pads
+        Assert.True(shapes.Max(s => s.Height) > 2 * shapes.Min(s => s.Height), string.Join(" ", shapes));
+        Assert.True(shapes.Select(s => s.Width / 8).Distinct().Count() >= 5, string.Join(" ", shapes));
+    }
+
+    [Fact]
+    public void The_ruins_pale_stone_stands_against_dark_trees_in_the_middle_layer()
+    {
+        var ruins = Map(13);
+        using var mid = Paint(1920, 1080, c => MidPainter.Paint(c, ruins, ArtRandom.For("Maps/13/Mid")));
+        float Luma(int x, int y)
+        {
+            var p = mid.GetPixel(x, y);
+            return p.Alpha < 250 ? 255 : (0.299f * p.Red) + (0.587f * p.Green) + (0.114f * p.Blue);
+        }
+
+        // dark masses wider than any outline: a pale layer inked in dark lines has next to none
+        var (solid, dark) = (0, 0);
+        for (var y = 300; y < 760; y += 4)
+        {
+            for (var x = 12; x < 1908; x += 4)
+            {
+                if (mid.GetPixel(x, y).Alpha < 250)
+                {
+                    continue;
+                }
+
+                solid++;
+                if (Luma(x - 10, y) < 100 && Luma(x, y) < 100 && Luma(x + 10, y) < 100)
+                {
+                    dark++;
+                }
+            }
+        }
+
+        // (the pale columns alone, inked and shaded, leave about 4 % of the layer so dark)
+        Assert.True(dark > solid * 0.06f, $"{dark} of {solid} samples in dark masses");
+    }
 }

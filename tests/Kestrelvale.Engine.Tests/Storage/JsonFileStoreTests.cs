@@ -31,6 +31,28 @@ public sealed class JsonFileStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_unchanged_save_point_keeps_the_last_different_generation_as_the_backup()
+    {
+        var store = JsonFileStore.Open(dir);
+        store.SetString("a", "first");
+        store.Flush();
+        store.SetString("a", "second");
+        store.Flush();
+        store.SetString("a", "second"); // set again to the same value
+        Assert.True(store.Flush());
+        Assert.True(JsonFileStore.Open(dir).Flush()); // a later session's first save point, nothing changed
+        Assert.Equal("first", JsonFileStore.TryRead(MainFile + ".bak")!["a"]);
+
+        // the file changed behind the store's back: the next save point writes it again
+        File.Delete(MainFile);
+        Assert.True(store.Flush());
+        Assert.Equal("second", JsonFileStore.TryRead(MainFile)!["a"]);
+        File.WriteAllText(MainFile, "{}");
+        Assert.True(store.Flush());
+        Assert.Equal("second", JsonFileStore.TryRead(MainFile)!["a"]);
+    }
+
+    [Fact]
     public void Delete_all_empties_the_store_once_flushed()
     {
         var store = JsonFileStore.Open(dir);

@@ -43,8 +43,9 @@ public sealed class StoreCopyTests : IDisposable
     public void Only_the_newest_copies_of_a_label_stay_and_nothing_else_is_touched()
     {
         var store = JsonFileStore.Open(dir);
-        store.SetString("a", "1");
+        store.SetString("a", "0");
         Assert.True(store.Flush());
+        store.SetString("a", "1");
         Assert.True(store.Flush());
         string[] others = ["store.json.before-load-20200101-000000", "store.json.other-20200101-000000", "store.json.before-load-notes.txt"];
         foreach (var name in others)

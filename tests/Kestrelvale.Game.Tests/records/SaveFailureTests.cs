@@ -75,7 +75,7 @@ public sealed class SaveFailureTests
             Assert.Equal([StoreRecovery.RestoredNotice], DataBaseRoot.pendingNotices);
             Assert.True(DataBaseRoot.SaveUserDataAll());
             Assert.True(DataBaseRoot.SaveUserDataAll());
-            Assert.True(RecordCodec.TryDecodeEntry<UserInfoDataBase>(JsonFileStore.TryRead(file.BackupPath)!["UserInfoDataBase"], out var kept));
+            Assert.True(RecordCodec.TryDecodeEntry<UserInfoDataBase>(JsonFileStore.TryRead(file.FilePath)!["UserInfoDataBase"], out var kept));
             Assert.Equal(900f, kept.gold);
         }
         finally

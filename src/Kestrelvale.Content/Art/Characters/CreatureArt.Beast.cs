@@ -23,28 +23,34 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var b = s.Regalia == Regalia.None ? OrdinaryBuild(s.Kind, BeastShapeOf(s.Kind)) : BeastShapeOf(s.Kind);
+        var stance = HasOwnBody(s) ? StanceOf(s.Kind) : CommonStance;
         var bodyY = b.Leg + (b.Ry * 0.75f);
         var hipY = bodyY - (b.Ry * 0.3f);
-        var legX = b.Rx * 0.62f;
+        float frontX = b.Rx * stance.FrontX, hindX = b.Rx * stance.HindX;
         kit.Ground(b.Rx * 1.15f);
 
         var far = kit.Dark(0.25f);
-        kit.Part("LegFrontFar", null, -legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, b, hipY, far, hindLeg: false));
-        kit.Part("LegBackFar", null, legX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => BeastLeg(kit, c, b, hipY, far, hindLeg: true));
+        kit.Part("LegFrontFar", null, -frontX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => KinLeg(kit, c, b, hipY, far, hind: false));
+        kit.Part("LegBackFar", null, hindX + 10, hipY, hipY + 30, -4, PartRole.LegBack, c => KinLeg(kit, c, b, hipY, far, hind: true));
         kit.Part("Tail", null, b.Rx * 0.88f, bodyY + (b.Ry * 0.2f), 140, -3, PartRole.Tail, c => BeastTailPart(kit, c, b));
-        kit.Part("Body", null, 0, bodyY, b.Rx + 60, 0, PartRole.Body, c => BeastTorso(kit, c, b));
-        kit.Part("LegFront", null, -legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, b, hipY, s.Body, hindLeg: false));
-        kit.Part("LegBack", null, legX, hipY, hipY + 30, 2, PartRole.LegFront, c => BeastLeg(kit, c, b, hipY, s.Body, hindLeg: true));
+        kit.Part("Body", null, 0, bodyY, b.Rx + 60, 0, PartRole.Body, c => KinTorso(kit, c, b));
+        kit.Part("LegFront", null, -frontX, hipY, hipY + 30, 2, PartRole.LegFront, c => KinLeg(kit, c, b, hipY, s.Body, hind: false));
+        kit.Part("LegBack", null, hindX, hipY, hipY + 30, 2, PartRole.LegFront, c => KinLeg(kit, c, b, hipY, s.Body, hind: true));
+        if (HasOwnBody(s) && s.Kind is CreatureKind.Mammoth)
+        {
+            kit.Part("Coat", "Body", 0, 0, b.Rx + 30, 3, PartRole.Frame, c => MammothCoat(kit, c, b));
+        }
+
         if (s.Kind is CreatureKind.Griffin)
         {
             // Of the other beasts none flies: a winged boar or mammoth would belie its name.
             WingPair(kit, "Body", b.Rx * 0.05f, b.Ry * 0.7f, b.Rx * 1.6f, feathered: true);
         }
 
-        float hx = -b.Rx * 0.82f, hy = b.Ry * 0.45f;
+        float hx = -b.Rx * stance.HeadX, hy = b.Ry * stance.HeadY;
         var r = b.Head;
-        kit.Part("Jaw", "Body", hx - (r * 0.5f), hy - (r * 0.35f), r * 2f, 4, PartRole.Jaw, c => BeastJaw(kit, c, b, r));
-        kit.Part("Head", "Body", hx, hy, r * 3f, 5, PartRole.Head, c => BeastHead(kit, c, b, r));
+        kit.Part("Jaw", "Body", hx - (r * 0.5f), hy - (r * 0.35f), r * 2f, 4, PartRole.Jaw, c => KinJaw(kit, c, b, r));
+        kit.Part("Head", "Body", hx, hy, r * 3f, 5, PartRole.Head, c => KinHead(kit, c, b, r));
         return kit.Finish(bodyY + b.Ry + (r * 1.2f), (b.Rx * 2) + r, bodyY);
     }
 

@@ -72,7 +72,8 @@ public static partial class CreatureArt
                 return;
             }
 
-            if (feathered && kit.Blueprint.Plan == BodyPlan.Flyer)
+            // a griffin's wings are an eagle's; a beast king's keep their plainer cut
+            if (feathered && (kit.Blueprint.Plan == BodyPlan.Flyer || kit.Blueprint is { Kind: CreatureKind.Griffin, Regalia: Regalia.None }))
             {
                 FeatherWing(kit, c, span, col);
                 return;

@@ -4,12 +4,12 @@ using SkiaSharp;
 namespace Kestrelvale.Content.Art.Maps;
 
 /// <summary>
-/// A far-off wood along a hill's crest: small crowns (round for leafy trees, pointed for pines, bare snags in the swamp) in
+/// A far-off wood along a hill's crest: small crowns (round for leafy trees, pointed for pines, bare snags in the swamp, cypresses by the ruins) in
 /// clumps with open ground between, drawn as part of the hill's silhouette so they take its light.
 /// </summary>
 internal static class FarTrees
 {
-    public static bool Grow(Props props) => props is Props.RoundTrees or Props.Maples or Props.Jungle or Props.Pines or Props.DeadTrees;
+    public static bool Grow(Props props) => props is Props.RoundTrees or Props.Maples or Props.Jungle or Props.Pines or Props.DeadTrees or Props.Columns;
 
     /// <summary>Adds the crowns standing on the crest <paramref name="crestY"/> gives for each x to <paramref name="silhouette"/>.</summary>
     public static void Add(SKPath silhouette, Props props, Func<float, float> crestY, ArtRandom rng)
@@ -32,6 +32,13 @@ internal static class FarTrees
                     silhouette.AddPoly(side > 0
                         ? [new SKPoint(bx, by - 2), new SKPoint(bx + 16, by - 16), new SKPoint(bx + 17, by - 13), new SKPoint(bx, by + 2)]
                         : [new SKPoint(bx, by + 2), new SKPoint(bx - 17, by - 13), new SKPoint(bx - 16, by - 16), new SKPoint(bx, by - 2)]);
+                }
+                else if (props == Props.Columns)
+                {
+                    // a cypress: a narrow dark flame
+                    var (w, h) = (rng.Range(5f, 8f), rng.Range(38f, 70f));
+                    silhouette.AddOval(new SKRect(x - w, ground - h, x + w, ground + 2));
+                    x += rng.Range(6f, 20f);
                 }
                 else if (pointed)
                 {

@@ -45,6 +45,7 @@ internal static class ForegroundPainter
                 case Props.Jungle:
                 case Props.Maples:
                 case Props.DeadTrees:
+                case Props.Columns:
                     Mound(c, x, baseY, width, small ? 40 : 70, dark, blur);
                     using (var blades = new SKPath())
                     {
@@ -58,10 +59,14 @@ internal static class ForegroundPainter
                             blades.QuadTo(bx + (lean * 0.3f) + 8, baseY - (h * 0.55f), bx + 9, baseY);
                         }
 
-                        using var paint = new SKPaint { IsAntialias = true, Color = Tint.Mix(dark, t.PropColor, 0.35f), MaskFilter = blur };
+                        using var paint = new SKPaint { IsAntialias = true, Color = Tint.Mix(dark, t.Props == Props.Columns ? t.Mid : t.PropColor, 0.35f), MaskFilter = blur };
                         c.DrawPath(blades, paint);
                     }
 
+                    break;
+                case Props.Cacti:
+                case Props.Palms:
+                    DesertCorner(c, t, x, baseY, width, small, rng, blur);
                     break;
                 default:
                     for (var i = 0; i < (small ? 1 : 3); i++)
@@ -76,6 +81,34 @@ internal static class ForegroundPainter
 
                     break;
             }
+        }
+    }
+
+    /// <summary>Sun-warmed sandstone in the corners of the desert and the beach, dry grass (or the beach's marram) springing from between the rocks.</summary>
+    private static void DesertCorner(SKCanvas c, MapTheme t, float x, float baseY, float width, bool small, ArtRandom rng, SKMaskFilter blur)
+    {
+        var rock = Tint.Darken(Tint.Mix(t.GroundBottom, new SKColor(164, 92, 56), 0.5f), 0.2f);
+        using (var blades = new SKPath())
+        {
+            for (var i = 0; i < (small ? 6 : 12); i++)
+            {
+                var bx = x + (rng.Range(-0.45f, 0.45f) * width);
+                var h = rng.Range(60f, small ? 100f : 170f);
+                var lean = rng.Range(-50f, 50f);
+                blades.MoveTo(bx - 5, baseY - 40);
+                blades.QuadTo(bx + (lean * 0.3f), baseY - 40 - (h * 0.6f), bx + lean, baseY - 40 - h);
+                blades.QuadTo(bx + (lean * 0.3f) + 4, baseY - 40 - (h * 0.55f), bx + 5, baseY - 40);
+            }
+
+            var grass = t.Props == Props.Palms ? new SKColor(120, 140, 60) : new SKColor(150, 116, 52);
+            using var paint = new SKPaint { IsAntialias = true, Color = Tint.Mix(grass, rock, 0.3f), MaskFilter = blur };
+            c.DrawPath(blades, paint);
+        }
+
+        for (var i = 0; i < (small ? 1 : 3); i++)
+        {
+            using var stone = Shapes.Blob(x + ((i - 1) * width * 0.3f), baseY - 30, width * rng.Range(0.22f, 0.36f), rng.Range(56f, small ? 66f : 110f), 0.15f, rng, 8);
+            MapInk.Shape(c, stone, Tint.Lighten(rock, i == 1 ? 0.06f : 0f), 5, 0.8f);
         }
     }
 

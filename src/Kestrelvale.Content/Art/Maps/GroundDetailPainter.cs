@@ -16,6 +16,7 @@ internal static class GroundDetailPainter
             case Props.Maples:
             case Props.DeadTrees:
             case Props.Tombstones:
+            case Props.Columns:
                 {
                     using var blade = new SKPath();
                     for (var k = -1; k <= 1; k++)

@@ -127,6 +127,12 @@ internal static class GroundFeatures
             var depth = (y - top) / (height - top);
             var x = rng.Range(-40f, 1920f);
             var w = rng.Range(40f, 110f) * (0.6f + depth);
+            if (y > top + TrailPainter.FarEdge - 6 && y < top + TrailPainter.NearEdge + 4)
+            {
+                // the wind's ripples are trodden out of the caravan track
+                continue;
+            }
+
             using var ripple = new SKPath();
             ripple.MoveTo(x, y);
             ripple.QuadTo(x + (w * 0.5f), y - (5 * (0.5f + depth)), x + w, y);

@@ -14,7 +14,7 @@ internal static class MidPainter
         // stand alone or in groves of two or three, each at a depth of its own (deeper is smaller and
         // hazier), with clearings between where the fight can be seen.
         Haze(c, t);
-        var count = t.Props switch { Props.Jungle or Props.Pines or Props.SnowPines => 11, Props.Clouds => 4, _ => 8 };
+        var count = t.Props switch { Props.Jungle or Props.Pines or Props.SnowPines => 11, Props.Clouds => 4, Props.Cacti => 10, _ => 8 };
         var tones = ArtRandom.For($"Maps/{t.Number}/Tones");
         var air = Air(t);
         // boulders are wide: smaller ones keep a wall of rock from rising behind the fight

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Kestrelvale.Content.Art.Maps;
 
-/// <summary>The props of rock, stone and ice: hoodoos, boulders, spikes and crystals, columns.</summary>
+/// <summary>The props of rock, stone and ice: hoodoos, boulders, spikes and crystals.</summary>
 internal static partial class PropArt
 {
     /// <summary>A canyon's sandstone hoodoo: a spire of stacked layers tapering to a thin neck under a dark cap rock, a boulder at its foot.</summary>
@@ -95,41 +95,10 @@ internal static partial class PropArt
                 ? Shapes.Polygon(new SKPoint(bx - w, y), new SKPoint(bx - (w * 0.8f), y - (h * 0.8f)), new SKPoint(bx, y - h), new SKPoint(bx + (w * 0.8f), y - (h * 0.8f)), new SKPoint(bx + w, y))
                 : Shapes.Polygon(new SKPoint(bx - w, y), new SKPoint(bx, y - h), new SKPoint(bx + w, y));
             MapInk.Shape(c, spike, i == 0 ? Tint.Lighten(col, 0.1f) : col, Line);
-            if (t.Props == Props.IceSpikes)
-            {
-                // ice: a shaded left face, away from the sun, and a bright edge down the sunlit side
-                using var shade = Shapes.Polygon(new SKPoint(bx, y - h), new SKPoint(bx - w, y), new SKPoint(bx - (w * 0.1f), y));
-                Ink.Flat(c, shade, Tint.Mix(col, new SKColor(60, 110, 170), 0.35f).WithAlpha(200));
-                using var ridge = new SKPath();
-                ridge.MoveTo(bx + (w * 0.05f), y - (h * 0.92f));
-                ridge.LineTo(bx + (w * 0.3f), y - (h * 0.3f));
-                Ink.Line(c, ridge, SKColors.White.WithAlpha(200), 4 * s);
-            }
-
             if (t.Glow is { } glow && t.Props != Props.Stalagmites)
             {
                 Ink.Glow(c, bx, y - (h * 0.5f), w * 2.2f, glow.WithAlpha(70));
             }
         }
-    }
-
-    private static void Column(PropSpot p)
-    {
-        var (c, _, x, y, s, col, rng) = p;
-        var h = rng.Range(160f, 300f) * s;
-        using var shaft = Shapes.Polygon(new SKPoint(x - (30 * s), y), new SKPoint(x - (26 * s), y - h), new SKPoint(x + (26 * s), y - h + (rng.Range(0f, 30f) * s)), new SKPoint(x + (30 * s), y));
-        MapInk.Shape(c, shaft, col, Line);
-        using var flutes = new SKPath();
-        flutes.MoveTo(x - (10 * s), y - 10);
-        flutes.LineTo(x - (9 * s), y - h + 20);
-        flutes.MoveTo(x + (10 * s), y - 10);
-        flutes.LineTo(x + (9 * s), y - h + 30);
-        Ink.Line(c, flutes, Tint.Darken(col, 0.3f), 3);
-        using var capital = Shapes.RoundRect(x - (40 * s), y - h - (18 * s), 80 * s, 22 * s, 4);
-        MapInk.Shape(c, capital, col, Line);
-        using var vine = new SKPath();
-        vine.MoveTo(x - (28 * s), y - (h * 0.3f));
-        vine.CubicTo(x, y - (h * 0.45f), x + (30 * s), y - (h * 0.5f), x + (10 * s), y - (h * 0.7f));
-        Ink.Line(c, vine, p.Tone(new SKColor(90, 130, 60)), 6);
     }
 }

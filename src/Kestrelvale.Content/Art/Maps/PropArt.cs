@@ -25,7 +25,7 @@ internal static partial class PropArt
         [Props.VoidRocks] = Rock,
         [Props.Palms] = Palm,
         [Props.Stalagmites] = Spikes,
-        [Props.IceSpikes] = Spikes,
+        [Props.IceSpikes] = IceShards,
         [Props.Crystals] = Spikes,
         [Props.Columns] = Column,
         [Props.Tombstones] = Tombstone,
@@ -110,17 +110,6 @@ internal static partial class PropArt
         Ink.Line(c, trunk, col, 16 * s);
         using var moss = Shapes.Blob(x + (20 * s), y - (160 * s), 24 * s, 12 * s, 0.3f, rng);
         MapInk.Shape(c, moss, Tint.Lighten(t.Mid, 0.2f), 3);
-    }
-
-    private static void Cactus(PropSpot p)
-    {
-        var (c, _, x, y, s, col, _) = p;
-        using var body = Shapes.RoundRect(x - (22 * s), y - (170 * s), 44 * s, 170 * s, 22 * s);
-        MapInk.Shape(c, body, col, Line);
-        using var arm = Shapes.RoundRect(x + (16 * s), y - (130 * s), 50 * s, 22 * s, 11 * s);
-        MapInk.Shape(c, arm, col, Line);
-        using var up = Shapes.RoundRect(x + (46 * s), y - (180 * s), 22 * s, 70 * s, 11 * s);
-        MapInk.Shape(c, up, col, Line);
     }
 
     private static void Palm(PropSpot p)

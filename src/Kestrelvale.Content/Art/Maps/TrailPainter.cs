@@ -80,6 +80,8 @@ internal static class TrailPainter
                 TrailStones.Puddles(c, t, far, near, rng);
                 break;
             case Trail.Sand:
+                Ruts(c, far, near, tone, rng);
+                Berms(c, t, far, near);
                 TrailStones.Hoofprints(c, far, near, tone, rng);
                 break;
             case Trail.Rails:
@@ -129,6 +131,27 @@ internal static class TrailPainter
         p.AddPath(back, SKPathAddMode.Extend);
         p.Close();
         return p;
+    }
+
+    /// <summary>
+    /// The low banks of loose sand that wheels and hooves push aside: each a lit crest with its shade
+    /// on the track's side, so the packed track reads as a way cut through the dunes.
+    /// </summary>
+    private static void Berms(SKCanvas c, MapTheme t, SKPoint[] far, SKPoint[] near)
+    {
+        var sand = Tint.Lighten(t.GroundTop, 0.35f);
+        foreach (var (u, toward) in new[] { (-0.04f, 1f), (1.03f, -1f) })
+        {
+            var line = Enumerable.Range(0, 15).Select(i => new SKPoint(far[i].X, Across(far, near, far[i].X, u))).ToArray();
+            using var crest = Open(line);
+            using var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+            using var shade = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9, Color = Tint.Darken(t.GroundBottom, 0.3f).WithAlpha(110), MaskFilter = soft };
+            c.Save();
+            c.Translate(0, toward * 7);
+            c.DrawPath(crest, shade);
+            c.Restore();
+            Ink.Line(c, crest, sand.WithAlpha(200), 4);
+        }
     }
 
     /// <summary>Two wheel ruts along the track, darker, a pale crown of packed earth between them.</summary>
