@@ -17,16 +17,14 @@ namespace Kestrelvale.Desktop.Platform;
 /// so keeping one never holds up whoever painted it.
 /// <para>
 /// Pixels are stored zlib-compressed at the fastest level (most pictures are largely transparent and
-/// shrink to a seventh), and the folder is held under a size cap: past it, the files this run has
-/// neither read nor written go, the longest unused first. What a start reads is always used by the
-/// run, so the pictures a start needs are never the ones removed.
+/// shrink to a seventh), and the folder is held under a size cap (<see cref="CacheFolderCap"/>): the
+/// pictures a start needs are never the ones removed.
 /// </para>
 /// </summary>
 internal sealed class PictureFileCache : IPictureStore
 {
     private const uint Magic = 0x32504B56; // "VKP2"
     private const string Extension = ".kvp";
-    private static readonly TimeSpan UseGrain = TimeSpan.FromHours(1);
     private const int MaxSide = 16384;
     private const int MaxNameBytes = 1024;
 
@@ -34,13 +32,11 @@ internal sealed class PictureFileCache : IPictureStore
     public const long DefaultCapBytes = 64L << 20;
 
     private readonly string folder;
-    private readonly long capBytes;
+    private readonly CacheFolderCap cap;
     private readonly Lock gate = new();
-    private readonly HashSet<string> usedThisRun = new(StringComparer.Ordinal);
     private Task writing = Task.CompletedTask;
-    private long? folderBytes; // counted on the writer's first file, kept up to date by the writer
 
-    private PictureFileCache(string folder, long capBytes) => (this.folder, this.capBytes) = (folder, capBytes);
+    private PictureFileCache(string folder, long capBytes) => (this.folder, cap) = (folder, new CacheFolderCap(folder, Extension, capBytes));
 
     /// <summary>The cache under <paramref name="root"/> for <paramref name="version"/>; null if it cannot be made.</summary>
     public static PictureFileCache? Open(string root, string version, long capBytes = DefaultCapBytes) =>
@@ -106,8 +102,7 @@ internal sealed class PictureFileCache : IPictureStore
                 pixels = inflated;
             }
 
-            MarkUsed(path);
-            NoteRead(file, path);
+            cap.NoteRead(file, path);
             return (header, pixels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -136,7 +131,7 @@ internal sealed class PictureFileCache : IPictureStore
 
         var path = PathOf(name);
         var temp = path + "." + Environment.ProcessId + ".tmp";
-        MarkUsed(path);
+        cap.MarkUsed(path);
         try
         {
             var stored = Deflate(picture.Rgba);
@@ -155,12 +150,7 @@ internal sealed class PictureFileCache : IPictureStore
 
             // a whole file or none: a run that stops midway leaves only its temporary file
             File.Move(temp, path, overwrite: true);
-            folderBytes ??= CountFolder() - fileBytes + replaced;
-            folderBytes += fileBytes - replaced;
-            if (folderBytes > capBytes)
-            {
-                folderBytes -= Trim(folderBytes.Value - capBytes);
-            }
+            cap.Added(fileBytes, replaced);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -193,71 +183,6 @@ internal sealed class PictureFileCache : IPictureStore
         {
             return null;
         }
-    }
-
-    /// <summary>A file's time says when a run last used it, to within an hour (so most reads only look at it).</summary>
-    private static void NoteRead(Microsoft.Win32.SafeHandles.SafeFileHandle file, string path)
-    {
-        var now = DateTime.UtcNow;
-        if (File.GetLastWriteTimeUtc(file) < now - UseGrain)
-        {
-            try
-            {
-                File.SetLastWriteTimeUtc(path, now);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // it only loses its place in the order of removal
-            }
-        }
-    }
-
-    private void MarkUsed(string path)
-    {
-        lock (usedThisRun)
-        {
-            usedThisRun.Add(Path.GetFileName(path));
-        }
-    }
-
-    /// <summary>The bytes the folder's pictures take; temporary files left by a run that was stopped midway go.</summary>
-    private long CountFolder()
-    {
-        var files = new DirectoryInfo(folder).EnumerateFiles().ToList();
-        foreach (var left in files.Where(f => f.Extension == ".tmp" && f.LastWriteTimeUtc < DateTime.UtcNow - UseGrain))
-        {
-            CacheFolder.TryDelete(left.FullName); // a running copy's own temporary file is younger
-        }
-
-        return files.Where(f => f.Extension == Extension).Sum(f => f.Length);
-    }
-
-    /// <summary>
-    /// Removes at least <paramref name="excess"/> bytes of files this run has not used, the longest
-    /// unused first; returns how many went.
-    /// </summary>
-    private long Trim(long excess)
-    {
-        HashSet<string> keep;
-        lock (usedThisRun)
-        {
-            keep = new HashSet<string>(usedThisRun, StringComparer.Ordinal);
-        }
-
-        long removed = 0;
-        foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*" + Extension).Where(f => !keep.Contains(f.Name)).OrderBy(f => f.LastWriteTimeUtc).ToList())
-        {
-            if (removed >= excess)
-            {
-                break;
-            }
-
-            var length = file.Length;
-            CacheFolder.TryDelete(file.FullName);
-            removed += File.Exists(file.FullName) ? 0 : length;
-        }
-
-        return removed;
     }
 
     // "Maps/1/Flat/960" → "Maps_1_Flat_960-1a2b3c4d.kvp": readable, and two names never share a file
