@@ -186,5 +186,13 @@ if (args is ["gear-paint", ..])
     return;
 }
 
+if (args is ["creature-sheet", var sheetPath, ..])
+{
+    // Chosen creatures at battle size with their paint times: creature-sheet FILE.png [ROUNDS] NAME...
+    var sheetRounds = args.Length > 2 && int.TryParse(args[2], out var n) ? n : 0;
+    CreatureSheet.Write(sheetPath, args[(sheetRounds > 0 ? 3 : 2)..], sheetRounds);
+    return;
+}
+
 // Every benchmark of the assembly; pick with --filter, e.g. --filter '*ProfileRecord*' --job short.
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,3 +1,4 @@
+using Kestrelvale.Content.Art;
 using Kestrelvale.Content.Audio;
 using Kestrelvale.Desktop.Checks;
 using Kestrelvale.Desktop.Platform;
@@ -123,6 +124,12 @@ internal static class DesktopHost
                 {
                     // the battle's pictures, read back so that they go up to the GPU before a battle needs them
                     StartupPictures.PaintAheadAsync().ContinueWith(
+                        made =>
+                        {
+                            KeptPictures.ReadAhead();
+                            made.GetAwaiter().GetResult();
+                        },
+                        TaskScheduler.Default).ContinueWith(
                         t => log.Warn($"reading the kept pictures failed (a battle makes them itself): {t.Exception?.GetBaseException().Message}"),
                         TaskContinuationOptions.OnlyOnFaulted);
                 }

@@ -4,7 +4,9 @@ using Kestrelvale.Desktop.Platform;
 using Kestrelvale.Desktop.Rendering;
 using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Audio;
+using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Engine.Scene;
+using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.Scene;
 
 namespace Kestrelvale.Desktop;
@@ -62,6 +64,24 @@ internal sealed record FirstScene(EngineRuntime Runtime, GlyphPlan Glyphs, bool 
                 StartupTimeline.Mark("scene: first frame run");
             }
 
+            // Kept pictures are read when first needed: the ones the first frame shows are read here,
+            // the others once that frame is up.
+            ReadShownPictures(runtime);
+            StartupTimeline.Mark("scene: shown pictures read");
+
             return new FirstScene(runtime, GlyphPlan.Of(runtime), kept, firstFrameRun);
         });
+
+    private static void ReadShownPictures(EngineRuntime runtime)
+    {
+        var shown = new DrawList();
+        shown.Build(runtime);
+        var pictures = shown.Items.Select(i => i.Drawable switch
+        {
+            SpriteRenderer { sprite: { } s } => s.Texture,
+            Image { sprite: { } s } => s.Texture,
+            _ => null,
+        }).OfType<Texture>().Distinct().ToArray();
+        Parallel.ForEach(pictures, p => p.DrawAhead());
+    }
 }

@@ -27,6 +27,8 @@ public sealed class PictureFileCacheTests : IDisposable
         Assert.Equal((picture.Width, picture.Height, picture.Pivot), (back.Width, back.Height, back.Pivot));
         Assert.Equal(picture.Rgba, back.Rgba);
         Assert.Null(cache.TryLoad("Maps/1/Flat/480")); // never kept
+        Assert.Equal(new KeptPictureShape(picture.Width, picture.Height, picture.Pivot), cache.TryShape("Maps/1/Flat/960"));
+        Assert.Null(cache.TryShape("Maps/1/Flat/480"));
         Assert.Equal((true, false), (cache.Contains("Maps/1/Flat/960"), cache.Contains("Maps/1/Flat/480")));
     }
 
@@ -72,6 +74,9 @@ public sealed class PictureFileCacheTests : IDisposable
 
         Assert.Null(cache.TryLoad("Effects/Spark/0"));
         Assert.NotNull(cache.TryLoad("Effects/Spark/1"));
+
+        // whatever its header claimed, once the pixels fail the file no longer vouches for a size
+        Assert.Null(cache.TryShape("Effects/Spark/0"));
     }
 
     [Fact]

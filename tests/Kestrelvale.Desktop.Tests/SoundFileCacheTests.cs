@@ -40,4 +40,33 @@ public sealed class SoundFileCacheTests : IDisposable
         SoundFileCache.Open(root, "v2");
         Assert.False(Directory.Exists(Path.Combine(root, "sounds-v1")));
     }
+
+    [Fact]
+    public void Past_the_cap_the_clips_unused_longest_go_first_and_never_one_this_run_relies_on()
+    {
+        string[] names = ["homeBgm", "bossBattleBgm", "dieSound", "healingSound"];
+        var first = SoundFileCache.Open(root, "v1")!;
+        foreach (var name in names)
+        {
+            first.Save(new AudioClip(name, new float[10_000]));
+        }
+
+        var folder = Path.Combine(root, "sounds-v1");
+        foreach (var (name, daysAgo) in names.Zip([4, 3, 2, 1]))
+        {
+            File.SetLastWriteTimeUtc(Directory.GetFiles(folder, name + "*").Single(), DateTime.UtcNow.AddDays(-daysAgo));
+        }
+
+        var cap = FolderBytes(folder) + 100; // four clips' worth
+        var cache = SoundFileCache.Open(root, "v1", cap)!;
+        Assert.NotNull(cache.TryLoad("homeBgm")); // the oldest two are this run's: one read, one found kept
+        Assert.True(cache.Contains("bossBattleBgm"));
+        cache.Save(new AudioClip("resultSound", new float[10_000]));
+
+        Assert.True(FolderBytes(folder) <= cap, $"{FolderBytes(folder)} bytes over a cap of {cap}");
+        string[] after = [.. names, "resultSound"];
+        Assert.Equal([true, true, false, true, true], after.Select(name => cache.TryLoad(name) is not null));
+    }
+
+    private static long FolderBytes(string folder) => Directory.GetFiles(folder).Sum(f => new FileInfo(f).Length);
 }

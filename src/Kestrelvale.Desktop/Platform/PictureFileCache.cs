@@ -12,20 +12,19 @@ namespace Kestrelvale.Desktop.Platform;
 /// pictures' version (<see cref="KeptPictures.Version"/>), so a changed build never shows an old
 /// picture; folders of other versions are removed when the cache opens. A file holds its picture's name,
 /// size, pivot and a hash of its pixels, which must all match on reading: a damaged, cut-short or
-/// foreign file reads as missing, and the picture is painted again. Pictures are written on a worker,
+/// foreign file reads as missing, and the picture is painted again (a file whose pixels are damaged is
+/// removed: its size may have been read already). Pictures are written on a worker,
 /// so keeping one never holds up whoever painted it.
 /// <para>
 /// Pixels are stored zlib-compressed at the fastest level (most pictures are largely transparent and
-/// shrink to a seventh), and the folder is held under a size cap: past it, the files this run has
-/// neither read nor written go, the longest unused first. What a start reads is always used by the
-/// run, so the pictures a start needs are never the ones removed.
+/// shrink to a seventh), and the folder is held under a size cap (<see cref="CacheFolderCap"/>): the
+/// pictures a start needs are never the ones removed.
 /// </para>
 /// </summary>
 internal sealed class PictureFileCache : IPictureStore
 {
     private const uint Magic = 0x32504B56; // "VKP2"
     private const string Extension = ".kvp";
-    private static readonly TimeSpan UseGrain = TimeSpan.FromHours(1);
     private const int MaxSide = 16384;
     private const int MaxNameBytes = 1024;
 
@@ -33,13 +32,11 @@ internal sealed class PictureFileCache : IPictureStore
     public const long DefaultCapBytes = 64L << 20;
 
     private readonly string folder;
-    private readonly long capBytes;
+    private readonly CacheFolderCap cap;
     private readonly Lock gate = new();
-    private readonly HashSet<string> usedThisRun = new(StringComparer.Ordinal);
     private Task writing = Task.CompletedTask;
-    private long? folderBytes; // counted on the writer's first file, kept up to date by the writer
 
-    private PictureFileCache(string folder, long capBytes) => (this.folder, this.capBytes) = (folder, capBytes);
+    private PictureFileCache(string folder, long capBytes) => (this.folder, cap) = (folder, new CacheFolderCap(folder, Extension, capBytes));
 
     /// <summary>The cache under <paramref name="root"/> for <paramref name="version"/>; null if it cannot be made.</summary>
     public static PictureFileCache? Open(string root, string version, long capBytes = DefaultCapBytes) =>
@@ -59,7 +56,12 @@ internal sealed class PictureFileCache : IPictureStore
 
     public bool Contains(string name) => File.Exists(PathOf(name));
 
-    public KeptPicture? TryLoad(string name)
+    public KeptPicture? TryLoad(string name) => Read(name, withPixels: true) is var (header, pixels) ? new KeptPicture(header.Width, header.Height, pixels!, header.Pivot) : null;
+
+    /// <summary>The size and pivot from the file's header, its name checked; the pixels are checked when they are read.</summary>
+    public KeptPictureShape? TryShape(string name) => Read(name, withPixels: false) is var (header, _) ? new KeptPictureShape(header.Width, header.Height, header.Pivot) : null;
+
+    private (Header Header, byte[]? Pixels)? Read(string name, bool withPixels)
     {
         var path = PathOf(name);
         try
@@ -78,19 +80,30 @@ internal sealed class PictureFileCache : IPictureStore
             }
 
             var nameBytes = new byte[header.NameBytes];
-            var stored = GC.AllocateUninitializedArray<byte>(header.StoredBytes);
             if (RandomAccess.Read(file, nameBytes, Header.FixedBytes) != nameBytes.Length ||
-                RandomAccess.Read(file, stored, Header.FixedBytes + nameBytes.Length) != stored.Length ||
-                !Encoding.UTF8.GetBytes(name).AsSpan().SequenceEqual(nameBytes) ||
-                Inflate(stored, header.PixelBytes) is not { } pixels ||
-                XxHash3.HashToUInt64(pixels) != header.Hash)
+                !Encoding.UTF8.GetBytes(name).AsSpan().SequenceEqual(nameBytes))
             {
                 return null;
             }
 
-            MarkUsed(path);
-            NoteRead(file, path);
-            return new KeptPicture(header.Width, header.Height, pixels, header.Pivot);
+            byte[]? pixels = null;
+            if (withPixels)
+            {
+                var stored = GC.AllocateUninitializedArray<byte>(header.StoredBytes);
+                if (RandomAccess.Read(file, stored, Header.FixedBytes + nameBytes.Length) != stored.Length ||
+                    Inflate(stored, header.PixelBytes) is not { } inflated ||
+                    XxHash3.HashToUInt64(inflated) != header.Hash)
+                {
+                    // its header passed and may have been believed (TryShape): the file goes, so the next run paints the picture
+                    CacheFolder.TryDelete(path);
+                    return null;
+                }
+
+                pixels = inflated;
+            }
+
+            cap.NoteRead(file, path);
+            return (header, pixels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -118,7 +131,7 @@ internal sealed class PictureFileCache : IPictureStore
 
         var path = PathOf(name);
         var temp = path + "." + Environment.ProcessId + ".tmp";
-        MarkUsed(path);
+        cap.MarkUsed(path);
         try
         {
             var stored = Deflate(picture.Rgba);
@@ -137,12 +150,7 @@ internal sealed class PictureFileCache : IPictureStore
 
             // a whole file or none: a run that stops midway leaves only its temporary file
             File.Move(temp, path, overwrite: true);
-            folderBytes ??= CountFolder() - fileBytes + replaced;
-            folderBytes += fileBytes - replaced;
-            if (folderBytes > capBytes)
-            {
-                folderBytes -= Trim(folderBytes.Value - capBytes);
-            }
+            cap.Added(fileBytes, replaced);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -175,71 +183,6 @@ internal sealed class PictureFileCache : IPictureStore
         {
             return null;
         }
-    }
-
-    /// <summary>A file's time says when a run last used it, to within an hour (so most reads only look at it).</summary>
-    private static void NoteRead(Microsoft.Win32.SafeHandles.SafeFileHandle file, string path)
-    {
-        var now = DateTime.UtcNow;
-        if (File.GetLastWriteTimeUtc(file) < now - UseGrain)
-        {
-            try
-            {
-                File.SetLastWriteTimeUtc(path, now);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // it only loses its place in the order of removal
-            }
-        }
-    }
-
-    private void MarkUsed(string path)
-    {
-        lock (usedThisRun)
-        {
-            usedThisRun.Add(Path.GetFileName(path));
-        }
-    }
-
-    /// <summary>The bytes the folder's pictures take; temporary files left by a run that was stopped midway go.</summary>
-    private long CountFolder()
-    {
-        var files = new DirectoryInfo(folder).EnumerateFiles().ToList();
-        foreach (var left in files.Where(f => f.Extension == ".tmp" && f.LastWriteTimeUtc < DateTime.UtcNow - UseGrain))
-        {
-            CacheFolder.TryDelete(left.FullName); // a running copy's own temporary file is younger
-        }
-
-        return files.Where(f => f.Extension == Extension).Sum(f => f.Length);
-    }
-
-    /// <summary>
-    /// Removes at least <paramref name="excess"/> bytes of files this run has not used, the longest
-    /// unused first; returns how many went.
-    /// </summary>
-    private long Trim(long excess)
-    {
-        HashSet<string> keep;
-        lock (usedThisRun)
-        {
-            keep = new HashSet<string>(usedThisRun, StringComparer.Ordinal);
-        }
-
-        long removed = 0;
-        foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*" + Extension).Where(f => !keep.Contains(f.Name)).OrderBy(f => f.LastWriteTimeUtc).ToList())
-        {
-            if (removed >= excess)
-            {
-                break;
-            }
-
-            var length = file.Length;
-            CacheFolder.TryDelete(file.FullName);
-            removed += File.Exists(file.FullName) ? 0 : length;
-        }
-
-        return removed;
     }
 
     // "Maps/1/Flat/960" → "Maps_1_Flat_960-1a2b3c4d.kvp": readable, and two names never share a file

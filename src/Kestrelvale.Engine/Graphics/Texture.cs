@@ -5,13 +5,16 @@ namespace Kestrelvale.Engine.Graphics;
 /// it to the GPU once and keeps the handle in <see cref="HostHandle"/>. A texture made with a way to
 /// draw its pixels again may let go of them once the host holds its own copy
 /// (<see cref="ReleasePixels"/>), so a picture on screen is not kept twice; reading
-/// <see cref="Pixels"/> afterwards draws them anew.
+/// <see cref="Pixels"/> afterwards draws them anew. A texture may also be made before its pixels are
+/// (a picture kept by an earlier run, whose size is known from its file): they are drawn when first
+/// read, or ahead of that by <see cref="DrawAhead"/>.
 /// </summary>
 public sealed class Texture
 {
     private readonly Func<byte[]>? redraw;
     private readonly Lock gate = new();
     private byte[]? pixels;
+    private bool letGo;
 
     public Texture(string name, int width, int height, byte[] rgba, Func<byte[]>? redraw = null)
     {
@@ -25,6 +28,21 @@ public sealed class Texture
         Height = height;
         pixels = rgba;
         this.redraw = redraw;
+        Made?.Invoke(this);
+    }
+
+    /// <summary>A texture whose pixels <paramref name="draw"/> makes when they are first read.</summary>
+    public Texture(string name, int width, int height, Func<byte[]> draw)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentException($"Texture '{name}': {width}×{height} is no size.");
+        }
+
+        Name = name;
+        Width = width;
+        Height = height;
+        redraw = draw;
         Made?.Invoke(this);
     }
 
@@ -65,27 +83,54 @@ public sealed class Texture
         lock (gate)
         {
             pixels = null;
+            letGo = true;
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Draws the pixels of a texture made before them, so that whoever reads them next finds them
+    /// ready; pixels held already, or let go by <see cref="ReleasePixels"/> (the host holds its copy), are left as they are.
+    /// </summary>
+    public void DrawAhead()
+    {
+        if (Volatile.Read(ref pixels) is not null)
+        {
+            return;
+        }
+
+        lock (gate)
+        {
+            if (!letGo)
+            {
+                _ = DrawLocked();
+            }
+        }
     }
 
     private byte[] Redraw()
     {
         lock (gate)
         {
-            if (pixels is null)
-            {
-                var again = redraw!();
-                if (again.Length != ByteCount)
-                {
-                    throw new InvalidOperationException($"Texture '{Name}' was drawn again at another size.");
-                }
+            return DrawLocked();
+        }
+    }
 
-                pixels = again;
+    // under the gate
+    private byte[] DrawLocked()
+    {
+        if (pixels is null)
+        {
+            var again = redraw!();
+            if (again.Length != ByteCount)
+            {
+                throw new InvalidOperationException($"Texture '{Name}' was drawn again at another size.");
             }
 
-            return pixels;
+            pixels = again;
         }
+
+        return pixels;
     }
 }

@@ -7,7 +7,9 @@ namespace Kestrelvale.Game.Scene;
 
 /// <summary>
 /// The developer tools of a run started with them: a test panel folded behind a "DEV" button at the
-/// left edge, with the two frame-rate read-outs and the capture tool's status line below it.
+/// left edge, with the two frame-rate read-outs and the capture tool's status line below it. They
+/// stand below the battle's bars and the home screen's top buttons, over the field's left edge,
+/// and the open panel leaves the button free to fold it again.
 /// </summary>
 public static class DeveloperToolsBuilder
 {
@@ -19,9 +21,9 @@ public static class DeveloperToolsBuilder
         tools.AddComponent<Canvas>().sortingOrder = Order;
         var test = tools.AddComponent<TestModes>();
 
-        var panel = kit.Panel(tools.transform, "TestPanel", new Vector2(-740, -20), new Vector2(400, 900), UiLook.PanelDark);
+        var panel = kit.Panel(tools.transform, "TestPanel", new Vector2(-650, -20), new Vector2(400, 900), UiLook.PanelDark);
         panel.gameObject.SetActive(false);
-        kit.Button(tools.transform, "ButtonDev", "DEV", new Vector2(-900, 380), new Vector2(90, 70), () => panel.gameObject.SetActive(!panel.gameObject.activeSelf), UiLook.ButtonBrown, UiLook.SmallSize - 6);
+        kit.Button(tools.transform, "ButtonDev", "DEV", new Vector2(-900, 250), new Vector2(90, 70), () => panel.gameObject.SetActive(!panel.gameObject.activeSelf), UiLook.ButtonBrown, UiLook.SmallSize - 6);
         UiKit.Label(panel.transform, "Title", "개발자 도구", new Vector2(0, 405), new Vector2(360, 60), UiLook.SmallSize, UiLook.TitleOnDark);
         (string Caption, Action Press)[] buttons =
         [
@@ -44,10 +46,10 @@ public static class DeveloperToolsBuilder
         }
 
         var shots = UiKit.Node(tools.transform, "ScreenShotSystem").AddComponent<ScreenShotSystem>();
-        shots.debugText = UiKit.Label(tools.transform, "CaptureText", string.Empty, new Vector2(-730, 245), new Vector2(440, 40), UiLook.SmallSize - 6, UiLook.TextOnDark, TextAnchor.MiddleLeft);
+        shots.debugText = UiKit.Label(tools.transform, "CaptureText", string.Empty, new Vector2(-730, 115), new Vector2(440, 40), UiLook.SmallSize - 6, UiLook.TextOnDark, TextAnchor.MiddleLeft);
 
-        var fps = UiKit.Label(tools.transform, "FpsText", string.Empty, new Vector2(-880, 315), new Vector2(140, 40), UiLook.SmallSize - 6, UiLook.Positive, TextAnchor.MiddleLeft);
-        var fixedRate = UiKit.Label(tools.transform, "FixedFpsText", string.Empty, new Vector2(-880, 280), new Vector2(140, 40), UiLook.SmallSize - 6, UiLook.Gold, TextAnchor.MiddleLeft);
+        var fps = UiKit.Label(tools.transform, "FpsText", string.Empty, new Vector2(-880, 185), new Vector2(140, 40), UiLook.SmallSize - 6, UiLook.Positive, TextAnchor.MiddleLeft);
+        var fixedRate = UiKit.Label(tools.transform, "FixedFpsText", string.Empty, new Vector2(-880, 150), new Vector2(140, 40), UiLook.SmallSize - 6, UiLook.Gold, TextAnchor.MiddleLeft);
         var display = fps.gameObject.AddComponent<FPSDisplay>();
         display.debugFixedText = fixedRate;
     }

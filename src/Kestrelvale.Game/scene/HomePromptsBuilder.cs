@@ -32,7 +32,7 @@ public static class HomePromptsBuilder
         for (var i = 0; i < choices.Length; i++)
         {
             var code = (int)choices[i].Language;
-            kit.Button(panel, choices[i].Name, choices[i].Caption, new Vector2(-300 + (300 * i), -80), new Vector2(270, 110), () => HomeView.Inst.ButtonSetLanguage(code), UiLook.ButtonGreen);
+            kit.LanguageButton(panel, choices[i].Name, choices[i].Caption, new Vector2(-300 + (300 * i), -80), new Vector2(270, 110), () => HomeView.Inst.ButtonSetLanguage(code), UiLook.ButtonGreen);
         }
 
         view.SetActive(false);

@@ -49,11 +49,11 @@ public static class MainScene
 
         var debug = new GameObject("DebugText");
         debug.transform.SetParent(canvas.transform, worldPositionStays: false);
-        debug.transform.localPosition = new Vector2(-940, 520);
+        debug.transform.localPosition = new Vector2(-940, -150); // at the left edge, clear of the bars, the buttons and the banners
         var debugText = debug.AddComponent<Text>();
         debugText.fontSize = 20;
         debugText.pivot = new Vector2(0, 1);
-        debugText.size = new Vector2(400, 30);
+        debugText.size = new Vector2(200, 30);
         debugText.alignment = TextAnchor.UpperLeft;
         main.debugText = debugText;
 

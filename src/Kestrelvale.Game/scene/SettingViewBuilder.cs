@@ -37,7 +37,7 @@ public static class SettingViewBuilder
         for (var i = 0; i < languages.Length; i++)
         {
             var code = (int)view.languageCodes[i];
-            var button = kit.Button(window, $"ButtonLanguage{i}", languages[i], new Vector2(-170 + (i * 330), 120), new Vector2(300, 100), () => view.ButtonLanguage(code));
+            var button = kit.LanguageButton(window, $"ButtonLanguage{i}", languages[i], new Vector2(-170 + (i * 330), 120), new Vector2(300, 100), () => view.ButtonLanguage(code), UiLook.ButtonBrown);
             view.languageButtons[i] = Indicator(button, kit, 300);
         }
 

@@ -178,6 +178,18 @@ public sealed class UiKit
         return button;
     }
 
+    /// <summary>A button that names a language in its own script, beside the other languages' buttons.</summary>
+    public Button LanguageButton(Transform parent, string name, string language, Vector2 position, Vector2 size, Action onClick, string sprite)
+    {
+        var button = Button(parent, name, language, position, size, onClick, sprite);
+        if (language.Any(char.IsAsciiLetter))
+        {
+            CaptionOf(button).gameObject.AddComponent<LanguageNameSize>().baseSize = UiLook.ButtonTextSize;
+        }
+
+        return button;
+    }
+
     /// <summary>The caption of a button made by <see cref="Button"/>.</summary>
     public static Text CaptionOf(Button button) =>
         button.transform.Find("Text")?.gameObject.GetComponent<Text>()

@@ -27,6 +27,28 @@ public class EnemyLookTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    [Fact]
+    public void No_two_four_legged_kinds_share_one_silhouette()
+    {
+        // Whole bodies scaled to one height: a rabbit, a toad, a bear and a boar built on one barrel and four legs would overlap almost whole.
+        // Lizards and salamanders are kin and may share a build.
+        static bool Kin(CreatureKind a, CreatureKind b) => a == b || (a is CreatureKind.Lizard or CreatureKind.Salamander && b is CreatureKind.Lizard or CreatureKind.Salamander);
+        var beasts = EnemyNames.All.Select(n => EnemyRoster.Blueprint(n)!).Where(b => b.Plan == BodyPlan.Beast)
+            .Select(b => (b.Key, b.Kind, Mask: Silhouette(CreatureArt.Build(b), p => p.Role is not (PartRole.Shadow or PartRole.Aura)))).ToList();
+        var failures = new List<string>();
+        foreach (var (one, other) in beasts.SelectMany((a, i) => beasts.Skip(i + 1).Where(b => !Kin(a.Kind, b.Kind)).Select(b => (a, b))))
+        {
+            var overlap = Overlap(one.Mask, other.Mask);
+            if (overlap > 0.78f)
+            {
+                failures.Add($"{one.Key} and {other.Key}: {overlap:P0} of their silhouettes overlap");
+            }
+        }
+
+        Assert.True(beasts.Count >= 10, $"only {beasts.Count} four-legged enemies");
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
     [Theory]
     [InlineData(9, "JungleParrot", 14, "GraveCrow")]
     [InlineData(2, "ForestGoblin", 9, "MonkeyWarrior")]
@@ -34,6 +56,12 @@ public class EnemyLookTests
     [InlineData(5, "KoboldMiner", 9, "MonkeyWarrior")]
     [InlineData(11, "LightWisp", 14, "WillOWisp")]
     [InlineData(16, "IceSpirit", 14, "WillOWisp")]
+    [InlineData(3, "SwampSerpent", 4, "SandWorm")]
+    [InlineData(3, "SwampSerpent", 6, "SeaSerpent")]
+    [InlineData(3, "SwampSerpent", 17, "AbyssDevourer")]
+    [InlineData(4, "SandWorm", 6, "SeaSerpent")]
+    [InlineData(4, "SandWorm", 17, "AbyssDevourer")]
+    [InlineData(6, "SeaSerpent", 17, "AbyssDevourer")]
     public void Kinds_that_share_a_plan_differ_in_silhouette_not_only_in_colour(int map, string id, int otherMap, string otherId)
     {
         static bool[] Whole(int map, string id) => Silhouette(EnemyRoster.Rig(EnemyNames.Find(map, id)!)!, p => p.Role is not (PartRole.Shadow or PartRole.Aura));

@@ -34,6 +34,49 @@ public sealed class KeptPicturesTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_picture_is_read_only_when_its_pixels_are_needed_or_read_ahead()
+    {
+        var kept = new KeptPicture(2, 1, [1, 2, 3, 4, 5, 6, 7, 8], new Vector2(0.5f, 0.5f));
+        store.Pictures[Prefix + "shown"] = kept;
+        store.Pictures[Prefix + "later"] = kept;
+        store.Pictures[Prefix + "uploaded"] = kept;
+
+        var shown = SkiaTextures.Draw(Prefix + "shown", () => throw new InvalidOperationException("painted"));
+        var later = SkiaTextures.Draw(Prefix + "later", () => throw new InvalidOperationException("painted"));
+        var uploaded = SkiaTextures.Draw(Prefix + "uploaded", () => throw new InvalidOperationException("painted"));
+        Assert.Equal((2, 1), (later.Width, later.Height));
+        Assert.Empty(store.Loads);
+
+        Assert.Equal(kept.Rgba, shown.Pixels);
+        Assert.True(uploaded.ReleasePixels());
+        KeptPictures.ReadAhead();
+
+        Assert.True(later.HoldsPixels);
+        Assert.Equal([Prefix + "shown", Prefix + "later"], store.Loads.Where(n => n.StartsWith(Prefix, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_kept_picture_found_unreadable_later_is_painted_and_one_painted_at_another_size_shows_clear()
+    {
+        store.Pictures[Prefix + "damaged"] = new KeptPicture(2, 1, new byte[8], Vector2.Zero);
+        store.Pictures[Prefix + "resized"] = new KeptPicture(2, 1, new byte[8], Vector2.Zero);
+        byte[] painted = [9, 9, 9, 9, 8, 8, 8, 8];
+        var damaged = SkiaTextures.Draw(Prefix + "damaged", () => Bitmap(2, 1, painted));
+        var resized = SkiaTextures.Draw(Prefix + "resized", () => Bitmap(3, 1, [.. painted, 7, 7, 7, 7]));
+        store.Pictures.Clear();
+
+        Assert.Equal(painted, damaged.Pixels);
+        Assert.Equal(new byte[8], resized.Pixels);
+    }
+
+    private static SKBitmap Bitmap(int width, int height, byte[] rgba)
+    {
+        var bitmap = SkiaTextures.NewBitmap(width, height);
+        System.Runtime.InteropServices.Marshal.Copy(rgba, 0, bitmap.GetPixels(), rgba.Length);
+        return bitmap;
+    }
+
+    [Fact]
     public void A_painted_picture_is_kept_with_its_trimmed_pivot_and_redrawn_from_the_kept_copy()
     {
         var paintings = 0;
@@ -68,7 +111,15 @@ public sealed class KeptPicturesTests : IDisposable
 
         public ConcurrentQueue<(string Name, KeptPicture Picture)> Saved { get; } = new();
 
-        public KeptPicture? TryLoad(string name) => Pictures.TryGetValue(name, out var p) ? p : null;
+        public ConcurrentQueue<string> Loads { get; } = new();
+
+        public KeptPicture? TryLoad(string name)
+        {
+            Loads.Enqueue(name);
+            return Pictures.TryGetValue(name, out var p) ? p : null;
+        }
+
+        public KeptPictureShape? TryShape(string name) => Pictures.TryGetValue(name, out var p) ? new KeptPictureShape(p.Width, p.Height, p.Pivot) : null;
 
         public void Save(string name, KeptPicture picture)
         {

@@ -27,6 +27,34 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_texture_made_before_its_pixels_draws_them_once_when_first_read_or_ahead_but_not_after_letting_go()
+    {
+        var draws = 0;
+        Texture Deferred() => new("t", 1, 1, () =>
+        {
+            draws++;
+            return Rgba(5);
+        });
+
+        var read = Deferred();
+        Assert.Equal((false, 0), (read.HoldsPixels, draws));
+        Assert.Equal(Rgba(5), read.Pixels);
+        Assert.Same(read.Pixels, read.Pixels);
+        Assert.Equal(1, draws);
+
+        var ahead = Deferred();
+        ahead.DrawAhead();
+        ahead.DrawAhead();
+        Assert.Equal((true, 2), (ahead.HoldsPixels, draws));
+
+        // the host holds its copy: drawing ahead would only keep the pixels twice again
+        var uploaded = Deferred();
+        Assert.True(uploaded.ReleasePixels());
+        uploaded.DrawAhead();
+        Assert.Equal((false, 2), (uploaded.HoldsPixels, draws));
+    }
+
+    [Fact]
     public void A_texture_without_a_way_to_redraw_keeps_its_pixels()
     {
         var pixels = Rgba(3);

@@ -195,6 +195,35 @@ public sealed class DeveloperToolsTests : IDisposable
     }
 
     [Fact]
+    public void The_tools_cover_no_text_of_the_home_screen_or_the_battle_and_the_panel_leaves_its_button_free()
+    {
+        Start();
+        var canvas = host.Runtime.RootObjects.First(o => o.name == "MainCanvas").transform;
+        var tools = canvas.Find("DeveloperTools")!;
+        var readouts = tools.gameObject.GetComponentsInChildren<Graphic>()
+            .Where(g => g is Text { text.Length: > 0 } || g.gameObject.name == "ButtonDev")
+            .Append(canvas.Find("DebugText")!.gameObject.GetComponent<Text>()!)
+            .ToList();
+        Assert.Contains(readouts, g => g.gameObject.name == "ButtonDev");
+
+        // the battle's head-up display stands hidden on the home screen: its texts count all the same
+        var screens = canvas.Find("HomeView/RootView")!.gameObject.GetComponentsInChildren<Text>()
+            .Concat(Kestrelvale.Game.Battle.BattleView.Inst.stageText.transform.parent!.gameObject.GetComponentsInChildren<Text>(includeInactive: true))
+            .Where(t => t.text.Length > 0)
+            .ToList();
+        Assert.Contains(screens, t => t.gameObject.name == "ForceCaption");
+        foreach (var tool in readouts)
+        {
+            var covered = screens.Where(t => tool.worldBounds.Intersect(t.worldBounds).width > 0).Select(t => $"{t.gameObject.name} \"{t.text}\"");
+            Assert.True(!covered.Any(), $"{tool.gameObject.name} covers {string.Join(", ", covered)}");
+        }
+
+        var dev = tools.Find("ButtonDev")!.gameObject.GetComponent<Image>()!;
+        var panel = tools.Find("TestPanel")!.gameObject.GetComponent<Image>()!;
+        Assert.Equal(0f, dev.worldBounds.Intersect(panel.worldBounds).width);
+    }
+
+    [Fact]
     public void A_screenshot_is_named_by_the_moment_without_leading_zeros() =>
         Assert.Equal("ScreenShots/2024-5-10-93015.png", ScreenShotSystem.ScreenShotPath(new DateTime(2024, 5, 10, 9, 30, 15)));
 

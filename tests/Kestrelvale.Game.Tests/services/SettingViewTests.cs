@@ -132,6 +132,23 @@ public sealed class SettingViewTests : IDisposable
     }
 
     [Fact]
+    public void English_on_the_language_buttons_stands_as_tall_as_its_neighbours_in_every_language()
+    {
+        float[] Sizes() =>
+        [
+            .. new[] { "Window/ButtonLanguage0", "Window/ButtonLanguage1", "Window/ButtonLanguage2" }
+                .Select(path => SettingView.Inst.rootView!.transform.Find(path + "/Text")!.gameObject.GetComponent<Text>()!.fontSize),
+            Kestrelvale.Game.Screens.HomeView.Inst.languageView.transform.Find("Panel/EnglishButton/Text")!.gameObject.GetComponent<Text>()!.fontSize,
+        ];
+
+        var korean = Sizes();
+        Assert.True(korean[1] > korean[0] && korean[0] == korean[2] && korean[3] == korean[1], string.Join(", ", korean));
+        View.ButtonLanguage((int)SystemLanguage.Japanese); // Latin letters are drawn in the Japanese font there
+        host.Step();
+        Assert.Equal([korean[0], korean[0], korean[0], korean[0]], Sizes());
+    }
+
+    [Fact]
     public void A_cloud_save_while_signed_out_opens_and_closes_the_lock_in_the_same_press_and_starts_a_sign_in()
     {
         platform.signedIn = false;
@@ -145,6 +162,26 @@ public sealed class SettingViewTests : IDisposable
         Assert.False(LockView.Inst.IsActive()); // ...and is closed again
         Assert.Equal(["sign in"], platform.calls);
         Assert.False(PopupView.Inst.IsActive());
+        Assert.Equal((SettingView.CloudSaveFailedText, false), Notice());
+    }
+
+    [Theory]
+    [InlineData(SavedGameRequestStatus.Success, "Saved to the cloud.", true)]
+    [InlineData(SavedGameRequestStatus.InternalError, "Could not save to the cloud.", false)]
+    public void A_cloud_save_tells_the_player_whether_it_worked_in_their_language(SavedGameRequestStatus commit, string said, bool positive)
+    {
+        platform.commitStatus = commit;
+        Profile.language = SystemLanguage.English;
+        View.ButtonCloudSave();
+        Assert.False(LockView.Inst.IsActive());
+        Assert.Equal((said, positive), Notice());
+    }
+
+    private static (string Text, bool Positive) Notice()
+    {
+        var notice = NoticePopupView.Inst;
+        Assert.True(notice.IsActive());
+        return (notice.displayText.text, notice.displayText.color == notice.positiveTextColor);
     }
 
     [Fact]

@@ -36,6 +36,11 @@ public static partial class CreatureArt
         kit.Part("Body", null, 0, bodyY, b.Rx + 60, 0, PartRole.Body, c => KinTorso(kit, c, b));
         kit.Part("LegFront", null, -frontX, hipY, hipY + 30, 2, PartRole.LegFront, c => KinLeg(kit, c, b, hipY, s.Body, hind: false));
         kit.Part("LegBack", null, hindX, hipY, hipY + 30, 2, PartRole.LegFront, c => KinLeg(kit, c, b, hipY, s.Body, hind: true));
+        if (HasOwnBody(s) && s.Kind is CreatureKind.Mammoth)
+        {
+            kit.Part("Coat", "Body", 0, 0, b.Rx + 30, 3, PartRole.Frame, c => MammothCoat(kit, c, b));
+        }
+
         if (s.Kind is CreatureKind.Griffin)
         {
             // Of the other beasts none flies: a winged boar or mammoth would belie its name.

@@ -25,11 +25,14 @@ public static partial class CreatureArt
         CreatureKind.Rabbit => new(0.5f, 0.42f, 0.72f, 0.78f),
         CreatureKind.Toad => new(0.58f, 0.48f, 0.7f, 0.2f),
         CreatureKind.Boar => new(0.58f, 0.62f, 0.9f, 0.05f),
+        CreatureKind.Bear => new(0.6f, 0.62f, 0.92f, -0.05f),
+        CreatureKind.Mammoth => new(0.55f, 0.6f, 0.85f, 0.85f),
+        CreatureKind.Griffin => new(0.55f, 0.62f, 0.92f, 1.25f),
         _ => CommonStance,
     };
 
     private static bool HasOwnBody(CreatureBlueprint s) =>
-        s.Regalia == Regalia.None && s.Kind is CreatureKind.Rabbit or CreatureKind.Toad or CreatureKind.Boar;
+        s.Regalia == Regalia.None && s.Kind is CreatureKind.Rabbit or CreatureKind.Toad or CreatureKind.Boar or CreatureKind.Bear or CreatureKind.Mammoth or CreatureKind.Griffin;
 
     private static void KinTorso(CreatureKit kit, SKCanvas c, BeastShape b)
     {
@@ -43,6 +46,15 @@ public static partial class CreatureArt
                 break;
             case CreatureKind.Boar:
                 BoarTorso(kit, c, b);
+                break;
+            case CreatureKind.Bear:
+                BearTorso(kit, c, b);
+                break;
+            case CreatureKind.Mammoth:
+                MammothTorso(kit, c, b);
+                break;
+            case CreatureKind.Griffin:
+                GriffinTorso(kit, c, b);
                 break;
             default:
                 BeastTorso(kit, c, b);
@@ -59,6 +71,15 @@ public static partial class CreatureArt
                 break;
             case CreatureKind.Toad:
                 ToadLeg(kit, c, b, hipY, color, hind);
+                break;
+            case CreatureKind.Bear:
+                BearLeg(kit, c, b, hipY, color, hind);
+                break;
+            case CreatureKind.Mammoth:
+                MammothLeg(kit, c, b, hipY, color, hind);
+                break;
+            case CreatureKind.Griffin:
+                GriffinLeg(kit, c, b, hipY, color, hind);
                 break;
             default:
                 BeastLeg(kit, c, b, hipY, color, hind);
@@ -78,6 +99,12 @@ public static partial class CreatureArt
                 break;
             case CreatureKind.Boar:
                 BoarHead(kit, c, r);
+                break;
+            case CreatureKind.Mammoth:
+                MammothHead(kit, c, r);
+                break;
+            case CreatureKind.Griffin:
+                GriffinHead(kit, c, r);
                 break;
             default:
                 BeastHead(kit, c, b, r);

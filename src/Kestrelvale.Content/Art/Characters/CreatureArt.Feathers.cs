@@ -68,64 +68,23 @@ public static partial class CreatureArt
 
     private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + ((b.X - a.X) * t), a.Y + ((b.Y - a.Y) * t));
 
-    /// <summary>
-    /// A bird tucks its feet back under its belly in flight, toes curled; a harpy hangs scaly shins
-    /// ending in long hooked talons.
-    /// </summary>
+    /// <summary>A bird tucks its feet back under its belly in flight, toes curled, each ending in a dark hooked claw.</summary>
     private static void Talons(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
-        var harpy = s.Kind == CreatureKind.Harpy;
-        var foot = harpy ? new SKPoint(-3, -26) : new SKPoint(14, -12);
+        var foot = new SKPoint(14, -12);
         using (var shin = Shapes.Limb(new SKPoint(0, 0), foot, 5, 3.5f))
         {
             kit.Shape(c, shin, s.Accent);
         }
 
-        if (harpy)
+        foreach (var (dir, len) in new[] { (200f, 7f), (240f, 7f), (0f, 6f) })
         {
-            using var scales = new SKPath();
-            for (var i = 1; i <= 3; i++)
-            {
-                scales.MoveTo(-4, -i * 6);
-                scales.LineTo(3, (-i * 6) - 1);
-            }
-
-            Ink.Line(c, scales, Tint.Outline(s.Accent), kit.Outline * 0.4f);
-        }
-
-        // Three toes forward and one back, each ending in a dark hooked claw.
-        foreach (var (dir, len) in harpy ? new[] { (215f, 14f), (250f, 14f), (285f, 12f), (330f, 9f) } : [(200f, 7f), (240f, 7f), (0f, 6f)])
-        {
-            using var toe = Shapes.Horn(foot, dir, len, harpy ? 5 : 4, harpy ? 0.45f : 0.6f);
+            using var toe = Shapes.Horn(foot, dir, len, 4, 0.6f);
             kit.Shape(c, toe, Tint.Darken(s.Accent, 0.1f), 0.3f);
             var tip = new SKPoint(foot.X + (MathF.Cos(dir * MathF.PI / 180) * len), foot.Y + (MathF.Sin(dir * MathF.PI / 180) * len));
-            using var claw = Shapes.Horn(tip, dir - 50, harpy ? 7 : 4, 3, 0.5f);
+            using var claw = Shapes.Horn(tip, dir - 50, 4, 3, 0.5f);
             kit.Shape(c, claw, Tint.Outline(s.Accent), 0.2f);
         }
-    }
-
-    /// <summary>A harpy's body: bare shoulders and chest above a breast of feathers, the feathers ending in a ragged fringe.</summary>
-    private static void HarpyBody(CreatureKit kit, SKCanvas c, float r)
-    {
-        var s = kit.Blueprint;
-        using (var plumage = Shapes.Ellipse(r * 0.1f, -r * 0.15f, r * 0.95f, r * 0.75f))
-        {
-            kit.Shape(c, plumage, s.Body);
-        }
-
-        using (var fringe = Shapes.Spikes(new SKPoint(r * 0.8f, -r * 0.6f), new SKPoint(-r * 0.6f, -r * 0.65f), 5, r * 0.3f))
-        {
-            kit.Shape(c, fringe, Tint.Darken(s.Body, 0.15f), 0.4f);
-        }
-
-        using (var chest = Shapes.Smooth([new(-r * 0.95f, r * 0.05f), new(-r * 0.75f, r * 0.45f), new(-r * 0.1f, r * 0.5f), new(r * 0.3f, r * 0.2f), new(r * 0.1f, -r * 0.3f), new(-r * 0.65f, -r * 0.35f)]))
-        {
-            kit.Shape(c, chest, s.Belly, 0.6f);
-        }
-
-        // A wrap of breast feathers in her mane's colour across the chest.
-        using var wrap = Shapes.Spikes(new SKPoint(r * 0.2f, -r * 0.15f), new SKPoint(-r * 0.85f, -r * 0.22f), 4, r * 0.26f);
-        kit.Shape(c, wrap, s.Accent, 0.5f);
     }
 }

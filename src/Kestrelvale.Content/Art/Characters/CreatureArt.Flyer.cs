@@ -5,10 +5,15 @@ namespace Kestrelvale.Content.Art.Characters;
 
 public static partial class CreatureArt
 {
-    // Kinds: bat, bird, mosquito, wisp, ghost, eye, harpy.
+    // Kinds: bat, bird, mosquito, wisp, ghost, eye; a harpy has a body of her own.
     private static CreatureRig Flyer(CreatureKit kit)
     {
         var s = kit.Blueprint;
+        if (s.Kind == CreatureKind.Harpy)
+        {
+            return Harpy(kit);
+        }
+
         var eye = s.Kind == CreatureKind.Eye;
         var r = eye ? 52f : IsWisp(s.Kind) || s.Kind == CreatureKind.Ghost ? 40f : 34f;
         const float y = 130f;
@@ -23,14 +28,10 @@ public static partial class CreatureArt
         {
             BatWings(kit, r);
         }
-        else if (s.Kind == CreatureKind.Harpy)
-        {
-            HarpyWings(kit, r);
-        }
-        else if (s.Kind is CreatureKind.Bird or CreatureKind.Parrot or CreatureKind.Harpy || (s.Wings && !eye))
+        else if (s.Kind is CreatureKind.Bird or CreatureKind.Parrot || (s.Wings && !eye))
         {
             // A watcher floats wingless: a wing in front of it hid its crown and stalked eyes.
-            WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Parrot or CreatureKind.Harpy);
+            WingPair(kit, "Body", 4, r * 0.35f, eye ? 110 : 90, feathered: s.Kind is CreatureKind.Bird or CreatureKind.Parrot);
         }
 
         if (s.Kind == CreatureKind.Bird)
@@ -58,16 +59,13 @@ public static partial class CreatureArt
                 case CreatureKind.Mosquito:
                     MosquitoBody(kit, c, r);
                     break;
-                case CreatureKind.Harpy:
-                    HarpyBody(kit, c, r);
-                    break;
                 default:
                     FlyerBody(kit, c, r);
                     break;
             }
         });
 
-        if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Parrot or CreatureKind.Harpy or CreatureKind.Mosquito)
+        if (s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Parrot or CreatureKind.Mosquito)
         {
             kit.Part("Head", "Body", -r * 0.75f, r * 0.35f, 90, 3, PartRole.Head, c => FlyerHead(kit, c, r * 0.62f));
         }
@@ -78,7 +76,7 @@ public static partial class CreatureArt
         }
 
         // Feet, a tail or tendrils hanging below.
-        var tendrils = eye ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Parrot or CreatureKind.Harpy ? 2 : 0;
+        var tendrils = eye ? (s.Regalia == Regalia.None ? 4 : 6) : s.Kind is CreatureKind.Bat or CreatureKind.Bird or CreatureKind.Parrot ? 2 : 0;
         for (var i = 0; i < tendrils; i++)
         {
             var tx = (i - ((tendrils - 1) / 2f)) * (r * 0.4f);
@@ -118,7 +116,7 @@ public static partial class CreatureArt
         Ink.Flat(c, mouth, Tint.Outline(s.Body));
     }
 
-    /// <summary>The round body of a bat, bird or harpy; its head is a part of its own.</summary>
+    /// <summary>The round body of a bat or bird; its head is a part of its own.</summary>
     private static void FlyerBody(CreatureKit kit, SKCanvas c, float r)
     {
         var s = kit.Blueprint;
@@ -138,32 +136,5 @@ public static partial class CreatureArt
         kit.Shape(c, leg, colour);
         using var claw = Shapes.Spikes(new SKPoint(-8, -length - 2), new SKPoint(8, -length - 2), 3, -7);
         kit.Shape(c, claw, colour, 0.3f);
-    }
-
-    /// <summary>A harpy's head: a woman's face under a mane of feathers, eyes fierce, no beak.</summary>
-    private static void HarpyHead(CreatureKit kit, SKCanvas c, float hr)
-    {
-        var s = kit.Blueprint;
-        using (var mane = Shapes.Smooth([new(-hr * 0.6f, hr * 0.9f), new(hr * 0.6f, hr * 1.2f), new(hr * 1.5f, hr * 0.3f), new(hr * 1.7f, -hr * 1.1f), new(hr * 0.9f, -hr * 0.6f), new(hr * 0.2f, -hr * 0.9f)]))
-        {
-            kit.Shape(c, mane, s.Accent);
-        }
-
-        using (var face = Shapes.Smooth([new(-hr * 0.85f, hr * 0.1f), new(-hr * 0.55f, hr * 0.8f), new(hr * 0.5f, hr * 0.8f), new(hr * 0.7f, -hr * 0.1f), new(hr * 0.1f, -hr * 0.95f), new(-hr * 0.6f, -hr * 0.6f)]))
-        {
-            kit.Shape(c, face, s.Belly);
-        }
-
-        using (var fringe = Shapes.Spikes(new SKPoint(hr * 0.7f, hr * 0.6f), new SKPoint(-hr * 0.7f, hr * 0.65f), 4, -hr * 0.35f))
-        {
-            kit.Shape(c, fringe, s.Accent, 0.4f);
-        }
-
-        kit.Eye(c, -hr * 0.45f, hr * 0.12f, hr * 0.2f);
-        kit.Eye(c, hr * 0.1f, hr * 0.14f, hr * 0.18f);
-        using var mouth = new SKPath();
-        mouth.MoveTo(-hr * 0.5f, -hr * 0.45f);
-        mouth.QuadTo(-hr * 0.25f, -hr * 0.58f, 0, -hr * 0.45f);
-        Ink.Line(c, mouth, Tint.Outline(s.Belly), kit.Outline * 0.7f);
     }
 }

@@ -13,9 +13,6 @@ public static partial class CreatureArt
         var s = kit.Blueprint;
         switch (s.Kind)
         {
-            case CreatureKind.Harpy:
-                HarpyHead(kit, c, hr);
-                return;
             case CreatureKind.Mosquito:
                 MosquitoHead(kit, c, hr);
                 return;
@@ -163,18 +160,5 @@ public static partial class CreatureArt
             DragonWing(kit, c, span, Tint.Darken(s.Body, 0.25f));
         }, 8);
         kit.Part("WingFront", "Body", r * 0.2f, r * 0.25f, span * 1.1f, 6, PartRole.WingFront, c => DragonWing(kit, c, span, s.Body), -4);
-    }
-
-    /// <summary>A harpy's feathered arms raised wide to both sides, the far one reaching forward over her head.</summary>
-    private static void HarpyWings(CreatureKit kit, float r)
-    {
-        var s = kit.Blueprint;
-        const float span = 104f;
-        kit.Part("WingBack", "Body", -r * 0.05f, r * 0.35f, span * 1.1f, -6, PartRole.WingBack, c =>
-        {
-            c.Scale(-1, 1);
-            FeatherWing(kit, c, span * 0.9f, Tint.Darken(s.Body, 0.25f));
-        }, 4);
-        kit.Part("WingFront", "Body", r * 0.2f, r * 0.3f, span * 1.1f, 6, PartRole.WingFront, c => FeatherWing(kit, c, span, s.Body), -8);
     }
 }

@@ -72,6 +72,13 @@ public static partial class CreatureArt
                 return;
             }
 
+            // a griffin's wings are an eagle's; a beast king's keep their plainer cut
+            if (kit.Blueprint is { Kind: CreatureKind.Griffin, Regalia: Regalia.None })
+            {
+                EagleWing(kit, c, span, col);
+                return;
+            }
+
             if (feathered && kit.Blueprint.Plan == BodyPlan.Flyer)
             {
                 FeatherWing(kit, c, span, col);

@@ -30,7 +30,7 @@ public static class EnemyRoster
         ["SandScorpion"] = (BodyPlan.Crawler, CreatureKind.Scorpion, false, "#D49A4A", "#F0C880", "#8A4A20", "#201008", 0, false, false),
         ["CactusBrute"] = (BodyPlan.Plant, CreatureKind.Cactus, false, "#E85A8A", "#5FAA4A", "#F7B0C8", "#2A3A10", 0, false, false),
         ["DesertBandit"] = (BodyPlan.Biped, CreatureKind.Bandit, false, "#D8A878", "#C8B088", "#B03A2E", "#4A2A10", 0, false, false),
-        ["SandWorm"] = (BodyPlan.Serpent, CreatureKind.Worm, true, "#C8A070", "#E8CFA0", "#8A6A40", "#202020", 0, true, false),
+        ["SandWorm"] = (BodyPlan.Serpent, CreatureKind.Worm, true, "#A8704A", "#E8C498", "#E6C286", "#202020", 0, true, false),
 
         ["CanyonHarpy"] = (BodyPlan.Flyer, CreatureKind.Harpy, false, "#C0623A", "#F0C8A0", "#F0B030", "#3A1A0A", 0, false, false),
         ["RockLizard"] = (BodyPlan.Beast, CreatureKind.Lizard, false, "#A87850", "#D8B890", "#6A4A30", "#F0C020", 0, true, false),

@@ -65,6 +65,7 @@ internal static class ForegroundPainter
 
                     break;
                 case Props.Cacti:
+                case Props.Palms:
                     DesertCorner(c, t, x, baseY, width, small, rng, blur);
                     break;
                 default:
@@ -83,7 +84,7 @@ internal static class ForegroundPainter
         }
     }
 
-    /// <summary>Sun-warmed sandstone in the desert's corners, dry grass springing from between the rocks.</summary>
+    /// <summary>Sun-warmed sandstone in the corners of the desert and the beach, dry grass (or the beach's marram) springing from between the rocks.</summary>
     private static void DesertCorner(SKCanvas c, MapTheme t, float x, float baseY, float width, bool small, ArtRandom rng, SKMaskFilter blur)
     {
         var rock = Tint.Darken(Tint.Mix(t.GroundBottom, new SKColor(164, 92, 56), 0.5f), 0.2f);
@@ -99,7 +100,8 @@ internal static class ForegroundPainter
                 blades.QuadTo(bx + (lean * 0.3f) + 4, baseY - 40 - (h * 0.55f), bx + 5, baseY - 40);
             }
 
-            using var paint = new SKPaint { IsAntialias = true, Color = Tint.Mix(new SKColor(150, 116, 52), rock, 0.3f), MaskFilter = blur };
+            var grass = t.Props == Props.Palms ? new SKColor(120, 140, 60) : new SKColor(150, 116, 52);
+            using var paint = new SKPaint { IsAntialias = true, Color = Tint.Mix(grass, rock, 0.3f), MaskFilter = blur };
             c.DrawPath(blades, paint);
         }
 

@@ -56,10 +56,10 @@ internal static class GroundPainter
         if (t.Glow is { } lava && t.Props == Props.LavaRocks)
         {
             // rivers of lava
-            for (var i = 0; i < 3; i++)
+            // one far off, two near the front: none under the fighters' feet, which stand on the basalt road
+            foreach (var y in new[] { top + 62, top + 292, top + 350 })
             {
                 using var river = new SKPath();
-                var y = top + 80 + (i * 90);
                 river.MoveTo(-20, y);
                 for (var x = 0f; x < 1960; x += 240)
                 {
@@ -133,6 +133,12 @@ internal static class GroundPainter
                 var x = rng.Range(0f, 1920f);
                 var y = rng.Range(top + 40, height - 30);
                 var w = rng.Range(120f, 260f) * (0.6f + ((y - top) / (height - top)));
+                if (y > top + TrailPainter.FarEdge - 40 && y < top + TrailPainter.NearEdge + 30)
+                {
+                    // the road the fight stands on runs clear of the billows
+                    continue;
+                }
+
                 c.DrawOval(x, y + (w * 0.12f), w, w * 0.22f, shade);
                 c.DrawOval(x - (w * 0.15f), y - (w * 0.05f), w * 0.7f, w * 0.14f, lit);
             }

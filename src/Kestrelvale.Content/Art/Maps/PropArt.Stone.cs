@@ -95,17 +95,6 @@ internal static partial class PropArt
                 ? Shapes.Polygon(new SKPoint(bx - w, y), new SKPoint(bx - (w * 0.8f), y - (h * 0.8f)), new SKPoint(bx, y - h), new SKPoint(bx + (w * 0.8f), y - (h * 0.8f)), new SKPoint(bx + w, y))
                 : Shapes.Polygon(new SKPoint(bx - w, y), new SKPoint(bx, y - h), new SKPoint(bx + w, y));
             MapInk.Shape(c, spike, i == 0 ? Tint.Lighten(col, 0.1f) : col, Line);
-            if (t.Props == Props.IceSpikes)
-            {
-                // ice: a shaded left face, away from the sun, and a bright edge down the sunlit side
-                using var shade = Shapes.Polygon(new SKPoint(bx, y - h), new SKPoint(bx - w, y), new SKPoint(bx - (w * 0.1f), y));
-                Ink.Flat(c, shade, Tint.Mix(col, new SKColor(60, 110, 170), 0.35f).WithAlpha(200));
-                using var ridge = new SKPath();
-                ridge.MoveTo(bx + (w * 0.05f), y - (h * 0.92f));
-                ridge.LineTo(bx + (w * 0.3f), y - (h * 0.3f));
-                Ink.Line(c, ridge, SKColors.White.WithAlpha(200), 4 * s);
-            }
-
             if (t.Glow is { } glow && t.Props != Props.Stalagmites)
             {
                 Ink.Glow(c, bx, y - (h * 0.5f), w * 2.2f, glow.WithAlpha(70));

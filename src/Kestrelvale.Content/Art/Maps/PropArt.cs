@@ -25,7 +25,7 @@ internal static partial class PropArt
         [Props.VoidRocks] = Rock,
         [Props.Palms] = Palm,
         [Props.Stalagmites] = Spikes,
-        [Props.IceSpikes] = Spikes,
+        [Props.IceSpikes] = IceShards,
         [Props.Crystals] = Spikes,
         [Props.Columns] = Column,
         [Props.Tombstones] = Tombstone,

@@ -8,12 +8,14 @@ internal static class TrailStones
 {
     /// <summary>
     /// An old paved road: rows of worn slabs, larger in the nearer rows, a slab missing here and there,
-    /// set in a dark grout (in the abyss the void's light wells up through the joints).
+    /// set in a dark grout (in the abyss the void's light, on the volcano the lava's, wells up through the joints).
     /// </summary>
     public static void Road(SKCanvas c, MapTheme t, SKPath band, SKPoint[] far, SKPoint[] near, SKColor tone, ArtRandom rng)
     {
-        var glowing = t.Props == Props.VoidRocks && t.Glow is not null;
-        var grout = glowing ? Tint.Mix(Tint.Darken(tone, 0.5f), t.Glow!.Value, 0.4f) : Tint.Darken(tone, 0.5f);
+        var glowing = t.Props is Props.VoidRocks or Props.LavaRocks && t.Glow is not null;
+        // the sky road is laid tight, its joints fine
+        var joint = t.Props == Props.Clouds ? 0.3f : 0.5f;
+        var grout = glowing ? Tint.Mix(Tint.Darken(tone, joint), t.Glow!.Value, 0.4f) : Tint.Darken(tone, joint);
         using (var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f))
         using (var fill = new SKPaint { IsAntialias = true, Color = grout, MaskFilter = soft })
         {
@@ -22,7 +24,7 @@ internal static class TrailStones
 
         using var corner = SKPathEffect.CreateCorner(6);
         using var slab = new SKPaint { IsAntialias = true, PathEffect = corner };
-        using var rim = new SKPaint { IsAntialias = true, PathEffect = corner, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Tint.Darken(tone, 0.6f).WithAlpha(200) };
+        using var rim = new SKPaint { IsAntialias = true, PathEffect = corner, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Tint.Darken(tone, joint + 0.1f).WithAlpha(200) };
         using var crack = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2f, Color = Tint.Darken(tone, 0.45f).WithAlpha(170) };
         float[] rows = [0f, 0.3f, 0.63f, 1f];
         for (var r = 0; r < rows.Length - 1; r++)
@@ -55,6 +57,37 @@ internal static class TrailStones
 
                 x += w;
             }
+        }
+
+        if (t.Props == Props.Clouds)
+        {
+            Kerbs(c, t, far, near, rng);
+        }
+    }
+
+    /// <summary>The sky road's gilded kerbs along both edges, the cloud floor lapping over them here and there.</summary>
+    private static void Kerbs(SKCanvas c, MapTheme t, SKPoint[] far, SKPoint[] near, ArtRandom rng)
+    {
+        var gold = Tint.Mix(t.GroundDetail, new SKColor(214, 160, 64), 0.5f);
+        foreach (var u in new[] { 0f, 1f })
+        {
+            using var edge = TrailPainter.Open([.. Enumerable.Range(0, far.Length).Select(i => new SKPoint(far[i].X, TrailPainter.Across(far, near, far[i].X, u)))]);
+            Ink.Line(c, edge, Tint.Darken(gold, 0.4f), 12);
+            c.Save();
+            c.Translate(0, -2f);
+            Ink.Line(c, edge, gold, 7);
+            c.Translate(0, -2f);
+            Ink.Line(c, edge, Tint.Lighten(gold, 0.6f).WithAlpha(220), 2f);
+            c.Restore();
+        }
+
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7);
+        using var wisp = new SKPaint { IsAntialias = true, Color = t.GroundTop.WithAlpha(230), MaskFilter = blur };
+        for (var i = 0; i < 16; i++)
+        {
+            var x = rng.Range(0f, 1920f);
+            var u = rng.Chance(0.5f) ? rng.Range(-0.06f, 0.02f) : rng.Range(0.98f, 1.08f);
+            c.DrawOval(x, TrailPainter.Across(far, near, x, u), rng.Range(50f, 120f), rng.Range(9f, 16f), wisp);
         }
     }
 
