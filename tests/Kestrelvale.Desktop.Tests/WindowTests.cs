@@ -60,6 +60,26 @@ public class WindowTests
     }
 
     [DisplayFact]
+    public void A_picture_many_upload_bands_tall_arrives_with_every_row_in_its_place()
+    {
+        var dir = DesktopProcess.TempDir();
+        var png = Path.Combine(dir, "bands.png");
+        var run = DesktopProcess.Run(["--scene", BandsScene.Name, "--frames", "6", "--screenshot", png, "--data-dir", dir]);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        using var shot = new Screenshot(png);
+        var stripes = BandsScene.Stripes.Length;
+        for (var i = 0; i < stripes; i++)
+        {
+            // the picture's top row is the canvas's top; sampled a little inside each stripe's two edges
+            foreach (var within in (float[])[0.1f, 0.9f])
+            {
+                var y = 540 - ((i + within) * 1080 / stripes);
+                Near(Sk(BandsScene.Stripes[i]), shot.At(new Vector2(0, y)), $"stripe {i} at {within:P0} of its height", tolerance: 12);
+            }
+        }
+    }
+
+    [DisplayFact]
     public void The_capture_of_the_very_first_frame_holds_the_whole_window()
     {
         // The back buffer may still have its start-up size when the first frame is drawn.

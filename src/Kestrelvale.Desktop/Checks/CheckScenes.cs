@@ -48,6 +48,7 @@ internal static class CheckScenes
         CrashScenes.Register(runtime);
         BattleScenes.Register(runtime);
         TourScene.Register(runtime);
+        BandsScene.Register(runtime);
     }
 
     /// <summary>Plays a 440 Hz tone on a looping music channel and two overlapping 1320 Hz one-shots on an effects channel.</summary>

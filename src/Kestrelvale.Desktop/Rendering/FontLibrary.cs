@@ -12,8 +12,8 @@ namespace Kestrelvale.Desktop.Rendering;
 /// proportions at one pixel size, and the general chain's Latin digits in a Japanese line stand a
 /// third smaller than its kana. A glyph one font lacks comes from the next. Glyphs are rasterised
 /// when first drawn, into pages all chains share; <see cref="Prewarm"/> draws them ahead of time. A chain is made when a text of
-/// its script is first drawn (or ahead, by <see cref="WarmUp"/>), and the chains share each font's loaded data (a font file is held once,
-/// not once per chain: the Korean and Japanese fonts are 5 and 6 MB).
+/// its script is first drawn (or ahead, by <see cref="WarmUp"/>), and the chains share each font, read straight from its file mapped
+/// into memory (a font file is mapped once, not copied once per chain: the Korean and Japanese fonts are 5 and 6 MB).
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -183,7 +183,7 @@ internal sealed class FontLibrary : IDisposable
         var system = new FontSystem(new FontSystemSettings { TextureWidth = PageSide, TextureHeight = PageSide, FontLoader = loader });
         foreach (var f in order)
         {
-            system.AddFont(loader.Bytes(Path.Combine(directory, f)));
+            system.AddFont(loader.Handle(Path.Combine(directory, f)));
         }
 
         lock (pageGate)

@@ -4,53 +4,59 @@ using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 namespace Kestrelvale.Desktop.Rendering;
 
 /// <summary>
-/// Loads each font file once for every font chain: the rasteriser copies a font's data into memory of
-/// its own, so chains that each loaded the same file would hold it once per chain. A chain gets a
-/// view of the shared font, whose disposal leaves the font to the loader, which frees them all. The
-/// file's bytes are not kept once the rasteriser has its copy (the Korean and Japanese fonts are 5
-/// and 6 MB): a chain made later reads the file again and is handed the font already loaded.
+/// Loads each font file once for every font chain, as a <see cref="MappedFont"/> read straight from
+/// the file: chains that each loaded the same file would hold it once per chain, and the rasteriser's
+/// own loader copies the whole file into memory (the Korean and Japanese fonts are 5 and 6 MB). A
+/// chain is handed a token for the file (<see cref="Handle"/>) instead of its bytes, and gets a view
+/// of the shared font, whose disposal leaves the font to the loader, which frees them all.
 /// </summary>
 internal sealed class SharedFontLoader : IFontLoader, IDisposable
 {
     private readonly IFontLoader inner = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
     private readonly Dictionary<string, IFontSource> loaded = new(StringComparer.Ordinal);
 
-    // which file the bytes handed out were read from, for as long as they live
+    // which file each token handed out stands for, for as long as it lives
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<byte[], string> fileOf = [];
 
-    /// <summary>The bytes of a font file; give them to a chain's AddFont to share its font.</summary>
-    public byte[] Bytes(string path)
+    /// <summary>What to give a chain's AddFont for the font in that file: a token the loader knows the file by.</summary>
+    public byte[] Handle(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        fileOf.AddOrUpdate(bytes, path);
-        return bytes;
+        var token = new byte[1];
+        fileOf.AddOrUpdate(token, path);
+        return token;
     }
 
     public IFontSource Load(byte[] data)
     {
         if (!fileOf.TryGetValue(data, out var path))
         {
-            // bytes not read through this loader: a font of their own
+            // bytes not handed out by this loader: a font of their own
             return inner.Load(data);
         }
 
-        if (!loaded.TryGetValue(path, out var source))
+        lock (loaded)
         {
-            source = inner.Load(data);
-            loaded[path] = source;
-        }
+            if (!loaded.TryGetValue(path, out var source))
+            {
+                source = new MappedFont(path);
+                loaded[path] = source;
+            }
 
-        return new View(source);
+            return new View(source);
+        }
     }
 
     public void Dispose()
     {
-        foreach (var source in loaded.Values)
+        lock (loaded)
         {
-            source.Dispose();
-        }
+            foreach (var source in loaded.Values)
+            {
+                source.Dispose();
+            }
 
-        loaded.Clear();
+            loaded.Clear();
+        }
     }
 
     /// <summary>A chain's handle on a shared font: everything but its disposal goes to the font.</summary>

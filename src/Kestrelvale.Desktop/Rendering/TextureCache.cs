@@ -19,16 +19,16 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private static readonly ConcurrentQueue<WeakReference<EngineTexture>> Made = new();
     private static bool listening;
 
-    // The buffer pixels are premultiplied into, made and touched on a worker while the window opens:
-    // the first frame uploads a few megabytes of pictures, and writing into fresh memory first costs a
-    // page fault every 4 KiB (some 4 ms of that frame).
-    private static Task<byte[]>? scratch;
-
-    /// <summary>Bytes of the largest picture the home screen shows (the interface atlas), with room to spare.</summary>
-    private const int FirstFrameScratch = 4 << 20;
+    /// <summary>
+    /// Bytes of the buffer pixels are premultiplied into on their way up: a picture larger than that
+    /// goes up in bands of rows. A buffer as large as the largest picture (a map's ground, the
+    /// interface atlas: 3-4 MiB) was held for the whole run, and touching it first cost a page fault
+    /// every 4 KiB in the first frame.
+    /// </summary>
+    internal const int BandBytes = 256 << 10;
 
     private readonly List<(WeakReference<EngineTexture> Picture, Texture2D Gpu)> uploaded = [];
-    private byte[] premultiplied = scratch is { IsCompletedSuccessfully: true } ready ? ready.Result : [];
+    private readonly byte[] premultiplied = new byte[BandBytes];
     private bool uploadingAhead;
 
     // MonoGame deletes a disposed texture's GL name at a later frame's end, from two lists it swaps
@@ -40,7 +40,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// From now on every picture made (on any thread) waits for <see cref="UploadMade"/>; called once,
-    /// before the window's pictures are painted (and a buffer for the first uploads is readied). Held weakly: a picture let go before its turn is skipped.
+    /// before the window's pictures are painted. Held weakly: a picture let go before its turn is skipped.
     /// </summary>
     public static void ListenForMadePictures()
     {
@@ -48,12 +48,6 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             listening = true;
             EngineTexture.Made += t => Made.Enqueue(new WeakReference<EngineTexture>(t));
-            scratch = Task.Run(() =>
-            {
-                var buffer = GC.AllocateUninitializedArray<byte>(FirstFrameScratch);
-                buffer.AsSpan().Clear();
-                return buffer;
-            });
         }
     }
 
@@ -104,15 +98,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
 
         var src = texture.Pixels;
-        if (premultiplied.Length < src.Length)
-        {
-            premultiplied = new byte[src.Length];
-        }
-
-        Premultiply.Apply(src, premultiplied);
-
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        gpu.SetData(premultiplied, 0, src.Length);
+        Upload(src, texture.Width, texture.Height, gpu);
         texture.HostHandle = gpu;
 
         // The GPU copy is the one drawn from now on: a picture that can draw itself again need not
@@ -167,11 +154,6 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             }
         }
 
-        if (freed > 0 && uploaded.Count == 0)
-        {
-            premultiplied = [];
-        }
-
         return freed;
     }
 
@@ -183,6 +165,27 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
 
         uploaded.Clear();
+    }
+
+    /// <summary>Premultiplies the rows and sends them up, a band of rows at a time.</summary>
+    private void Upload(byte[] straight, int width, int height, Texture2D gpu)
+    {
+        var rowBytes = width * 4;
+        var bandRows = Math.Max(1, premultiplied.Length / rowBytes);
+        if (bandRows >= height)
+        {
+            Premultiply.Apply(straight, premultiplied);
+            gpu.SetData(premultiplied, 0, straight.Length);
+            return;
+        }
+
+        for (var y = 0; y < height; y += bandRows)
+        {
+            var rows = Math.Min(bandRows, height - y);
+            var bytes = rows * rowBytes;
+            Premultiply.Apply(straight.AsSpan(y * rowBytes, bytes), premultiplied);
+            gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, width, rows), premultiplied, 0, bytes);
+        }
     }
 
     private static void Release(Texture2D gpu)
