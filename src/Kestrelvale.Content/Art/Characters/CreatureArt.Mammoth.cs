@@ -32,7 +32,7 @@ public static partial class CreatureArt
 
     /// <summary>The long outer coat hanging from the flanks in a ragged hem over the tops of the legs (a part in front of them).</summary>
     private static void MammothCoat(CreatureKit kit, SKCanvas c, BeastShape b) =>
-        HairCurtain(kit, c, MammothHair(kit.Blueprint), -b.Rx * 0.98f, b.Rx * 0.95f, b.Ry * 0.05f, -b.Ry * 1.02f, 11);
+        HairCurtain(kit, c, MammothHair(kit.Blueprint), -b.Rx * 0.98f, b.Rx * 0.95f, b.Ry * 0.05f, -b.Ry * 0.95f, 11);
 
     /// <summary>The colour of the long outer coat: darker and warmer than the skin under it.</summary>
     private static SKColor MammothHair(CreatureBlueprint s) => Tint.Mix(Tint.Darken(s.Body, 0.15f), new SKColor(120, 80, 60), 0.3f);
@@ -100,7 +100,7 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var cx = -r * 0.45f;
-        using (var far = Shapes.Horn(new SKPoint(cx - (r * 0.55f), -r * 0.55f), 250, r * 1.65f, r * 0.48f, -0.8f))
+        using (var far = Tusk(new SKPoint(cx - (r * 0.45f), -r * 0.5f), r * 0.9f))
         {
             kit.Shape(c, far, Tint.Darken(TuskIvory, 0.22f), 0.3f);
         }
@@ -140,7 +140,11 @@ public static partial class CreatureArt
 
         kit.Eye(c, cx - (r * 0.38f), r * 0.28f, r * 0.14f);
         // the near tusk, heavy at the root, sweeps down, forward and up past the trunk
-        using var tusk = Shapes.Horn(new SKPoint(cx - (r * 0.78f), -r * 0.45f), 250, r * 1.8f, r * 0.5f, -0.85f);
+        using var tusk = Tusk(new SKPoint(cx - (r * 0.72f), -r * 0.42f), r);
         kit.Shape(c, tusk, TuskIvory, 0.3f);
     }
+
+    /// <summary>A tusk from its root: thick, curving down, forward and up again to a blunt point.</summary>
+    private static SKPath Tusk(SKPoint root, float r) =>
+        new Tube(root, new SKPoint(root.X - (r * 0.25f), root.Y - (r * 0.95f)), new SKPoint(root.X - (r * 1.25f), root.Y - (r * 1.1f)), new SKPoint(root.X - (r * 1.65f), root.Y - (r * 0.2f)), r * 0.17f, r * 0.05f).Outline();
 }
