@@ -18,12 +18,12 @@ public static partial class CreatureArt
     private static CreatureRig SeaSerpent(CreatureKit kit)
     {
         kit.Ground(125);
-        kit.Part("Body", null, 0, 0, 150, 0, PartRole.Body, c => SeaPoolAndHump(kit, c));
-        kit.Part("Tail", null, 128, 4, 110, -2, PartRole.Tail, c => SeaFluke(kit, c));
-        kit.Part("Neck", "Body", -40, 4, 190, 1, PartRole.Neck, c => SeaSerpentNeck(kit, c));
+        kit.Part("Body", null, 0, 0, 185, 0, PartRole.Body, c => SeaPoolAndHump(kit, c));
+        kit.Part("Tail", null, 128, 4, 135, -2, PartRole.Tail, c => SeaFluke(kit, c));
+        kit.Part("Neck", "Body", -40, 4, 215, 1, PartRole.Neck, c => SeaSerpentNeck(kit, c));
         kit.Part("Jaw", "Neck", -2, 166, 100, 2, PartRole.Jaw, c => SeaSerpentJaw(kit, c), 14);
         kit.Part("Head", "Neck", -6, 174, 110, 3, PartRole.Head, c => SeaSerpentHead(kit, c));
-        kit.Part("Foam", null, 0, 0, 160, 6, PartRole.Body, c => SeaFoam(kit, c));
+        kit.Part("Foam", null, 0, 0, 175, 6, PartRole.Body, c => SeaFoam(kit, c));
         return kit.Finish(250, 270, 80);
     }
 

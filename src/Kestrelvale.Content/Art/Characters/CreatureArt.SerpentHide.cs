@@ -120,7 +120,7 @@ public static partial class CreatureArt
     {
         using (var band = tube.Band(0, 1, side * 1.2f, side * 0.42f, 20))
         {
-            Ink.Shape(c, band, belly, kit.Outline * 0.6f, 0.45f);
+            Ink.Shape(c, band, belly, kit.Outline * 0.6f, 0f);
         }
 
         using var lines = new SKPath();
