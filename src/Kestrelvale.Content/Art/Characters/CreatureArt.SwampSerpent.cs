@@ -51,7 +51,7 @@ public static partial class CreatureArt
         var s = kit.Blueprint;
         SerpentTube(kit, c, CoilBack, Tint.Darken(s.Body, 0.16f), CoilHide with { BellySide = 0 }, 0.8f);
         SerpentTube(kit, c, CoilFront, s.Body, CoilHide);
-        SerpentTube(kit, c, CoilTurn, s.Body, CoilHide with { Plates = 4, Bands = 1 }, rooted: true);
+        SerpentTube(kit, c, CoilTurn, s.Body, CoilHide with { BellySide = 0, Bands = 1 }, rooted: true);
         SerpentTube(kit, c, CoilTop, Tint.Lighten(s.Body, 0.04f), CoilHide with { BellySide = -1, Plates = 10, Bands = 4 }, rooted: true);
     }
 
