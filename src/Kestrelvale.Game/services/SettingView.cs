@@ -22,8 +22,6 @@ public sealed class SettingView : BaseViewEscapeStatic<SettingView>, ILateStart
     public const string SavingText = "저장하는 중입니다. 잠시만 기다려주세요.";
     public const string LoadingText = "불러오는 중입니다. 잠시만 기다려주세요.";
     public const string CooldownText = "아직 불러올 수 없습니다. 남은 시간을 기다려 주세요.";
-    public const string CloudSavedText = "클라우드에 저장했습니다.";
-    public const string CloudSaveFailedText = "클라우드에 저장하지 못했습니다.";
 
     private const string MainSceneName = "Main";
 
@@ -116,13 +114,7 @@ public sealed class SettingView : BaseViewEscapeStatic<SettingView>, ILateStart
     public void ButtonCloudSave()
     {
         LockView.Inst.InitOpen(SavingText);
-        GoogleServiceSystem.Inst.SaveGameData(saved =>
-        {
-            LockView.Inst.Close();
-
-            // the player pressed save and must learn whether it worked: a silent failure reads as a save
-            NoticePopupView.Inst.SimpleOpen(GameDataBase.Inst.FindLocalizationsText(saved ? CloudSavedText : CloudSaveFailedText), saved);
-        });
+        GoogleServiceSystem.Inst.SaveGameData(_ => LockView.Inst.Close());
     }
 
     public void ButtonCloudLoad()

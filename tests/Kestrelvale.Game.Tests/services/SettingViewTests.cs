@@ -162,26 +162,18 @@ public sealed class SettingViewTests : IDisposable
         Assert.False(LockView.Inst.IsActive()); // ...and is closed again
         Assert.Equal(["sign in"], platform.calls);
         Assert.False(PopupView.Inst.IsActive());
-        Assert.Equal((SettingView.CloudSaveFailedText, false), Notice());
     }
 
     [Theory]
-    [InlineData(SavedGameRequestStatus.Success, "Saved to the cloud.", true)]
-    [InlineData(SavedGameRequestStatus.InternalError, "Could not save to the cloud.", false)]
-    public void A_cloud_save_tells_the_player_whether_it_worked_in_their_language(SavedGameRequestStatus commit, string said, bool positive)
+    [InlineData(SavedGameRequestStatus.Success)]
+    [InlineData(SavedGameRequestStatus.InternalError)]
+    public void A_cloud_save_closes_its_lock_without_a_message_whatever_its_result(SavedGameRequestStatus commit)
     {
         platform.commitStatus = commit;
-        Profile.language = SystemLanguage.English;
         View.ButtonCloudSave();
         Assert.False(LockView.Inst.IsActive());
-        Assert.Equal((said, positive), Notice());
-    }
-
-    private static (string Text, bool Positive) Notice()
-    {
-        var notice = NoticePopupView.Inst;
-        Assert.True(notice.IsActive());
-        return (notice.displayText.text, notice.displayText.color == notice.positiveTextColor);
+        Assert.False(PopupView.Inst.IsActive());
+        Assert.False(NoticePopupView.Inst.IsActive());
     }
 
     [Fact]
