@@ -6,8 +6,15 @@ using SkiaSharp;
 
 namespace Kestrelvale.Content.Tests.Art;
 
+/// <summary>
+/// The picture store is one for the process: its tests run alone, so that no other test's picture
+/// being painted or read meanwhile lands in the store under test.
+/// </summary>
+[CollectionDefinition(nameof(PictureStoreCollection), DisableParallelization = true)]
+public sealed class PictureStoreCollection;
+
 /// <summary>Pictures kept by an earlier run are read instead of painted; painted ones are kept with what the painting found out.</summary>
-[Collection(nameof(KeptPicturesTests))] // the store is the process's one: no other test of this class runs beside
+[Collection(nameof(PictureStoreCollection))]
 public sealed class KeptPicturesTests : IDisposable
 {
     private const string Prefix = "Tests/Kept/";
@@ -45,7 +52,7 @@ public sealed class KeptPicturesTests : IDisposable
         var later = SkiaTextures.Draw(Prefix + "later", () => throw new InvalidOperationException("painted"));
         var uploaded = SkiaTextures.Draw(Prefix + "uploaded", () => throw new InvalidOperationException("painted"));
         Assert.Equal((2, 1), (later.Width, later.Height));
-        Assert.Empty(store.Loads);
+        Assert.DoesNotContain(store.Loads, n => n.StartsWith(Prefix, StringComparison.Ordinal));
 
         Assert.Equal(kept.Rgba, shown.Pixels);
         Assert.True(uploaded.ReleasePixels());
