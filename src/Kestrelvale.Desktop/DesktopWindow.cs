@@ -13,8 +13,8 @@ using XnaGame = Microsoft.Xna.Framework.Game;
 namespace Kestrelvale.Desktop;
 
 /// <summary>
-/// The game's window: runs the engine's frames, draws the scene into a 1920×1080 render target and
-/// shows it aspect-fit with black bars, maps the mouse and keys back to the scene, plays its sound,
+/// The game's window: runs the engine's frames, draws the scene's 1920×1080 canvas straight into the
+/// window aspect-fit with black bars, maps the mouse and keys back to the scene, plays its sound,
 /// and turns the window's events into the game's: the close button is the quit notification, losing
 /// focus or being minimised the pause notification, after which the game stands still until the
 /// window is back.
@@ -48,8 +48,6 @@ internal sealed class DesktopWindow : XnaGame
     private volatile bool quitAsked; // a request from another thread, possibly before the loop runs
     private EngineRuntime runtime = null!;
     private IAudioBackend audio = null!;
-    private RenderTarget2D canvas = null!;
-    private SpriteBatch present = null!;
     private FontLibrary fonts = null!;
     private SceneRenderer renderer = null!;
     private ScreenCapture capture = null!;
@@ -162,9 +160,6 @@ internal sealed class DesktopWindow : XnaGame
     protected override void LoadContent()
     {
         StartupTimeline.Mark("window: LoadContent begins");
-        canvas = new RenderTarget2D(GraphicsDevice, Letterbox.DesignWidth, Letterbox.DesignHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        present = new SpriteBatch(GraphicsDevice);
-        StartupTimeline.Mark("window: canvas and batch made");
         fonts = fontsLoading.GetAwaiter().GetResult();
         StartupTimeline.Mark("window: fonts taken");
         renderer = new SceneRenderer(GraphicsDevice, fonts, frameTimes);
@@ -316,22 +311,15 @@ internal sealed class DesktopWindow : XnaGame
         }
 
         frameTimes.EndWork();
-        GraphicsDevice.SetRenderTarget(canvas);
-        GraphicsDevice.Clear(Color.Black);
+
+        // The canvas is drawn straight into its letterbox in the window (the viewport maps it there):
+        // drawn into a canvas-sized texture first, each frame waited for that texture to be finished
+        // before it could be shown, and the window's first frame for the texture to be made.
+        var pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        var canvas = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        DrawScene(canvas);
         frameTimes.Mark(FramePhase.Compose);
-        frameTimes.BeginWork();
-        try
-        {
-            renderer.Draw();
-        }
-        catch (Exception ex)
-        {
-            LogFrameFault("drawing", ex);
-        }
-
-        frameTimes.EndWork();
-
-        GraphicsDevice.SetRenderTarget(null);
         if (framesDrawn == 0)
         {
             StartupTimeline.Mark("frame: scene drawn");
@@ -343,15 +331,9 @@ internal sealed class DesktopWindow : XnaGame
         // the screenshot is of the last frame, however the run ends (frame count, the game's own quit)
         if ((last || application.QuitRequested) && options.Screenshot is { } shot)
         {
-            capture.WriteComposed(canvas, new Rectangle(box.X, box.Y, box.Width, box.Height), present, shot);
+            capture.WriteComposed(canvas, DrawScene, shot);
         }
 
-        var pp = GraphicsDevice.PresentationParameters;
-        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        GraphicsDevice.Clear(Color.Black);
-        present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        present.Draw(canvas, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
-        present.End();
         capture.Fulfil();
         if (framesDrawn == 1)
         {
@@ -397,12 +379,30 @@ internal sealed class DesktopWindow : XnaGame
         }
     }
 
+    /// <summary>Clears the target bound now, its viewport the whole of it (the bars are black), and draws the scene into <paramref name="canvas"/> on it.</summary>
+    private void DrawScene(Rectangle canvas)
+    {
+        var target = GraphicsDevice.Viewport.Bounds;
+        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Viewport = new Viewport(canvas);
+        frameTimes.BeginWork();
+        try
+        {
+            renderer.Draw(canvas);
+        }
+        catch (Exception ex)
+        {
+            LogFrameFault("drawing", ex);
+        }
+
+        frameTimes.EndWork();
+        GraphicsDevice.Viewport = new Viewport(target);
+    }
+
     protected override void UnloadContent()
     {
         renderer?.Dispose();
         fonts?.Dispose();
-        canvas?.Dispose();
-        present?.Dispose();
         (audio as IDisposable)?.Dispose();
         base.UnloadContent();
     }

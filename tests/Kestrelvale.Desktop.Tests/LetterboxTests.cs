@@ -27,6 +27,21 @@ public class LetterboxTests
         Assert.Equal(new Letterbox(x, y, bw, bh), Letterbox.FitCentred(w, h, dw, dh));
     }
 
+    // A clip rectangle in design coordinates lands where the canvas lies in the window, cut to it.
+    [Theory]
+    [InlineData(2560, 1080, -960, -540, 1920, 1080, 320, 0, 1920, 1080)] // the whole canvas, bars left and right
+    [InlineData(1000, 700, -960, 0, 960, 540, 0, 69, 500, 281)] // its top-left quarter, bars above and below
+    [InlineData(1000, 700, 0, -540, 960, 540, 500, 350, 500, 281)] // its bottom-right quarter
+    [InlineData(2560, 1080, 800, 400, 400, 400, 2080, 0, 160, 140)] // reaching past the canvas's corner
+    public void A_clip_maps_onto_the_canvas_in_the_window(int w, int h, float x, float y, float width, float height, int sx, int sy, int sw, int sh)
+    {
+        var box = Letterbox.Fit(w, h);
+
+        var clip = SceneRenderer.ToScissor(new Kestrelvale.Engine.Graphics.Rect(x, y, width, height), new Microsoft.Xna.Framework.Rectangle(box.X, box.Y, box.Width, box.Height));
+
+        Assert.Equal(new Microsoft.Xna.Framework.Rectangle(sx, sy, sw, sh), clip);
+    }
+
     [Theory]
     [InlineData(1000, 700)]
     [InlineData(2560, 1080)]

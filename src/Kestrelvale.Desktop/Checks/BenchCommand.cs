@@ -10,7 +10,7 @@ namespace Kestrelvale.Desktop.Checks;
 /// times; also for another build of the game, such as the published one, against that build's own
 /// blank window), for the starts that find the pictures an earlier run kept and for the very first, the peak memory of a tour
 /// through every screen and a battle on each map against a blank window's, the longest frame of
-/// that tour, the steady battle's frame CPU time and allocation, and the frame time of the bench
+/// that tour, the steady battle's frame CPU time and allocation (also on the precompiled code alone, and of a held boss fight), and the frame time of the bench
 /// scene and the battlefield drawn uncapped, and the headless autoplay's speed against real time. Each figure comes from the child process's own lines.
 /// </summary>
 internal static partial class BenchCommand
@@ -78,6 +78,11 @@ internal static partial class BenchCommand
             var precompiled = FrameLine(RunChild(self, ["--scene", "DesktopBattleSteady", "--uncapped", "--report-frames", "--frames", count, "--data-dir", dataDir], ("DOTNET_TieredCompilation", "0")));
             Row("  the same on the precompiled code alone", $"{Field(precompiled, "the last 600 frames"):0} B", "-", double.NaN, "0 B");
             Row("  frames allocating, of the measured ones", $"{Field(precompiled, "B/frame;"):0} / {Field(precompiled, "frames"):0}", "-", double.NaN, "0");
+
+            // A boss held alive after the waves before it fall: its skeleton starts an animation on
+            // nearly every strike. The waves' own ends and the boss's coming allocate; the last 600 frames are the boss alone.
+            var boss = FrameLine(RunChild(self, ["--scene", "DesktopBattleBoss3", "--uncapped", "--report-frames", "--frames", "2400", "--data-dir", dataDir]));
+            Row("held boss fight frame allocation, last 600 frames", $"{Field(boss, "the last 600 frames"):0} B", "-", double.NaN, "0 B");
 
             var autoplayDir = Path.Combine(dataDir, "autoplay");
             var autoplay = RunChild(self, ["--autoplay", "--headless", "--minutes", "30", "--data-dir", autoplayDir])

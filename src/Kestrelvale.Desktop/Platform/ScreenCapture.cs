@@ -63,22 +63,27 @@ internal sealed class ScreenCapture(GraphicsDevice device, EngineLog log, string
     }
 
     /// <summary>
-    /// Writes the window's picture as it is composed (the canvas in its letterbox) from an off-screen
-    /// copy, not from the back buffer: right after start-up the window system may not yet have grown
-    /// the back buffer to the window's size, and a read of it would hold only its old corner.
+    /// Writes the window's picture as it is composed (the canvas in its letterbox), drawn again by
+    /// <paramref name="draw"/> into an off-screen target of the window's size, not read from the back
+    /// buffer: right after start-up the window system may not yet have grown the back buffer to the
+    /// window's size, and a read of it would hold only its old corner.
     /// </summary>
-    public bool WriteComposed(Texture2D canvas, Microsoft.Xna.Framework.Rectangle box, SpriteBatch batch, string path)
+    public bool WriteComposed(Microsoft.Xna.Framework.Rectangle canvas, Action<Microsoft.Xna.Framework.Rectangle> draw, string path)
     {
         var (w, h) = screenSize;
         try
         {
             using var target = new RenderTarget2D(device, w, h);
             device.SetRenderTarget(target);
-            device.Clear(XnaColor.Black);
-            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-            batch.Draw(canvas, box, XnaColor.White);
-            batch.End();
-            device.SetRenderTarget(null);
+            try
+            {
+                draw(canvas);
+            }
+            finally
+            {
+                device.SetRenderTarget(null);
+            }
+
             var pixels = new XnaColor[w * h];
             target.GetData(pixels);
             return Save(pixels, w, h, path);

@@ -12,7 +12,8 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Kestrelvale.Desktop.Rendering;
 
 /// <summary>
-/// Draws a scene's draw list onto the 1920×1080 design canvas: sprite renderers and images as
+/// Draws a scene's draw list onto the 1920×1080 design canvas, wherever it lies on the target (the
+/// window's letterbox, set as the viewport, maps the canvas onto it): sprite renderers and images as
 /// textured quads through their world matrices (so rotation, scale, pivot and flips come out as the
 /// engine computed them), texts with the bundled fonts.
 /// </summary>
@@ -134,15 +135,18 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws the list <see cref="Prepare"/> built.</summary>
-    public void Draw()
+    /// <summary>
+    /// Draws the list <see cref="Prepare"/> built into the viewport the caller set, which is
+    /// <paramref name="canvas"/>: where the design canvas lies on the target, in its pixels.
+    /// </summary>
+    public void Draw(XnaRectangle canvas)
     {
         batch.Begin();
         var items = drawList.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            batch.SetClip(item.Clip is { } c ? ToScissor(c) : null);
+            batch.SetClip(item.Clip is { } c ? ToScissor(c, canvas) : null);
             switch (item.Drawable)
             {
                 case SpriteRenderer sr:
@@ -196,17 +200,18 @@ internal sealed class SceneRenderer : IDisposable
         return new XnaColor(Math.Clamp(c.r, 0f, 1f) * a, Math.Clamp(c.g, 0f, 1f) * a, Math.Clamp(c.b, 0f, 1f) * a, a);
     }
 
-    // Design rectangle to render-target pixels (y downwards).
-    private static XnaRectangle ToScissor(Rect r)
+    // Design rectangle to the target's pixels (y downwards), where the canvas lies on the target.
+    internal static XnaRectangle ToScissor(Rect r, XnaRectangle canvas)
     {
-        var x0 = (int)MathF.Floor(r.xMin + (Letterbox.DesignWidth / 2f));
-        var y0 = (int)MathF.Floor((Letterbox.DesignHeight / 2f) - r.yMax);
-        var x1 = (int)MathF.Ceiling(r.xMax + (Letterbox.DesignWidth / 2f));
-        var y1 = (int)MathF.Ceiling((Letterbox.DesignHeight / 2f) - r.yMin);
-        x0 = Math.Clamp(x0, 0, Letterbox.DesignWidth);
-        x1 = Math.Clamp(x1, 0, Letterbox.DesignWidth);
-        y0 = Math.Clamp(y0, 0, Letterbox.DesignHeight);
-        y1 = Math.Clamp(y1, 0, Letterbox.DesignHeight);
+        const float W = Letterbox.DesignWidth, H = Letterbox.DesignHeight;
+        var x0 = canvas.X + (int)MathF.Floor((r.xMin + (W / 2)) * canvas.Width / W);
+        var y0 = canvas.Y + (int)MathF.Floor(((H / 2) - r.yMax) * canvas.Height / H);
+        var x1 = canvas.X + (int)MathF.Ceiling((r.xMax + (W / 2)) * canvas.Width / W);
+        var y1 = canvas.Y + (int)MathF.Ceiling(((H / 2) - r.yMin) * canvas.Height / H);
+        x0 = Math.Clamp(x0, canvas.Left, canvas.Right);
+        x1 = Math.Clamp(x1, canvas.Left, canvas.Right);
+        y0 = Math.Clamp(y0, canvas.Top, canvas.Bottom);
+        y1 = Math.Clamp(y1, canvas.Top, canvas.Bottom);
         return new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
     }
 

@@ -35,8 +35,6 @@ internal sealed class InstanceBindings
 
     public Transform Root => root;
 
-    private IEnumerable<PropertyBinding> All => byTarget.Values.OfType<PropertyBinding>();
-
     public void BindClip(AnimationClip clip)
     {
         foreach (var track in clip.TrackItems)
@@ -84,8 +82,24 @@ internal sealed class InstanceBindings
         }
     }
 
-    /// <summary>Current values of every bound property, to blend from.</summary>
-    public Dictionary<PropertyBinding, float> Snapshot() => All.ToDictionary(b => b, b => b.Read());
+    /// <summary>
+    /// Current values of every bound property, to blend from, written into <paramref name="into"/>
+    /// (emptied first): a boss starts an animation on nearly every strike, and a new table each time
+    /// was garbage.
+    /// </summary>
+    public Dictionary<PropertyBinding, float> Snapshot(Dictionary<PropertyBinding, float> into)
+    {
+        into.Clear();
+        foreach (var b in byTarget.Values)
+        {
+            if (b is not null)
+            {
+                into.Add(b, b.Read());
+            }
+        }
+
+        return into;
+    }
 
     /// <summary>Writes the clip's values at a time; with a snapshot, blends from it by <paramref name="weight"/> (1 = clip only).</summary>
     public void Apply(AnimationClip clip, float time, BlendMode mode, Dictionary<PropertyBinding, float>? from = null, float weight = 1f)

@@ -40,6 +40,14 @@ public sealed class SkeletonAnimation : Component, IClipPlayVersion
     [NonCloned]
     private Dictionary<PropertyBinding, float>? mixFrom;
 
+    // The pose blended from, filled anew at each start (mixFrom is it while a blend runs).
+    [NonCloned]
+    private Dictionary<PropertyBinding, float>? mixPose;
+
+    // One completion entry per animation and play count, handed out again: entries never change.
+    [NonCloned]
+    private Dictionary<SkeletalAnimation, SkeletonTrackEntry>? entries;
+
     /// <summary>An animation has played its count: the animation's name and its entry.</summary>
     public event Action<string, SkeletonTrackEntry>? Complete;
 
@@ -72,7 +80,7 @@ public sealed class SkeletonAnimation : Component, IClipPlayVersion
         bindings ??= new InstanceBindings(transform, skeletonData!.Animations.Select(a => a.clip));
 
         // Blend from the pose on screen, unless nothing was shown yet.
-        mixFrom = current is not null && skeletonData!.MixDuration > 0 ? bindings.Snapshot() : null;
+        mixFrom = current is not null && skeletonData!.MixDuration > 0 ? bindings.Snapshot(mixPose ??= []) : null;
         if (mixFrom is null)
         {
             bindings.RestoreRest();
@@ -121,7 +129,7 @@ public sealed class SkeletonAnimation : Component, IClipPlayVersion
                 time = clip.Length;
                 completed = true;
                 Sample();
-                var entry = new SkeletonTrackEntry(current.name, playCount, clip.Length);
+                var entry = EntryOf(current, clip.Length);
                 Complete?.Invoke(entry.animationName, entry);
                 return;
             }
@@ -145,6 +153,18 @@ public sealed class SkeletonAnimation : Component, IClipPlayVersion
         time = to;
         Sample();
         ClipEvents.Fire(gameObject, clip, from, to, includeStart: false, this, version);
+    }
+
+    private SkeletonTrackEntry EntryOf(SkeletalAnimation animation, float duration)
+    {
+        entries ??= new(ReferenceEqualityComparer.Instance);
+        if (!entries.TryGetValue(animation, out var entry) || entry.playCount != playCount || entry.duration != duration || entry.animationName != animation.name)
+        {
+            entry = new SkeletonTrackEntry(animation.name, playCount, duration);
+            entries[animation] = entry;
+        }
+
+        return entry;
     }
 
     private void EnsureStarted()

@@ -5,6 +5,7 @@ using Kestrelvale.Engine.Scene;
 using Kestrelvale.Engine.UI;
 using Kestrelvale.Game.Screens;
 using Kestrelvale.Game.Services;
+using Kestrelvale.Game.UI;
 
 namespace Kestrelvale.Game.Scene;
 
@@ -64,15 +65,20 @@ public static class HomeViewBuilder
             ("ShieldTab", "방패", () => HomeView.Inst.ButtonOpenShieldUpgradeView(), NewFeatureMarks.Shield),
             ("InfoTab", "정보", () => HomeView.Inst.ButtonOpenInfoView(), -1),
         ];
+        var tint = row.AddComponent<SelectedTabTint>();
+        tint.tabs = new Image[tabs.Length];
         for (var i = 0; i < tabs.Length; i++)
         {
             var t = tabs[i];
             var button = kit.Button(row.transform, t.Name, t.Caption, new Vector2(-440 + (220 * i), 0), size, t.Click, UiLook.ButtonGreen, UiLook.SmallSize + 2);
+            tint.tabs[i] = (Image)button.targetGraphic!;
             if (t.Mark >= 0)
             {
                 home.exclamationMars[t.Mark] = Mark(button.transform, kit, size);
             }
         }
+
+        home.panelTabs = tint;
     }
 
     private static HomeTabs BottomBar(Transform root, UiKit kit, HomeView home)

@@ -21,6 +21,9 @@ public sealed partial class HomeView
     public const string ShieldLocked = "모험 1000스테이지 이상 도달시 사용가능합니다.";
     public const string Notice = "안내";
 
+    /// <summary>The tabs over the panels, in the panels' order (sword, axe, lance, shield, info); the open one is lit.</summary>
+    public SelectedTabTint? panelTabs;
+
     public Image iconImage = null!;
     public Text levelText = null!;
     public Text infoText = null!;
@@ -324,6 +327,7 @@ public sealed partial class HomeView
         lanceUpgradeView.SetActive(panel == lanceUpgradeView);
         shieldUpgradeView.SetActive(panel == shieldUpgradeView);
         infoView.SetActive(panel == infoView);
+        panelTabs?.Select(Array.IndexOf([swordUpgradeView, axeUpgradeView, lanceUpgradeView, shieldUpgradeView, infoView], panel));
     }
 
     /// <summary>A copy of the burst template where the template stands, removed after a second.</summary>

@@ -7,21 +7,30 @@ namespace Kestrelvale.Game.Tests.Battle;
 /// <summary>A fight in full swing makes no garbage: every pool, text and list it needs exists once it has warmed.</summary>
 public class SteadyFrameAllocationTests
 {
-    [Fact]
-    public void A_warmed_fight_with_doubles_criticals_area_strikes_and_sword_waves_allocates_nothing_per_frame()
+    // an adventure wave, and a boss whose skeleton starts a hit animation on nearly every strike
+    [Theory]
+    [InlineData(BattleModeType.Normal, 40)]
+    [InlineData(BattleModeType.Boss, 3)]
+    public void A_warmed_fight_with_doubles_criticals_area_strikes_and_sword_waves_allocates_nothing_per_frame(BattleModeType mode, int stage)
     {
         using var f = BattleFixture.Start(seed: 3);
 
         // the test backend logs every voice it plays; the game's own backends keep theirs
         f.Host.Runtime.SetService<IAudioBackend>(SilentAudioBackend.Instance);
         BattleFixture.Profile.autoAttack = true;
-        f.Enter(BattleModeType.Normal, 40, s =>
+        f.Enter(mode, stage, s =>
         {
             s[StatType.DoubleAttackPercent] = 30f;
             s[StatType.CriticalAttackPercent] = 25f;
             s[StatType.AreaAttackPercent] = 15f;
             s[StatType.EnemyDamageDecrease] = 100f;
         });
+
+        for (var wave = 0; mode == BattleModeType.Boss && !f.View.enemyList.Any(e => e.monsterGradeType == MonsterGradeType.Boss); wave++)
+        {
+            Assert.True(wave < 10, "the boss never came");
+            f.PlayOutWave();
+        }
 
         var waves = 0;
         var strikes = 0;

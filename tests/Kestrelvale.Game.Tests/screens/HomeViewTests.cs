@@ -45,6 +45,21 @@ public class HomeViewTests
     }
 
     [Fact]
+    public void The_tab_of_the_open_panel_is_lit_and_a_refused_tab_leaves_it_so()
+    {
+        var host = Start();
+        string[] tabs = ["SwordTab", "AxeTab", "LanceTab", "ShieldTab", "InfoTab"];
+        string Lit() => string.Join(",", tabs.Where(t => Widget<Image>(PanelTabs + t).color == Engine.Graphics.Color.white));
+        Assert.Equal("SwordTab", Lit());
+        host.Click(Button(PanelTabs + "InfoTab"));
+        Assert.Equal("InfoTab", Lit());
+        host.Click(Button(PanelTabs + "AxeTab")); // locked: it only says why
+        Assert.Equal(HomeView.AxeLocked, PopupText);
+        DismissPopups();
+        Assert.Equal("InfoTab", Lit());
+    }
+
+    [Fact]
     public void Open_shows_the_marks_of_every_unlocked_feature_not_yet_seen()
     {
         Start(user: u => u.exclamationMarks.Add("Gem"), progress: p => p.highestNormalStage = 30);

@@ -164,6 +164,18 @@ public sealed class SettingViewTests : IDisposable
         Assert.False(PopupView.Inst.IsActive());
     }
 
+    [Theory]
+    [InlineData(SavedGameRequestStatus.Success)]
+    [InlineData(SavedGameRequestStatus.InternalError)]
+    public void A_cloud_save_closes_its_lock_without_a_message_whatever_its_result(SavedGameRequestStatus commit)
+    {
+        platform.commitStatus = commit;
+        View.ButtonCloudSave();
+        Assert.False(LockView.Inst.IsActive());
+        Assert.False(PopupView.Inst.IsActive());
+        Assert.False(NoticePopupView.Inst.IsActive());
+    }
+
     [Fact]
     public void A_cloud_load_during_the_cooldown_only_says_so()
     {

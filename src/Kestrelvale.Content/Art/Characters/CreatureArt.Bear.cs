@@ -68,7 +68,7 @@ public static partial class CreatureArt
         foreach (var (x, y, turn) in new[] { (1.3f, 0.6f, 196f), (1.42f, 0.38f, 204f), (1.42f, 0.16f, 214f) })
         {
             using var claw = Shapes.Horn(new SKPoint(-w * x, ground + (w * y)), turn, w * 0.95f, w * 0.36f, 0.35f);
-            Ink.Shape(c, claw, Ivory, kit.Outline * 0.55f, 0.2f);
+            Ink.Shape(c, claw, Ivory, kit.Outline * 0.55f, 0f);
         }
     }
 }

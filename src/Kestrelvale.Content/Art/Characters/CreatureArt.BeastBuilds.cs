@@ -14,7 +14,7 @@ public static partial class CreatureArt
     {
         CreatureKind.Wolf => b with { Ry = 37, LegW = 13.5f, Head = 38, Snout = BeastSnout.Muzzle, Tail = BeastTail.Brush },
         // a boar stands low on short legs under a heavy head; a toad's head is no wider than its shoulders
-        CreatureKind.Boar => b with { Leg = 22, LegW = 16, Head = 44 },
+        CreatureKind.Boar => b with { Leg = 22, LegW = 16, Head = 50 },
         CreatureKind.Toad => b with { Head = 36 },
         CreatureKind.Bear => b with { Head = 50, LegW = 21, Leg = 50 },
         CreatureKind.Mammoth => b with { Head = 52, Tail = BeastTail.Stub },

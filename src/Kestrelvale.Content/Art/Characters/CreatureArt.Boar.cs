@@ -12,8 +12,8 @@ public static partial class CreatureArt
     private static void BoarTorso(CreatureKit kit, SKCanvas c, BeastShape b)
     {
         var s = kit.Blueprint;
-        BristleRidge(kit, c, [new(-b.Rx * 0.98f, b.Ry * 0.55f), new(-b.Rx * 0.8f, b.Ry * 1.02f), new(-b.Rx * 0.5f, b.Ry * 1.2f), new(-b.Rx * 0.1f, b.Ry * 1.06f), new(b.Rx * 0.3f, b.Ry * 0.9f), new(b.Rx * 0.6f, b.Ry * 0.76f)], b.Ry * 0.5f);
-        using var body = Shapes.Smooth([new(-b.Rx, 0), new(-b.Rx * 0.92f, b.Ry * 0.7f), new(-b.Rx * 0.55f, b.Ry * 1.15f), new(0, b.Ry * 0.98f), new(b.Rx * 0.55f, b.Ry * 0.78f), new(b.Rx * 0.95f, b.Ry * 0.3f), new(b.Rx * 0.88f, -b.Ry * 0.5f), new(b.Rx * 0.4f, -b.Ry * 0.88f), new(-b.Rx * 0.4f, -b.Ry * 0.95f), new(-b.Rx * 0.85f, -b.Ry * 0.7f)]);
+        BristleRidge(kit, c, [new(-b.Rx * 0.98f, b.Ry * 0.55f), new(-b.Rx * 0.8f, b.Ry * 1.02f), new(-b.Rx * 0.5f, b.Ry * 1.2f), new(-b.Rx * 0.1f, b.Ry * 1.06f), new(b.Rx * 0.3f, b.Ry * 0.78f), new(b.Rx * 0.6f, b.Ry * 0.58f)], b.Ry * 0.5f);
+        using var body = Shapes.Smooth([new(-b.Rx, 0), new(-b.Rx * 0.92f, b.Ry * 0.7f), new(-b.Rx * 0.55f, b.Ry * 1.15f), new(0, b.Ry * 0.92f), new(b.Rx * 0.55f, b.Ry * 0.62f), new(b.Rx * 0.95f, b.Ry * 0.15f), new(b.Rx * 0.88f, -b.Ry * 0.5f), new(b.Rx * 0.4f, -b.Ry * 0.88f), new(-b.Rx * 0.4f, -b.Ry * 0.95f), new(-b.Rx * 0.85f, -b.Ry * 0.7f)]);
         kit.Shape(c, body, s.Body);
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
@@ -82,7 +82,7 @@ public static partial class CreatureArt
             kit.Shape(c, head, s.Body);
         }
 
-        using (var crest = Shapes.Spikes(new SKPoint(cx + (r * 0.8f), r * 0.5f), new SKPoint(cx - (r * 0.05f), r * 0.66f), 4, r * 0.3f))
+        using (var crest = Shapes.Spikes(new SKPoint(cx + (r * 0.8f), r * 0.5f), new SKPoint(cx - (r * 0.05f), r * 0.66f), 4, -r * 0.3f))
         {
             kit.Shape(c, crest, Tint.Darken(s.Body, 0.5f), 0.4f);
         }

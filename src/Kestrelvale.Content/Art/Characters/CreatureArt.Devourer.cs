@@ -30,7 +30,7 @@ public static partial class CreatureArt
             kit.Part(name, "Body", x, 4, 190, front ? 6 : -2, front ? PartRole.Tail : PartRole.Dangle, c => Tentacle(kit, c, course, front));
         }
 
-        kit.Part("Neck", "Body", 10, 8, 150, 1, PartRole.Neck, c => DevourerStalkPainter(kit, c));
+        kit.Part("Neck", "Body", 10, 8, 175, 1, PartRole.Neck, c => DevourerStalkPainter(kit, c));
         kit.Part("Jaw", "Neck", 4, 110, 120, 2, PartRole.Jaw, c => DevourerJaw(kit, c), 26);
         kit.Part("Head", "Neck", -16, 122, 130, 3, PartRole.Head, c => DevourerHead(kit, c));
         return kit.Finish(240, 260, 90);

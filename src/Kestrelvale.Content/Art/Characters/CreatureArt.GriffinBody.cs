@@ -131,4 +131,45 @@ public static partial class CreatureArt
         using var brow = Shapes.Polygon(new SKPoint(cx - (r * 0.55f), r * 0.38f), new SKPoint(cx + (r * 0.15f), r * 0.58f), new SKPoint(cx + (r * 0.1f), r * 0.42f), new SKPoint(cx - (r * 0.4f), r * 0.3f));
         Ink.Flat(c, brow, Tint.Darken(s.Body, 0.55f));
     }
+
+    /// <summary>
+    /// An eagle's wing from a shoulder at the origin, raised up and back: one outline of fingered
+    /// primaries and rounded secondaries along its trailing edge, a paler band of coverts along its
+    /// leading edge and a line between each pair of feathers (few shapes, so it paints quickly).
+    /// </summary>
+    private static void EagleWing(CreatureKit kit, SKCanvas c, float span, SKColor col)
+    {
+        var wrist = new SKPoint(span * 0.55f, span * 0.8f);
+        SKPoint[] leading = [new(0, 0), new(span * 0.28f, span * 0.58f), wrist];
+        SKPoint[] tips = [new(span * 1.02f, span * 0.95f), new(span * 1.0f, span * 0.76f), new(span * 0.92f, span * 0.58f), new(span * 0.8f, span * 0.42f), new(span * 0.62f, span * 0.28f), new(span * 0.44f, span * 0.17f), new(span * 0.26f, span * 0.07f), new(span * 0.1f, -span * 0.02f)];
+        var outline = new List<SKPoint>(leading) { tips[0] };
+        var notches = new SKPoint[tips.Length - 1];
+        for (var i = 1; i < tips.Length; i++)
+        {
+            // each notch between two feathers is pulled in toward the wrist
+            var mid = new SKPoint((tips[i - 1].X + tips[i].X) * 0.5f, (tips[i - 1].Y + tips[i].Y) * 0.5f);
+            notches[i - 1] = new SKPoint(mid.X + ((wrist.X - mid.X) * 0.22f), mid.Y + ((wrist.Y - mid.Y) * 0.22f));
+            outline.Add(notches[i - 1]);
+            outline.Add(tips[i]);
+        }
+
+        using var wing = Shapes.Polygon([.. outline]);
+        kit.Shape(c, wing, col, 0.7f);
+        c.Save();
+        c.ClipPath(wing, SKClipOperation.Intersect, true);
+        using (var coverts = Shapes.Polygon(new SKPoint(-span * 0.05f, 0), new SKPoint(span * 0.25f, span * 0.62f), new SKPoint(span * 0.58f, span * 0.86f), new SKPoint(span * 0.82f, span * 0.9f), new SKPoint(span * 0.62f, span * 0.62f), new SKPoint(span * 0.3f, span * 0.3f), new SKPoint(span * 0.08f, span * 0.0f)))
+        {
+            Ink.Flat(c, coverts, Tint.Mix(col, kit.Blueprint.Belly, 0.35f));
+        }
+
+        c.Restore();
+        using var quills = new SKPath();
+        foreach (var notch in notches)
+        {
+            quills.MoveTo(notch);
+            quills.LineTo(notch.X + ((wrist.X - notch.X) * 0.45f), notch.Y + ((wrist.Y - notch.Y) * 0.45f));
+        }
+
+        Ink.Line(c, quills, Tint.Darken(col, 0.35f), kit.Outline * 0.5f);
+    }
 }

@@ -32,7 +32,7 @@ public static partial class CreatureArt
 
     /// <summary>The long outer coat hanging from the flanks in a ragged hem over the tops of the legs (a part in front of them).</summary>
     private static void MammothCoat(CreatureKit kit, SKCanvas c, BeastShape b) =>
-        HairCurtain(kit, c, MammothHair(kit.Blueprint), -b.Rx * 0.98f, b.Rx * 0.95f, b.Ry * 0.05f, -b.Ry * 1.02f, 11);
+        HairCurtain(kit, c, MammothHair(kit.Blueprint), -b.Rx * 0.98f, b.Rx * 0.95f, b.Ry * 0.05f, -b.Ry * 0.95f, 11, arch: b.Ry * 0.3f);
 
     /// <summary>The colour of the long outer coat: darker and warmer than the skin under it.</summary>
     private static SKColor MammothHair(CreatureBlueprint s) => Tint.Mix(Tint.Darken(s.Body, 0.15f), new SKColor(120, 80, 60), 0.3f);
@@ -40,15 +40,18 @@ public static partial class CreatureArt
     /// <summary>
     /// A curtain of long hair: tufts along its top where it grows out of the shorter coat, sides bulging a
     /// little, pointed locks of uneven length down to a ragged hem, each streaked with a darker strand.
+    /// The top rises by <paramref name="arch"/> over the front third, as a coat grows longest from the shoulders.
     /// </summary>
-    private static void HairCurtain(CreatureKit kit, SKCanvas c, SKColor hair, float left, float right, float top, float hem, int locks)
+    private static void HairCurtain(CreatureKit kit, SKCanvas c, SKColor hair, float left, float right, float top, float hem, int locks, float arch = 0f)
     {
         var fall = hem - top;
         var points = new List<SKPoint>();
         for (var i = 0; i <= locks; i++)
         {
-            var x = right + ((left - right) * i / locks);
-            points.Add(new SKPoint(x, top - (i % 2 == 0 ? 0f : fall * 0.1f)));
+            var t = i / (float)locks;
+            var x = right + ((left - right) * t);
+            var rise = arch * MathF.Sin(MathF.PI * MathF.Pow(t, 1.6f));
+            points.Add(new SKPoint(x, top + rise - (i % 2 == 0 ? 0f : fall * 0.1f)));
         }
 
         points.Add(new SKPoint(left - (fall * 0.06f), top + (fall * 0.5f)));
@@ -100,7 +103,7 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var cx = -r * 0.45f;
-        using (var far = Shapes.Horn(new SKPoint(cx - (r * 0.55f), -r * 0.55f), 250, r * 1.65f, r * 0.48f, -0.8f))
+        using (var far = Tusk(new SKPoint(cx - (r * 0.45f), -r * 0.5f), r * 0.9f))
         {
             kit.Shape(c, far, Tint.Darken(TuskIvory, 0.22f), 0.3f);
         }
@@ -140,7 +143,11 @@ public static partial class CreatureArt
 
         kit.Eye(c, cx - (r * 0.38f), r * 0.28f, r * 0.14f);
         // the near tusk, heavy at the root, sweeps down, forward and up past the trunk
-        using var tusk = Shapes.Horn(new SKPoint(cx - (r * 0.78f), -r * 0.45f), 250, r * 1.8f, r * 0.5f, -0.85f);
+        using var tusk = Tusk(new SKPoint(cx - (r * 0.72f), -r * 0.42f), r);
         kit.Shape(c, tusk, TuskIvory, 0.3f);
     }
+
+    /// <summary>A tusk from its root: thick, curving down, forward and up again to a blunt point.</summary>
+    private static SKPath Tusk(SKPoint root, float r) =>
+        new Tube(root, new SKPoint(root.X - (r * 0.25f), root.Y - (r * 0.95f)), new SKPoint(root.X - (r * 1.25f), root.Y - (r * 1.1f)), new SKPoint(root.X - (r * 1.65f), root.Y - (r * 0.2f)), r * 0.17f, r * 0.05f).Outline();
 }

@@ -40,8 +40,12 @@ public static partial class CreatureArt
         var w = b.LegW;
         if (!hind)
         {
-            using var leg = Shapes.Limb(new SKPoint(0, w * 0.3f), new SKPoint(-w * 0.3f, -hipY + (w * 0.55f)), w * 0.8f, w * 0.58f);
+            // a slim foreleg, a little bent at the wrist
+            var wrist = new SKPoint(w * 0.2f, -hipY + (w * 1.6f));
+            using var leg = Shapes.Limb(new SKPoint(0, w * 0.3f), wrist, w * 0.8f, w * 0.55f);
             kit.Shape(c, leg, color);
+            using var fore = Shapes.Limb(wrist, new SKPoint(-w * 0.35f, -hipY + (w * 0.55f)), w * 0.55f, w * 0.5f);
+            kit.Shape(c, fore, color);
             using var paw = Shapes.Ellipse(-w * 0.65f, -hipY + (w * 0.42f), w * 0.85f, w * 0.45f);
             kit.Shape(c, paw, Tint.Lighten(color, 0.08f));
             return;

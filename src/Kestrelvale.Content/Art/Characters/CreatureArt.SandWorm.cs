@@ -17,8 +17,8 @@ public static partial class CreatureArt
     private static CreatureRig SandWorm(CreatureKit kit)
     {
         kit.Ground(120);
-        kit.Part("Body", null, 0, 0, 150, 5, PartRole.Body, c => SandHeap(kit, c));
-        kit.Part("Neck", "Body", -14, 14, 175, 1, PartRole.Neck, c => WormBody(kit, c));
+        kit.Part("Body", null, 0, 0, 190, 5, PartRole.Body, c => SandHeap(kit, c));
+        kit.Part("Neck", "Body", -14, 14, 215, 1, PartRole.Neck, c => WormBody(kit, c));
         kit.Part("Jaw", "Neck", -46, 168, 80, 2, PartRole.Jaw, c => WormLowerLip(kit, c), -6);
         kit.Part("Head", "Neck", -46, 168, 90, 3, PartRole.Head, c => WormMaw(kit, c));
         return kit.Finish(240, 250, 80);

@@ -18,12 +18,12 @@ public static partial class CreatureArt
     private static CreatureRig SeaSerpent(CreatureKit kit)
     {
         kit.Ground(125);
-        kit.Part("Body", null, 0, 0, 150, 0, PartRole.Body, c => SeaPoolAndHump(kit, c));
-        kit.Part("Tail", null, 128, 4, 110, -2, PartRole.Tail, c => SeaFluke(kit, c));
-        kit.Part("Neck", "Body", -40, 4, 190, 1, PartRole.Neck, c => SeaSerpentNeck(kit, c));
+        kit.Part("Body", null, 0, 0, 185, 0, PartRole.Body, c => SeaPoolAndHump(kit, c));
+        kit.Part("Tail", null, 128, 4, 135, -2, PartRole.Tail, c => SeaFluke(kit, c));
+        kit.Part("Neck", "Body", -40, 4, 215, 1, PartRole.Neck, c => SeaSerpentNeck(kit, c));
         kit.Part("Jaw", "Neck", -2, 166, 100, 2, PartRole.Jaw, c => SeaSerpentJaw(kit, c), 14);
         kit.Part("Head", "Neck", -6, 174, 110, 3, PartRole.Head, c => SeaSerpentHead(kit, c));
-        kit.Part("Foam", null, 0, 0, 160, 6, PartRole.Body, c => SeaFoam(kit, c));
+        kit.Part("Foam", null, 0, 0, 175, 6, PartRole.Body, c => SeaFoam(kit, c));
         return kit.Finish(250, 270, 80);
     }
 
@@ -105,12 +105,16 @@ public static partial class CreatureArt
     private static void SeaSerpentNeck(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
+        // under the water's face nothing shows
+        c.Save();
+        c.ClipRect(new SKRect(-200, 300, 200, -2));
         RunningFin(kit, c, SeaNeck, -1, 0.2f, 0.92f, 7, 26);
         SerpentTube(kit, c, SeaNeck, s.Body, SeaHide, rooted: true);
         using var outline = SeaNeck.Outline();
         c.Save();
         c.ClipPath(outline, SKClipOperation.Intersect, true);
         WornScales(kit, c, SeaNeck, 3);
+        c.Restore();
         c.Restore();
     }
 
@@ -169,20 +173,25 @@ public static partial class CreatureArt
         c.Restore();
     }
 
-    /// <summary>White water breaking where the body leaves the pool.</summary>
+    /// <summary>White water breaking where the body leaves the pool: a ragged collar of foam and a few flung drops.</summary>
     private static void SeaFoam(CreatureKit kit, SKCanvas c)
     {
         var rng = kit.Rng;
-        foreach (var (x, w) in new[] { (-40f, 36f), (0f, 26f), (98f, 26f), (128f, 22f) })
+        var foam = new SKColor(236, 250, 255);
+        foreach (var (x, w) in new[] { (-40f, 34f), (0f, 24f), (98f, 24f), (128f, 20f) })
         {
-            for (var i = 0; i < 4; i++)
+            var points = new List<SKPoint>();
+            for (var i = 0; i <= 6; i++)
             {
-                var bx = x + (((i / 3f) - 0.5f) * w * 1.6f);
-                using var bubble = Shapes.Blob(bx, 4 + rng.Range(0f, 5f), rng.Range(6f, 10f), rng.Range(4f, 6f), 0.3f, rng, 7);
-                Ink.Shape(c, bubble, new SKColor(236, 250, 255), kit.Outline * 0.45f, 0.3f);
+                var t = i / 6f;
+                points.Add(new SKPoint(x - w + (2 * w * t), 4 + (MathF.Sin(t * MathF.PI) * 5) + (i % 2 == 0 ? rng.Range(3f, 6f) : 0)));
             }
 
-            using var drop = Shapes.Ellipse(x + rng.Range(-10f, 10f), 22 + rng.Range(0f, 10f), 3, 4);
+            points.Add(new SKPoint(x + w, 0));
+            points.Add(new SKPoint(x - w, 0));
+            using var collar = Shapes.Smooth(points);
+            Ink.Shape(c, collar, foam, kit.Outline * 0.5f, 0.3f);
+            using var drop = Shapes.Ellipse(x + rng.Range(-12f, 12f), 24 + rng.Range(0f, 10f), 3, 4);
             Ink.Shape(c, drop, new SKColor(220, 244, 255), kit.Outline * 0.4f, 0.2f);
         }
     }

@@ -118,11 +118,18 @@ public static partial class CreatureArt
     /// <summary>The pale plated belly along one side of a tube, each plate's edge bowed toward the tail.</summary>
     private static void BellyPlates(CreatureKit kit, SKCanvas c, Tube tube, float side, int plates, SKColor belly)
     {
-        using (var band = tube.Band(0, 1, side * 1.2f, side * 0.42f, 20))
+        // the band narrows to nothing at both ends, so where the hide turns away the belly tucks under, not cut off
+        var edge = new SKPoint[42];
+        for (var i = 0; i <= 20; i++)
         {
-            Ink.Shape(c, band, belly, kit.Outline * 0.6f, 0.45f);
+            var t = i / 20f;
+            var width = MathF.Min(1f, MathF.Min(t, 1 - t) / 0.1f);
+            edge[i] = tube.At(t, side * 1.2f);
+            edge[41 - i] = tube.At(t, side * (1.2f - (0.78f * width)));
         }
 
+        using var band = Shapes.Polygon(edge);
+        Ink.Shape(c, band, belly, kit.Outline * 0.6f, 0f);
         using var lines = new SKPath();
         for (var i = 1; i < plates; i++)
         {
@@ -134,7 +141,10 @@ public static partial class CreatureArt
             lines.QuadTo(bow, inner);
         }
 
+        c.Save();
+        c.ClipPath(band, SKClipOperation.Intersect, true);
         Ink.Line(c, lines, Tint.Darken(belly, 0.35f), kit.Outline * 0.5f);
+        c.Restore();
     }
 
     private static float TubeLength(Tube tube)

@@ -24,9 +24,9 @@ public static partial class CreatureArt
     {
         kit.Ground(115);
         kit.Part("Tail", null, 90, 34, 110, -3, PartRole.Tail, c => CobraTail(kit, c));
-        kit.Part("Body", null, 0, 0, 130, 0, PartRole.Body, c => CobraCoils(kit, c));
+        kit.Part("Body", null, 0, 0, 150, 0, PartRole.Body, c => CobraCoils(kit, c));
         kit.Part("Neck", "Body", 34, 86, 175, 2, PartRole.Neck, c => CobraHood(kit, c));
-        kit.Part("Jaw", "Neck", -11, 128, 125, 3, PartRole.Jaw, c =>
+        kit.Part("Jaw", "Neck", -11, 128, 135, 3, PartRole.Jaw, c =>
         {
             c.Scale(CobraHeadScale);
             CobraJaw(kit, c);
@@ -51,7 +51,7 @@ public static partial class CreatureArt
         var s = kit.Blueprint;
         SerpentTube(kit, c, CoilBack, Tint.Darken(s.Body, 0.16f), CoilHide with { BellySide = 0 }, 0.8f);
         SerpentTube(kit, c, CoilFront, s.Body, CoilHide);
-        SerpentTube(kit, c, CoilTurn, s.Body, CoilHide with { Plates = 4, Bands = 1 }, rooted: true);
+        SerpentTube(kit, c, CoilTurn, s.Body, CoilHide with { BellySide = 0, Bands = 1 }, rooted: true);
         SerpentTube(kit, c, CoilTop, Tint.Lighten(s.Body, 0.04f), CoilHide with { BellySide = -1, Plates = 10, Bands = 4 }, rooted: true);
     }
 
@@ -59,16 +59,16 @@ public static partial class CreatureArt
     private static void CobraHood(CreatureKit kit, SKCanvas c)
     {
         var s = kit.Blueprint;
-        using (var hood = Shapes.Smooth([new(14, 60), new(-26, 90), new(-40, 124), new(-24, 154), new(10, 162), new(46, 150), new(62, 120), new(50, 86), new(30, 62)]))
+        using (var hood = Shapes.Smooth([new(14, 58), new(-26, 90), new(-40, 124), new(-24, 156), new(14, 166), new(56, 154), new(74, 122), new(58, 84), new(32, 60)]))
         {
             kit.Shape(c, hood, Tint.Darken(s.Body, 0.05f));
             c.Save();
             c.ClipPath(hood, SKClipOperation.Intersect, true);
-            using (var rim = Shapes.Ellipse(12, 114, 66, 62))
-            using (var inner = Shapes.Ellipse(12, 112, 42, 44))
+            using (var rim = Shapes.Ellipse(18, 114, 70, 64))
+            using (var inner = Shapes.Ellipse(16, 112, 44, 46))
             using (var ring = rim.Op(inner, SKPathOp.Difference))
             {
-                Ink.Flat(c, ring!, Tint.Mix(s.Body, s.Accent, 0.45f));
+                Ink.Flat(c, ring!, Tint.Mix(s.Body, s.Accent, 0.6f));
             }
 
             // the hood's long ribs fan out from the spine

@@ -42,21 +42,30 @@ public static partial class CreatureArt
     /// <summary>The lowest lip, which swings down as the worm lunges.</summary>
     private static void WormLowerLip(CreatureKit kit, SKCanvas c) => WormLip(kit, c, -120, 38);
 
-    /// <summary>One fleshy lip peeled back from the maw's rim, pale inside, with a hooked tooth at its tip.</summary>
+    /// <summary>One fleshy lip peeled back from the maw's rim: a broad rounded flap, pale and ridged inside, a hooked tooth at its tip.</summary>
     private static void WormLip(CreatureKit kit, SKCanvas c, float angle, float length)
     {
         var s = kit.Blueprint;
         var a = angle * MathF.PI / 180f;
-        var root = new SKPoint(-8 + (MathF.Cos(a) * 14), MathF.Sin(a) * 18);
-        using (var lip = Shapes.Horn(root, angle, length, 42, 0.1f))
+        var (dir, side) = (new SKPoint(MathF.Cos(a), MathF.Sin(a)), new SKPoint(-MathF.Sin(a), MathF.Cos(a)));
+        var root = new SKPoint(-8 + (dir.X * 14), dir.Y * 18);
+        SKPoint At(float along, float across) => new(root.X + (dir.X * along) + (side.X * across), root.Y + (dir.Y * along) + (side.Y * across));
+        using (var lip = Shapes.Smooth([At(0, -20), At(length * 0.55f, -17), At(length, -6), At(length * 1.05f, 4), At(length * 0.6f, 16), At(0, 20)]))
         {
             kit.Shape(c, lip, Tint.Darken(s.Body, 0.06f));
-            using var inside = Shapes.Horn(root, angle + 4, length * 0.78f, 24, 0.12f);
-            Ink.Flat(c, inside, Tint.Mix(s.Belly, new SKColor(200, 96, 100), 0.35f));
+            using var inside = Shapes.Smooth([At(4, -12), At(length * 0.55f, -10), At(length * 0.86f, -2), At(length * 0.55f, 9), At(4, 12)]);
+            Ink.Shape(c, inside, Tint.Mix(s.Belly, new SKColor(200, 96, 100), 0.35f), kit.Outline * 0.5f, 0.3f);
+            using var ridges = new SKPath();
+            foreach (var across in new[] { -5f, 3f })
+            {
+                ridges.MoveTo(At(6, across));
+                ridges.LineTo(At(length * 0.7f, across * 0.6f));
+            }
+
+            Ink.Line(c, ridges, Tint.Darken(s.Belly, 0.3f).WithAlpha(160), kit.Outline * 0.45f);
         }
 
-        var tip = new SKPoint(root.X + (MathF.Cos(a) * length * 0.95f), root.Y + (MathF.Sin(a) * length * 0.95f));
-        using var hook = Shapes.Horn(tip, angle - 150, 9, 5, 0.3f);
+        using var hook = Shapes.Horn(At(length * 0.98f, 0), angle - 150, 9, 5, 0.3f);
         Ink.Shape(c, hook, Bone, kit.Outline * 0.5f, 0.2f);
     }
 

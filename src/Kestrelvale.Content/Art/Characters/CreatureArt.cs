@@ -73,7 +73,13 @@ public static partial class CreatureArt
             }
 
             // a griffin's wings are an eagle's; a beast king's keep their plainer cut
-            if (feathered && (kit.Blueprint.Plan == BodyPlan.Flyer || kit.Blueprint is { Kind: CreatureKind.Griffin, Regalia: Regalia.None }))
+            if (kit.Blueprint is { Kind: CreatureKind.Griffin, Regalia: Regalia.None })
+            {
+                EagleWing(kit, c, span, col);
+                return;
+            }
+
+            if (feathered && kit.Blueprint.Plan == BodyPlan.Flyer)
             {
                 FeatherWing(kit, c, span, col);
                 return;

@@ -30,6 +30,15 @@ internal static partial class LandmarkPainter
         c.Restore();
         using var head = Shapes.RoundRect(x - 74, y - 236, 148, 250, 60);
         MapInk.Shape(c, head, face, 5, 0.7f);
+        // the sun stands on the right: the head's left side and the headdress's left lappet turned away into the shade
+        using (var shader = SKShader.CreateLinearGradient(new SKPoint(x - 140, 0), new SKPoint(x + 20, 0), [Tint.Darken(stone, 0.45f).WithAlpha(200), Tint.Darken(stone, 0.2f).WithAlpha(0)], SKShaderTileMode.Clamp))
+        using (var shade = new SKPaint { IsAntialias = true, Shader = shader })
+        {
+            c.Save();
+            c.ClipPath(headdress, SKClipOperation.Intersect, true);
+            c.DrawRect(x - 150, y - 270, 180, 280, shade);
+            c.Restore();
+        }
         var dark = new SKColor(58, 38, 30);
         foreach (var side in new[] { -1f, 1f })
         {

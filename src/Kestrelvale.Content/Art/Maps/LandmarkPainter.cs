@@ -34,6 +34,7 @@ internal static partial class LandmarkPainter
     {
         Landmark.None => 0f,
         Landmark.RuinedArch or Landmark.HangingTree or Landmark.Temple => 260f,
+        Landmark.BuriedStatue => 240f,
         _ => 190f,
     };
 

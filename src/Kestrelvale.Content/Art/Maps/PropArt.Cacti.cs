@@ -118,17 +118,19 @@ internal static partial class PropArt
     private static void PricklyPear(PropSpot p, SKColor green)
     {
         var (c, _, x, y, s, _, rng) = p;
-        var pads = new List<(float X, float Y, float Angle)> { (x, y - (40 * s), rng.Range(-10f, 10f)) };
+        // a low spreading clump: pads grow from the lowest two, so it stands three pads high at most
+        var pads = new List<(float X, float Y, float Angle)> { (x, y - (34 * s), rng.Range(-10f, 10f)) };
         for (var i = 0; i < rng.Range(3, 6); i++)
         {
-            var (px, py, _) = pads[rng.Range(0, pads.Count)];
-            pads.Add((px + (rng.Range(-40f, 40f) * s), py - (rng.Range(38f, 52f) * s), rng.Range(-35f, 35f)));
+            var (px, py, _) = pads[rng.Range(0, Math.Min(pads.Count, 2))];
+            var side = rng.Chance(0.5f) ? -1 : 1;
+            pads.Add((px + (side * rng.Range(22f, 46f) * s), py - (rng.Range(26f, 42f) * s), side * rng.Range(10f, 40f)));
         }
 
         using var fruit = new SKPaint { IsAntialias = true, Color = Tint.Mix(new SKColor(200, 50, 80), p.Air, p.Haze) };
         foreach (var (px, py, angle) in pads)
         {
-            using var pad = Shapes.Ellipse(px, py, 24 * s, 36 * s);
+            using var pad = Shapes.Ellipse(px, py, 22 * s, 32 * s);
             pad.Transform(SKMatrix.CreateRotationDegrees(angle, px, py));
             MapInk.Shape(c, pad, green, Line, 0.7f);
             using var areoles = new SKPaint { IsAntialias = true, Color = Tint.Lighten(green, 0.4f).WithAlpha(200) };

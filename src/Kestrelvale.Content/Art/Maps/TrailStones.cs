@@ -32,7 +32,7 @@ internal static class TrailStones
             var gap = 3f + r;
             for (var x = rng.Range(-120f, -20f); x < 1940;)
             {
-                var w = rng.Range(80f, 150f) * (0.8f + (r * 0.25f));
+                var w = rng.Range(80f, 150f) * (0.8f + (r * 0.25f)) * (t.Props == Props.Clouds ? 1.8f : 1f);
                 if (!rng.Chance(0.07f))
                 {
                     var (x0, x1) = (x + gap, x + w - gap);
