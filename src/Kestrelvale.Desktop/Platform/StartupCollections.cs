@@ -48,8 +48,9 @@ internal static class StartupCollections
             }
         }
 
-        // One collection now sets the collector's budgets from the heap as it is, not from the region's;
-        // in the background, so the frames after the first one do not stand still for it.
+        // One collection now sets the collector's budgets from the heap as it is, not from the region's.
+        // The process runs without background collections (they cost memory), so this one holds the
+        // frame after the home frame for its few milliseconds; a runtime with them collects in the background.
         GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
     }
 }

@@ -125,8 +125,9 @@ internal sealed class SceneRenderer : IDisposable
         {
             // A burst of pictures made and uploaded (a screen or a battle being readied) is over.
             // The pictures it replaced (the last battle's map and figures) are garbage now, but
-            // long-lived objects are found dead only by a full collection: one in the background
-            // lets the next sweeps free their GPU copies. The painting and the uploads also left
+            // long-lived objects are found dead only by a full collection: one now (a short blocking
+            // one, as the process runs without background collections) lets the next sweeps free
+            // their GPU copies. The painting and the uploads also left
             // freed native memory behind, given back now.
             uploadingAhead = false;
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
