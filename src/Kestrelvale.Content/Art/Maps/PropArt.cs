@@ -20,7 +20,7 @@ internal static partial class PropArt
         [Props.SnowPines] = Pine,
         [Props.DeadTrees] = DeadTree,
         [Props.Cacti] = Cactus,
-        [Props.Rocks] = Hoodoo,
+        [Props.Rocks] = CanyonRock,
         [Props.LavaRocks] = Rock,
         [Props.VoidRocks] = Rock,
         [Props.Palms] = Palm,
