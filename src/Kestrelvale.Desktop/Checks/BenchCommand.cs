@@ -80,8 +80,9 @@ internal static partial class BenchCommand
             Row("  frames allocating, of the measured ones", $"{Field(precompiled, "B/frame;"):0} / {Field(precompiled, "frames"):0}", "-", double.NaN, "0");
 
             // A boss held alive after the waves before it fall: its skeleton starts an animation on
-            // nearly every strike. The waves' own ends and the boss's coming allocate; the last 600 frames are the boss alone.
-            var boss = FrameLine(RunChild(self, ["--scene", "DesktopBattleBoss3", "--uncapped", "--report-frames", "--frames", "2400", "--data-dir", dataDir]));
+            // nearly every strike. The waves' own ends and the boss's coming allocate; the boss comes
+            // 1500-1800 frames in on a quick machine, so the last 600 of 3600 frames are the boss alone.
+            var boss = FrameLine(RunChild(self, ["--scene", "DesktopBattleBoss3", "--uncapped", "--report-frames", "--frames", "3600", "--data-dir", dataDir]));
             Row("held boss fight frame allocation, last 600 frames", $"{Field(boss, "the last 600 frames"):0} B", "-", double.NaN, "0 B");
 
             var autoplayDir = Path.Combine(dataDir, "autoplay");
