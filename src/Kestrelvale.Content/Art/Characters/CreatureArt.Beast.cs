@@ -23,7 +23,7 @@ public static partial class CreatureArt
     {
         var s = kit.Blueprint;
         var b = s.Regalia == Regalia.None ? OrdinaryBuild(s.Kind, BeastShapeOf(s.Kind)) : BeastShapeOf(s.Kind);
-        var stance = HasOwnBody(s) ? StanceOf(s.Kind) : CommonStance;
+        var stance = StanceOf(s);
         var bodyY = b.Leg + (b.Ry * 0.75f);
         var hipY = bodyY - (b.Ry * 0.3f);
         float frontX = b.Rx * stance.FrontX, hindX = b.Rx * stance.HindX;

@@ -20,106 +20,58 @@ public static partial class CreatureArt
 {
     private static readonly BeastStance CommonStance = new(0.62f, 0.62f, 0.82f, 0.45f);
 
-    private static BeastStance StanceOf(CreatureKind kind) => kind switch
+    private delegate void KinLegPainter(CreatureKit kit, SKCanvas c, BeastShape b, float hipY, SKColor color, bool hind);
+
+    /// <summary>A kind's own painters; a part it has none of (a boar's legs, a bear's head) is the common one.</summary>
+    private sealed record BeastKin(
+        BeastStance Stance,
+        Action<CreatureKit, SKCanvas, BeastShape> Torso,
+        KinLegPainter? Leg,
+        Action<CreatureKit, SKCanvas, float>? Head,
+        bool OpensJaw = true);
+
+    // a toad's wide mouth is drawn on its head, and a rabbit's is too small to open
+    private static readonly Dictionary<CreatureKind, BeastKin> Kin = new()
     {
-        CreatureKind.Rabbit => new(0.5f, 0.42f, 0.72f, 0.78f),
-        CreatureKind.Toad => new(0.58f, 0.48f, 0.7f, 0.2f),
-        CreatureKind.Boar => new(0.58f, 0.62f, 0.9f, 0.05f),
-        CreatureKind.Bear => new(0.6f, 0.62f, 0.92f, -0.05f),
-        CreatureKind.Mammoth => new(0.55f, 0.6f, 0.85f, 0.85f),
-        CreatureKind.Griffin => new(0.55f, 0.62f, 0.92f, 1.25f),
-        _ => CommonStance,
+        [CreatureKind.Rabbit] = new(new(0.5f, 0.42f, 0.72f, 0.78f), RabbitTorso, RabbitLeg, RabbitHead, OpensJaw: false),
+        [CreatureKind.Toad] = new(new(0.58f, 0.48f, 0.7f, 0.2f), ToadTorso, ToadLeg, ToadHead, OpensJaw: false),
+        [CreatureKind.Boar] = new(new(0.58f, 0.62f, 0.9f, 0.05f), BoarTorso, null, BoarHead),
+        [CreatureKind.Bear] = new(new(0.6f, 0.62f, 0.92f, -0.05f), BearTorso, BearLeg, null),
+        [CreatureKind.Mammoth] = new(new(0.55f, 0.6f, 0.85f, 0.85f), MammothTorso, MammothLeg, MammothHead),
+        [CreatureKind.Griffin] = new(new(0.55f, 0.62f, 0.92f, 1.25f), GriffinTorso, GriffinLeg, GriffinHead),
     };
 
-    private static bool HasOwnBody(CreatureBlueprint s) =>
-        s.Regalia == Regalia.None && s.Kind is CreatureKind.Rabbit or CreatureKind.Toad or CreatureKind.Boar or CreatureKind.Bear or CreatureKind.Mammoth or CreatureKind.Griffin;
+    /// <summary>The kind's own body, if it has one and is no king's.</summary>
+    private static BeastKin? KinOf(CreatureBlueprint s) =>
+        s.Regalia == Regalia.None && Kin.TryGetValue(s.Kind, out var kin) ? kin : null;
 
-    private static void KinTorso(CreatureKit kit, SKCanvas c, BeastShape b)
-    {
-        switch (HasOwnBody(kit.Blueprint) ? kit.Blueprint.Kind : CreatureKind.Wolf)
-        {
-            case CreatureKind.Rabbit:
-                RabbitTorso(kit, c, b);
-                break;
-            case CreatureKind.Toad:
-                ToadTorso(kit, c, b);
-                break;
-            case CreatureKind.Boar:
-                BoarTorso(kit, c, b);
-                break;
-            case CreatureKind.Bear:
-                BearTorso(kit, c, b);
-                break;
-            case CreatureKind.Mammoth:
-                MammothTorso(kit, c, b);
-                break;
-            case CreatureKind.Griffin:
-                GriffinTorso(kit, c, b);
-                break;
-            default:
-                BeastTorso(kit, c, b);
-                break;
-        }
-    }
+    private static bool HasOwnBody(CreatureBlueprint s) => KinOf(s) is not null;
 
-    private static void KinLeg(CreatureKit kit, SKCanvas c, BeastShape b, float hipY, SKColor color, bool hind)
-    {
-        switch (HasOwnBody(kit.Blueprint) ? kit.Blueprint.Kind : CreatureKind.Wolf)
-        {
-            case CreatureKind.Rabbit:
-                RabbitLeg(kit, c, b, hipY, color, hind);
-                break;
-            case CreatureKind.Toad:
-                ToadLeg(kit, c, b, hipY, color, hind);
-                break;
-            case CreatureKind.Bear:
-                BearLeg(kit, c, b, hipY, color, hind);
-                break;
-            case CreatureKind.Mammoth:
-                MammothLeg(kit, c, b, hipY, color, hind);
-                break;
-            case CreatureKind.Griffin:
-                GriffinLeg(kit, c, b, hipY, color, hind);
-                break;
-            default:
-                BeastLeg(kit, c, b, hipY, color, hind);
-                break;
-        }
-    }
+    private static BeastStance StanceOf(CreatureBlueprint s) => KinOf(s)?.Stance ?? CommonStance;
+
+    private static void KinTorso(CreatureKit kit, SKCanvas c, BeastShape b) =>
+        (KinOf(kit.Blueprint)?.Torso ?? BeastTorso)(kit, c, b);
+
+    private static void KinLeg(CreatureKit kit, SKCanvas c, BeastShape b, float hipY, SKColor color, bool hind) =>
+        (KinOf(kit.Blueprint)?.Leg ?? BeastLeg)(kit, c, b, hipY, color, hind);
 
     private static void KinHead(CreatureKit kit, SKCanvas c, BeastShape b, float r)
     {
-        switch (HasOwnBody(kit.Blueprint) ? kit.Blueprint.Kind : CreatureKind.Wolf)
+        if (KinOf(kit.Blueprint)?.Head is { } head)
         {
-            case CreatureKind.Rabbit:
-                RabbitHead(kit, c, r);
-                break;
-            case CreatureKind.Toad:
-                ToadHead(kit, c, r);
-                break;
-            case CreatureKind.Boar:
-                BoarHead(kit, c, r);
-                break;
-            case CreatureKind.Mammoth:
-                MammothHead(kit, c, r);
-                break;
-            case CreatureKind.Griffin:
-                GriffinHead(kit, c, r);
-                break;
-            default:
-                BeastHead(kit, c, b, r);
-                break;
+            head(kit, c, r);
+        }
+        else
+        {
+            BeastHead(kit, c, b, r);
         }
     }
 
-    /// <summary>The lower jaw; a toad's wide mouth is drawn on its head, and a rabbit's is too small to open.</summary>
     private static void KinJaw(CreatureKit kit, SKCanvas c, BeastShape b, float r)
     {
-        if (HasOwnBody(kit.Blueprint) && kit.Blueprint.Kind is CreatureKind.Toad or CreatureKind.Rabbit)
+        if (KinOf(kit.Blueprint)?.OpensJaw != false)
         {
-            return;
+            BeastJaw(kit, c, b, r);
         }
-
-        BeastJaw(kit, c, b, r);
     }
 }

@@ -60,15 +60,7 @@ internal static partial class PropArt
         MapInk.Shape(c, column, col, Line, 0.8f);
         c.Save();
         c.ClipPath(column, SKClipOperation.Intersect, true);
-        for (var b = y - (height * rng.Range(0.1f, 0.2f)); b > y - height; b -= height * rng.Range(0.12f, 0.22f))
-        {
-            using var layer = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = rng.Range(5f, 12f) * s, Color = (rng.Chance(0.5f) ? Tint.Lighten(col, 0.16f) : Tint.Darken(col, 0.12f)).WithAlpha(130) };
-            using var line = new SKPath();
-            line.MoveTo(x - (half * 1.2f), b + (rng.Range(-3f, 3f) * s));
-            line.QuadTo(x, b + (rng.Range(2f, 8f) * s), x + (half * 1.2f), b + (rng.Range(-3f, 3f) * s));
-            c.DrawPath(line, layer);
-        }
-
+        Strata(p, height, half);
         c.Restore();
         using var cap = Shapes.Blob(x + rng.Range(-6f, 6f), y - height - (10 * s), half * rng.Range(0.8f, 1f), 18 * s, 0.15f, rng, 7);
         MapInk.Shape(c, cap, Tint.Darken(col, 0.3f), Line);
@@ -95,11 +87,7 @@ internal static partial class PropArt
         MapInk.Shape(c, block, col, Line, 0.8f);
         c.Save();
         c.ClipPath(block, SKClipOperation.Intersect, true);
-        for (var b = y - (height * rng.Range(0.08f, 0.16f)); b > y - height; b -= height * rng.Range(0.1f, 0.18f))
-        {
-            using var layer = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = rng.Range(5f, 11f) * s, Color = (rng.Chance(0.5f) ? Tint.Lighten(col, 0.16f) : Tint.Darken(col, 0.12f)).WithAlpha(130) };
-            c.DrawLine(x - (half * 1.1f), b + (rng.Range(-4f, 4f) * s), x + (half * 1.1f), b + (rng.Range(-4f, 4f) * s), layer);
-        }
+        Strata(p, height, half);
 
         // the shaded flank away from the sun and the cap rock's dark band
         using var shade = new SKPaint { IsAntialias = true, Color = Tint.Darken(col, 0.25f).WithAlpha(90) };
@@ -109,5 +97,19 @@ internal static partial class PropArt
         c.Restore();
         using var scree = Shapes.Blob(x + (rng.Range(-0.3f, 0.3f) * half), y - (10 * s), half * 1.05f, 18 * s, 0.2f, rng, 8);
         MapInk.Shape(c, scree, Tint.Darken(col, 0.08f), Line);
+    }
+
+    /// <summary>The sandstone's layers: bands of lighter and darker rock across a form already clipped to, sagging a little in the middle.</summary>
+    private static void Strata(PropSpot p, float height, float half)
+    {
+        var (c, _, x, y, s, col, rng) = p;
+        for (var b = y - (height * rng.Range(0.1f, 0.2f)); b > y - height; b -= height * rng.Range(0.12f, 0.22f))
+        {
+            using var layer = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = rng.Range(5f, 12f) * s, Color = (rng.Chance(0.5f) ? Tint.Lighten(col, 0.16f) : Tint.Darken(col, 0.12f)).WithAlpha(130) };
+            using var line = new SKPath();
+            line.MoveTo(x - (half * 1.2f), b + (rng.Range(-3f, 3f) * s));
+            line.QuadTo(x, b + (rng.Range(2f, 8f) * s), x + (half * 1.2f), b + (rng.Range(-3f, 3f) * s));
+            c.DrawPath(line, layer);
+        }
     }
 }
