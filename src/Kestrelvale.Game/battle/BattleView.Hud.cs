@@ -77,7 +77,7 @@ public sealed partial class BattleView
             return;
         }
 
-        var first = DisplayedEnemy();
+        var first = enemyList[0];
         if (curTarget != first)
         {
             curTarget = first;
@@ -105,21 +105,6 @@ public sealed partial class BattleView
         enemyHpBar.value = f;
     }
 
-    // The boss's wave brings ordinary enemies in front of it: the bar and the name belong to the boss
-    // for as long as it is on the field, then to the first enemy of the list as in every other wave.
-    private EnemyBehaviour DisplayedEnemy()
-    {
-        foreach (var enemy in enemyList)
-        {
-            if (enemy.monsterGradeType == MonsterGradeType.Boss)
-            {
-                return enemy;
-            }
-        }
-
-        return enemyList[0];
-    }
-
     /// <summary>
     /// A fraction as a whole percentage, rounded up. The product is first rid of the float's last-digit
     /// noise: 0.3 × 100 is 30.000002 in 32 bits, and an exact 30 % must not show as 31 %.
@@ -128,12 +113,6 @@ public sealed partial class BattleView
 
     public void CreateDamageText(Vector2 pos, float damage, bool isCri, bool isSkill)
     {
-        // a hit that rounds to nothing (enemy damage lowered by 100 %) shows no number: a "0" reads as a fault
-        if (MathF.Round(damage, MidpointRounding.AwayFromZero) == 0f)
-        {
-            return;
-        }
-
         var number = FloatingNumber(pos, damage);
         if (number is null)
         {

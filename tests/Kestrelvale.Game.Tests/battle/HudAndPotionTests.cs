@@ -1,6 +1,4 @@
 using System.Numerics;
-using Kestrelvale.Content.Art.Characters;
-using Kestrelvale.Engine.Application;
 using Kestrelvale.Engine.Graphics;
 using Kestrelvale.Game.Battle;
 using Kestrelvale.Game.Rules;
@@ -45,32 +43,6 @@ public class HudAndPotionTests
     }
 
     [Fact]
-    public void The_boss_wave_shows_the_boss_by_its_own_name_though_enemies_stand_before_it()
-    {
-        using var f = BattleFixture.Start(seed: 3);
-        BattleFixture.Profile.language = SystemLanguage.English;
-        f.Enter(BattleModeType.Boss, 3);
-        Assert.Equal(MonsterGradeType.Normal, f.View.enemyList[0].monsterGradeType);
-        Assert.Equal(f.View.normalNameColor, f.View.enemyNameText.color);
-        while (f.View.curWaveNum < 5)
-        {
-            f.PlayOutWave();
-        }
-
-        // the ordinary enemies in front of the boss come first in the list
-        var boss = f.View.enemyList.Single(e => e.monsterGradeType == MonsterGradeType.Boss);
-        Assert.NotSame(boss, f.View.enemyList[0]);
-        Assert.Equal("Boss " + BossArt.Name(false, 3)!.EN, f.View.enemyNameText.text);
-        Assert.Equal(f.View.bossNameColor, f.View.enemyNameText.color);
-
-        f.View.enemyList[0].OnTakeDamage(f.View.enemyList[0].hp, false, false);
-        boss.OnTakeDamage(boss.maxHp * 0.5f, false, false);
-        f.View.RefreshEnemyInfo();
-        Assert.Equal("Boss " + BossArt.Name(false, 3)!.EN, f.View.enemyNameText.text);
-        Assert.Equal(boss.hp / boss.maxHp, f.View.enemyHpBar.value);
-    }
-
-    [Fact]
     public void Hits_show_pooled_numbers_coloured_and_scaled_by_kind_unless_switched_off()
     {
         using var f = BattleFixture.Start();
@@ -97,10 +69,6 @@ public class HudAndPotionTests
         Assert.Empty(f.View.damageTextRoot.GetComponentsInChildren<FloatingNumber>());
         f.View.CreateDamageText(at, 1f, false, false);
         Assert.Equal(count, Pooled(f));
-
-        f.View.CreateDamageText(at, 0f, false, false); // a hit lowered to nothing shows no "0"
-        f.View.CreateDamageText(at, 0.4f, false, false);
-        Assert.Single(f.View.damageTextRoot.GetComponentsInChildren<FloatingNumber>());
 
         BattleFixture.Profile.unshowDamageText = true;
         f.View.CreateDamageText(at, 2f, false, false);
